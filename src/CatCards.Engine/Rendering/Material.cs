@@ -1,0 +1,30 @@
+namespace CatCards.Engine.Rendering;
+
+/// <summary>A renderer's own material: a main colour and named colour and float properties such as "_HologramColor".</summary>
+public sealed class Material
+{
+    readonly Dictionary<string, Color> colors = [];
+    readonly Dictionary<string, float> floats = [];
+
+    /// <summary>The main colour ("_Color").</summary>
+    public Color Color
+    {
+        get => GetColor("_Color");
+        set => SetColor("_Color", value);
+    }
+
+    /// <summary>The colour property <paramref name="name"/>; white when never set.</summary>
+    public Color GetColor(string name) => colors.TryGetValue(name, out var c) ? c : Color.White;
+
+    /// <summary>Sets the colour property <paramref name="name"/>.</summary>
+    public void SetColor(string name, Color value) => colors[name] = value;
+
+    /// <summary>The float property <paramref name="name"/>; 0 when never set.</summary>
+    public float GetFloat(string name) => floats.GetValueOrDefault(name);
+
+    /// <summary>Sets the float property <paramref name="name"/>.</summary>
+    public void SetFloat(string name, float value) => floats[name] = value;
+
+    /// <summary>True when the colour property has been set.</summary>
+    public bool HasColor(string name) => colors.ContainsKey(name);
+}

@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Numerics;
+using CatCards.Engine.Input;
+using CatCards.Engine.UI;
+
+namespace CatCards.Engine.Scripting;
+
+/// <summary>The script verbs every host understands: time, pointer, keys, screenshots, expectations and quitting.</summary>
+public static class CoreVerbs
+{
+    /// <summary>All core verbs.</summary>
+    public static IEnumerable<IScriptVerb> All() =>
+    [
+        new ScriptVerb("wait", 1, 1, Wait, ScriptVerb.Numbers()),
+        new ScriptVerb("click", 1, 2, Click, c => { if (c.Args.Count == 2) ScriptVerb.Numbers()(c); }),
+        new ScriptVerb("drag", 5, 5, Drag, ScriptVerb.Numbers()),
+        new ScriptVerb("key", 1, 1, PressKey, c => ParseKey(c)),
+        new ScriptVerb("screenshot", 1, 1, Screenshot),
+        new ScriptVerb("quit", 0, 0, Quit),
+        new ScriptVerb("expect visible", 1, 1, (c, r) => ExpectAlpha(c, r, true)),
+        new ScriptVerb("expect hidden", 1, 1, (c, r) => ExpectAlpha(c, r, false)),
+        new ScriptVerb("expect active", 1, 1, (c, r) => ExpectActive(c, r, true)),
+        new ScriptVerb("expect inactive", 1, 1, (c, r) => ExpectActive(c, r, false)),
+        new ScriptVerb("expect setting", 2, 2, ExpectSetting, c => c.Number(1)),
+        new ScriptVerb("expect scene", 1, 1, ExpectScene, ScriptVerb.Numbers()),
+        new ScriptVerb("expect text", 2, 2, ExpectText),
+    ];
+
+    /// <summary>Waits for frames until a span of app time has passed.</summary>
+    public static IEnumerable<bool> WaitSeconds(ScriptRun r, float seconds)
+    {
+        float waited = 0f;
+        while (waited < seconds - 1e-4f)
+        {
+            yield return true;
+            waited += r.Game.Clock.DeltaTime;
+        }
+    }
+
+    static IEnumerable<bool> Wait(ScriptCommand c, ScriptRun r) => WaitSeconds(r, c.Number(0));
+
+    static IEnumerable<bool> Click(ScriptCommand c, ScriptRun r)
+    {
+        Vector2 at = c.Args.Count == 2
+            ? r.ToScreen(c.Number(0), c.Number(1))
+            : Canvas.CanvasToScreen(r.ResolveRect(c, c.Args[0]).WorldCentre, r.Game.ScreenSize);
+        return Press(r, at);
+    }
+
+    /// <summary>Moves the pointer to a screen point, presses for one frame and releases in the next.</summary>
+    public static IEnumerable<bool> Press(ScriptRun r, Vector2 at)
+    {
+        var p = r.Host.Pointer;
+        p.Position = at;
+        p.Held = true;
+        yield return true;
+        p.Held = false;
+        yield return true;
+    }
+
+    static IEnumerable<bool> Drag(ScriptCommand c, ScriptRun r)
+    {
+        var from = r.ToScreen(c.Number(0), c.Number(1));
+        var to = r.ToScreen(c.Number(2), c.Number(3));
+        float seconds = Math.Max(c.Number(4), 0f), elapsed = 0f;
+        var p = r.Host.Pointer;
+        p.Position = from;
+        p.Held = true;
+        yield return true;
+        while (elapsed < seconds)
+        {
+            elapsed += r.Game.Clock.DeltaTime;
+            p.Position = Vector2.Lerp(from, to, seconds <= 0 ? 1f : Math.Min(elapsed / seconds, 1f));
+            yield return true;
+        }
+        p.Position = to;
+        yield return true;
+        p.Held = false;
+        yield return true;
+    }
+
+    static Key ParseKey(ScriptCommand c) =>
+        Enum.TryParse<Key>(c.Args[0], ignoreCase: true, out var key) ? key : throw new ScriptException(c, $"unknown key '{c.Args[0]}'");
+
+    static IEnumerable<bool> PressKey(ScriptCommand c, ScriptRun r)
+    {
+        var key = ParseKey(c);
+        r.Host.Pointer.SetKey(key, true);
+        yield return true;
+        r.Host.Pointer.SetKey(key, false);
+        yield return true;
+    }
+
+    static IEnumerable<bool> Screenshot(ScriptCommand c, ScriptRun r)
+    {
+        if (!r.Host.RequestScreenshot(c.Args[0])) r.Output.WriteLine($"line {c.Line}: no window, screenshot skipped");
+        yield return true;
+    }
+
+    static IEnumerable<bool> Quit(ScriptCommand c, ScriptRun r)
+    {
+        r.Game.Quit();
+        yield break;
+    }
+
+    static IEnumerable<bool> ExpectAlpha(ScriptCommand c, ScriptRun r, bool visible)
+    {
+        float alpha = UiGroup.EffectiveAlpha(r.Resolve(c, c.Args[0]));
+        bool ok = visible ? alpha >= 0.99f : alpha <= 0.01f;
+        if (!ok) throw ScriptRun.Fail(c, visible ? "alpha >= 0.99" : "alpha <= 0.01", "alpha " + alpha.ToString("0.###", CultureInfo.InvariantCulture));
+        yield break;
+    }
+
+    static IEnumerable<bool> ExpectActive(ScriptCommand c, ScriptRun r, bool active)
+    {
+        bool isActive = r.Resolve(c, c.Args[0]).ActiveInHierarchy;
+        if (isActive != active) throw ScriptRun.Fail(c, active ? "active" : "inactive", isActive ? "active" : "inactive");
+        yield break;
+    }
+
+    static IEnumerable<bool> ExpectSetting(ScriptCommand c, ScriptRun r)
+    {
+        int expected = (int)c.Number(1), found = r.Game.Services.Settings.GetInt(c.Args[0]);
+        if (expected != found) throw ScriptRun.Fail(c, $"{c.Args[0]} = {expected}", $"{c.Args[0]} = {found}");
+        yield break;
+    }
+
+    static IEnumerable<bool> ExpectScene(ScriptCommand c, ScriptRun r)
+    {
+        int expected = (int)c.Number(0), found = r.Scene(c).BuildIndex;
+        if (expected != found) throw ScriptRun.Fail(c, $"scene {expected}", $"scene {found}");
+        yield break;
+    }
+
+    static IEnumerable<bool> ExpectText(ScriptCommand c, ScriptRun r)
+    {
+        var text = r.Resolve(c, c.Args[0]).GetComponentInChildren<Text>(includeInactive: true)
+            ?? throw new ScriptException(c, $"'{c.Args[0]}' has no text");
+        if (text.Value != c.Args[1]) throw ScriptRun.Fail(c, $"\"{c.Args[1]}\"", $"\"{text.Value}\"");
+        yield break;
+    }
+}

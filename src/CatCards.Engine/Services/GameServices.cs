@@ -1,0 +1,22 @@
+using CatCards.Engine.Audio;
+
+namespace CatCards.Engine.Services;
+
+/// <summary>The services a host plugs into the game: real ones on the desktop, in-memory fakes in tests.</summary>
+public sealed class GameServices
+{
+    /// <summary>The persistent settings store.</summary>
+    public required ISettingsStore Settings { get; init; }
+
+    /// <summary>The debug log.</summary>
+    public required ILog Log { get; init; }
+
+    /// <summary>The uniform random generator (seeded in tests).</summary>
+    public Random Random { get; init; } = new();
+
+    /// <summary>Where sounds are heard; silent by default.</summary>
+    public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
+
+    /// <summary>The local date and time.</summary>
+    public Func<DateTime> Now { get; init; } = () => DateTime.Now;
+}

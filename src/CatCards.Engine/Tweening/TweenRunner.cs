@@ -1,0 +1,69 @@
+using System.Numerics;
+using CatCards.Engine.Core;
+
+namespace CatCards.Engine.Tweening;
+
+/// <summary>
+/// Advances a scene's tweens once a frame, in the order they were started, so that of two tweens on one
+/// quantity the later-started writes last. Finished tweens go back to a pool.
+/// </summary>
+public sealed class TweenRunner
+{
+    readonly List<Tween> running = [];
+    readonly Stack<Tween> pool = new();
+
+    /// <summary>Number of tweens still running.</summary>
+    public int Count => running.Count;
+
+    /// <summary>True when a tween on <paramref name="target"/> is running.</summary>
+    public bool IsTweening(object target)
+    {
+        foreach (var t in running)
+            if (t.Target == target) return true;
+        return false;
+    }
+
+    internal Tween Start(TweenTarget kind, SceneObject owner, object target, Vector4 to, float duration, int axis = 0, string? property = null)
+    {
+        var tween = pool.Count > 0 ? pool.Pop() : new Tween();
+        tween.Kind = kind;
+        tween.Owner = owner;
+        tween.Target = target;
+        tween.Property = property;
+        tween.Axis = axis;
+        tween.To = to;
+        tween.Duration = duration;
+        tween.Elapsed = 0f;
+        tween.Ease = Ease.OutQuad;
+        tween.Loops = 1;
+        tween.LoopType = LoopType.Restart;
+        tween.Fresh = true;
+        tween.From = TweenWriter.Read(tween);
+        running.Add(tween);
+        return tween;
+    }
+
+    internal Tween StartRotation(TweenTarget kind, SceneObject owner, Quaternion to, float duration)
+    {
+        var tween = Start(kind, owner, owner, Vector4.Zero, duration);
+        tween.FromRotation = kind == TweenTarget.Rotation ? owner.Rotation : owner.LocalRotation;
+        tween.ToRotation = to;
+        return tween;
+    }
+
+    internal void Step(float dt)
+    {
+        int write = 0;
+        // A tween started this frame has run for no time yet; it first advances next frame.
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var t = running[i];
+            if (t.Fresh) { t.Fresh = false; running[write++] = t; }
+            else if (t.Step(dt)) running[write++] = t;
+            else { t.Target = null!; t.Owner = null!; pool.Push(t); }
+        }
+        for (int i = count; i < running.Count; i++) running[write++] = running[i];
+        running.RemoveRange(write, running.Count - write);
+    }
+}
