@@ -1,0 +1,11 @@
+using System.Numerics;
+using CatCards.Engine.Core;
+
+namespace CatCards.Desktop.Rendering;
+
+/// <summary>One layer the window draws each frame, in order: the camera picture and the 3D scene, then the UI canvases.</summary>
+public interface IRenderPass
+{
+    /// <summary>Draws the layer for <paramref name="scene"/> on a window of <paramref name="screen"/> pixels, inside raylib's drawing block.</summary>
+    void Draw(Scene scene, Vector2 screen);
+}
