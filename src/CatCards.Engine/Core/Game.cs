@@ -83,7 +83,7 @@ public sealed class Game
             scene.RunStarts();
             scene.RunUpdates();
             scene.Deferred.RunDue();
-            scene.Tweens.Step(Clock.DeltaTime);
+            scene.Tweens.Step();
             foreach (var system in systems) system.Step(scene, Clock.DeltaTime);
             scene.FlushDestroyed();
         }

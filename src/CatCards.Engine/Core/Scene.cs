@@ -19,7 +19,7 @@ public sealed class Scene
         Game = game;
         BuildIndex = buildIndex;
         Deferred = new DeferredCalls(this);
-        Tweens = new TweenRunner();
+        Tweens = new TweenRunner(this);
     }
 
     /// <summary>The game running this scene.</summary>

@@ -16,11 +16,11 @@ public sealed class Tween
     internal int Axis;
     internal Vector4 From, To;
     internal Quaternion FromRotation, ToRotation;
-    internal float Duration, Elapsed;
+    internal float Duration;
+    internal double StartTime;
     internal Ease Ease;
     internal int Loops;
     internal LoopType LoopType;
-    internal bool Fresh;
 
     /// <summary>Sets the easing curve (default out-quad).</summary>
     public Tween SetEase(Ease ease)
@@ -37,12 +37,11 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Advances by <paramref name="dt"/>; returns false once finished.</summary>
-    internal bool Step(float dt)
+    /// <summary>Writes the value for <paramref name="elapsed"/> seconds since the start; returns false once finished.</summary>
+    internal bool Step(float elapsed)
     {
         if (Owner.IsDestroyed) return false;
-        Elapsed += dt;
-        bool finished = Loops >= 0 && Elapsed >= Duration * Math.Max(Loops, 1) - 1e-6f;
+        bool finished = Loops >= 0 && elapsed >= Duration * Math.Max(Loops, 1) - 1e-6f;
         float progress;
         if (Duration <= 0f) progress = 1f;
         else if (finished)
@@ -52,8 +51,8 @@ public sealed class Tween
         }
         else
         {
-            int cycle = (int)(Elapsed / Duration);
-            float t = (Elapsed - cycle * Duration) / Duration;
+            int cycle = (int)(elapsed / Duration);
+            float t = (elapsed - cycle * Duration) / Duration;
             progress = LoopType == LoopType.Yoyo && cycle % 2 == 1 ? 1f - t : t;
         }
         TweenWriter.Write(this, Easing.Evaluate(Ease, progress));

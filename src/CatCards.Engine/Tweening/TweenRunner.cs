@@ -9,8 +9,11 @@ namespace CatCards.Engine.Tweening;
 /// </summary>
 public sealed class TweenRunner
 {
+    readonly Scene scene;
     readonly List<Tween> running = [];
     readonly Stack<Tween> pool = new();
+
+    internal TweenRunner(Scene scene) => this.scene = scene;
 
     /// <summary>Number of tweens still running.</summary>
     public int Count => running.Count;
@@ -33,11 +36,10 @@ public sealed class TweenRunner
         tween.Axis = axis;
         tween.To = to;
         tween.Duration = duration;
-        tween.Elapsed = 0f;
+        tween.StartTime = scene.Time;
         tween.Ease = Ease.OutQuad;
         tween.Loops = 1;
         tween.LoopType = LoopType.Restart;
-        tween.Fresh = true;
         tween.From = TweenWriter.Read(tween);
         running.Add(tween);
         return tween;
@@ -51,16 +53,15 @@ public sealed class TweenRunner
         return tween;
     }
 
-    internal void Step(float dt)
+    internal void Step()
     {
         int write = 0;
-        // A tween started this frame has run for no time yet; it first advances next frame.
+        // Tweens started while stepping are appended; they are stepped from the next frame on.
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
             var t = running[i];
-            if (t.Fresh) { t.Fresh = false; running[write++] = t; }
-            else if (t.Step(dt)) running[write++] = t;
+            if (t.Step((float)(scene.Time - t.StartTime))) running[write++] = t;
             else { t.Target = null!; t.Owner = null!; pool.Push(t); }
         }
         for (int i = count; i < running.Count; i++) running[write++] = running[i];
