@@ -95,9 +95,11 @@ internal sealed class CardDetector : IDisposable
         mask.GetArray(out byte[] inlier);
         var inArt = new List<Point2f>();
         var inFrame = new List<Point2f>();
+        var kept = new List<int>();
         for (int i = 0; i < inlier.Length; i++)
         {
             if (inlier[i] == 0) continue;
+            kept.Add(i);
             inArt.Add(art[i]);
             inFrame.Add(frame[i]);
         }
@@ -108,7 +110,7 @@ internal sealed class CardDetector : IDisposable
         CardShape.Project(values, CardShape.ArtCorners(size), quad);
         if (!CardShape.IsPlausible(quad, frameSize, size.Height / (double)size.Width)) return null;
         if (!CoversCard(inArt, size)) return null;
-        return new CardFit(card, values, [.. inArt], [.. inFrame]);
+        return new CardFit(card, values, [.. inArt], [.. inFrame], [.. kept]);
     }
 
     // The best match must clearly beat the nearest match that is on another card or elsewhere on the same card.

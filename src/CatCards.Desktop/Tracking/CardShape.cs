@@ -23,6 +23,19 @@ internal static class CardShape
         }
     }
 
+    /// <summary>The inverse of a row-major 3x3 homography.</summary>
+    public static double[] Invert(double[] h)
+    {
+        double a = h[4] * h[8] - h[5] * h[7], b = h[5] * h[6] - h[3] * h[8], c = h[3] * h[7] - h[4] * h[6];
+        double det = h[0] * a + h[1] * b + h[2] * c;
+        return
+        [
+            a / det, (h[2] * h[7] - h[1] * h[8]) / det, (h[1] * h[5] - h[2] * h[4]) / det,
+            b / det, (h[0] * h[8] - h[2] * h[6]) / det, (h[2] * h[3] - h[0] * h[5]) / det,
+            c / det, (h[1] * h[6] - h[0] * h[7]) / det, (h[0] * h[4] - h[1] * h[3]) / det,
+        ];
+    }
+
     /// <summary>
     /// True when the projected card is a convex, unmirrored quad of sensible size and shape: a real card seen
     /// from the front half-space, never a fold or a sliver that random matches can produce.

@@ -3,17 +3,19 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Tracking;
 
 /// <summary>
-/// Follows detected cards with pyramidal optical flow and a homography refit per frame, and runs a full
-/// detection whenever nothing is tracked, a card has lost many of its points, or every few frames for new cards.
+/// Follows detected cards with pyramidal optical flow from each card's key frame and a homography refit per
+/// frame, and runs a full detection whenever nothing is tracked, a card has lost many of its points, or every
+/// few frames to pick up new cards.
 /// </summary>
 internal sealed class FrameTracker(CardDetector detector) : IDisposable
 {
     private const int DetectEvery = 10;
     private static readonly Size FlowWindow = new(21, 21);
-    private static readonly TermCriteria FlowStop = new(CriteriaTypes.Count | CriteriaTypes.Eps, 20, 0.01);
+    private static readonly TermCriteria FlowStop = new(CriteriaTypes.Count | CriteriaTypes.Eps, 30, 0.003);
 
     private readonly List<TrackedCard> cards = [];
-    private Mat gray = new(), previous = new();
+    private readonly Mat gray = new();
+    private Size frameSize;
     private int sinceDetection;
 
     /// <summary>The cards tracked after the last frame.</summary>
@@ -23,8 +25,14 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
     public void Step(Mat frame)
     {
         Grayscale.Into(frame, gray);
-        if (previous.Size() != gray.Size()) cards.Clear();
-        if (cards.Count > 0) Follow();
+        if (gray.Size() != frameSize) Clear();
+        frameSize = gray.Size();
+        for (int i = cards.Count - 1; i >= 0; i--)
+        {
+            if (Follow(cards[i])) continue;
+            cards[i].Dispose();
+            cards.RemoveAt(i);
+        }
 
         sinceDetection++;
         if (cards.Count == 0 || sinceDetection >= DetectEvery || cards.Any(c => c.ArtPoints.Length < c.FreshCount / 2))
@@ -32,36 +40,34 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
             Redetect();
             sinceDetection = 0;
         }
-        (gray, previous) = (previous, gray);
     }
 
     /// <summary>Forgets every tracked card.</summary>
-    public void Clear() => cards.Clear();
-
-    private void Follow()
+    public void Clear()
     {
-        var before = cards.SelectMany(c => c.FramePoints).ToArray();
-        var after = new Point2f[before.Length];
-        Cv2.CalcOpticalFlowPyrLK(previous, gray, before, ref after, out byte[] status, out _, FlowWindow, 3, FlowStop);
-        var offsets = new int[cards.Count];
-        for (int i = 1; i < cards.Count; i++)
-            offsets[i] = offsets[i - 1] + cards[i - 1].FramePoints.Length;
-        for (int i = cards.Count - 1; i >= 0; i--)
+        foreach (var card in cards) card.Dispose();
+        cards.Clear();
+    }
+
+    private bool Follow(TrackedCard card)
+    {
+        var found = (Point2f[])card.FramePoints.Clone();
+        Cv2.CalcOpticalFlowPyrLK(card.Key, gray, card.KeyPoints, ref found, out byte[] status, out _,
+            FlowWindow, 3, FlowStop, OpticalFlowFlags.UseInitialFlow);
+        var used = new List<int>(found.Length);
+        var art = new List<Point2f>(found.Length);
+        var moved = new List<Point2f>(found.Length);
+        for (int j = 0; j < found.Length; j++)
         {
-            var card = cards[i];
-            int offset = offsets[i];
-            var art = new List<Point2f>(card.ArtPoints.Length);
-            var moved = new List<Point2f>(card.ArtPoints.Length);
-            for (int j = 0; j < card.ArtPoints.Length; j++)
-            {
-                if (status[offset + j] == 0) continue;
-                art.Add(card.ArtPoints[j]);
-                moved.Add(after[offset + j]);
-            }
-            var fit = detector.Fit(card.Card, art, moved, gray.Size());
-            if (fit == null) cards.RemoveAt(i);
-            else card.Update(fit);
+            if (status[j] == 0) continue;
+            used.Add(j);
+            art.Add(card.ArtPoints[j]);
+            moved.Add(found[j]);
         }
+        var fit = detector.Fit(card.Card, art, moved, frameSize);
+        if (fit == null) return false;
+        card.Update(fit, [.. used], gray, Corners(fit));
+        return true;
     }
 
     private void Redetect()
@@ -69,20 +75,23 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
         foreach (var fit in detector.Detect(gray))
         {
             var known = cards.Find(c => c.Card == fit.Card);
-            if (known != null)
-            {
-                known.Reset(fit);
-                continue;
-            }
-            var added = new TrackedCard(fit);
-            added.Reset(fit);
-            cards.Add(added);
+            // A card that still holds most of its points keeps them: swapping in a fresh fit would make a still
+            // card jump by the difference between two estimates.
+            if (known == null) cards.Add(new TrackedCard(fit, gray, Corners(fit)));
+            else if (known.ArtPoints.Length < known.FreshCount / 2) known.Reset(fit, gray, Corners(fit));
         }
+    }
+
+    private Point2f[] Corners(CardFit fit)
+    {
+        var corners = new Point2f[4];
+        CardShape.Project(fit.Homography, CardShape.ArtCorners(detector.ArtSize(fit.Card)), corners);
+        return corners;
     }
 
     public void Dispose()
     {
+        Clear();
         gray.Dispose();
-        previous.Dispose();
     }
 }
