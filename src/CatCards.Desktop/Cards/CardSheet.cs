@@ -28,8 +28,8 @@ public static class CardSheet
             using var sheet = new Mat(PageHeight, PageWidth, MatType.CV_8UC3, Scalar.White);
             foreach (var (card, slot) in list.Skip(page * Columns * Rows).Take(Columns * Rows).Select((c, i) => (c, i)))
             {
-                using var art = CardArt.Render(card.id, card.name, card.catNumber);
                 string path = Path.Combine(dir, CardFileName.For(card.id, ".png"));
+                using var art = CardArt.Render(card.id, card.name, card.catNumber);
                 Save(art, path);
                 written.Add(path);
                 PlaceOnSheet(sheet, art, card.name, slot);
