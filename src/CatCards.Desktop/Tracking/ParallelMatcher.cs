@@ -1,74 +1,95 @@
-using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tracking;
 
 /// <summary>
-/// Exact Hamming nearest-neighbour search of frame descriptors over the whole deck, spread across cores.
-/// Brute force with hardware popcount beats an LSH index here: the deck's many similar descriptors crowd its
-/// hash buckets.
+/// Nearest-neighbour search of frame descriptors over the whole deck, spread across cores. The deck's rows are
+/// grouped into clusters around binary centres, and each query scans only the clusters nearest to it until about
+/// <see cref="ProbedRows"/> rows were measured: a few percent of the deck, which still holds nearly every true
+/// match. Brute force over the whole deck cost ten times more; an LSH index fares worse, the deck's many
+/// similar descriptors crowd its hash buckets.
 /// </summary>
 internal sealed class ParallelMatcher
 {
     /// <summary>Neighbours kept per query, nearest first.</summary>
     public const int Neighbours = 4;
 
-    private const int Words = 4;
-    private readonly ulong[] train;
+    /// <summary>Distances from this on are never reported: no ratio test of the detector needs a rival that far.</summary>
+    public const int Horizon = 81;
+
+    /// <summary>Rows measured per query, nearest clusters first.</summary>
+    public const int ProbedRows = 1500;
+
+    private const int RowsPerCluster = 100;
+    private const int QueriesPerTask = 32;
+    private const int Words = TransposedRows.Words;
+
+    private readonly TransposedRows centres;
+    private readonly TransposedRows lists;
+    private readonly int clusters;
+    private readonly int[] listStart, listSize, deckRow;
     private ulong[] query = [];
 
-    /// <summary>Takes a copy of the deck's 32-byte descriptors, one per row.</summary>
+    /// <summary>Clusters a copy of the deck's 32-byte descriptors, one per row.</summary>
     public ParallelMatcher(Mat descriptors)
     {
-        train = new ulong[descriptors.Rows * Words];
-        descriptors.AsSpan<byte>().CopyTo(MemoryMarshal.AsBytes(train.AsSpan()));
+        int count = descriptors.Rows;
+        var rows = count > 0 ? MemoryMarshal.Cast<byte, ulong>(descriptors.AsSpan<byte>()).ToArray() : [];
+        clusters = Math.Max(1, count / RowsPerCluster);
+        var (member, centreRows) = KMajority.Cluster(rows, clusters);
+
+        // Each cluster's rows lie together, padded to whole blocks of four.
+        listSize = new int[clusters];
+        foreach (int c in member) listSize[c]++;
+        listStart = new int[clusters + 1];
+        for (int c = 0; c < clusters; c++) listStart[c + 1] = listStart[c] + ((listSize[c] + 3) & ~3);
+        deckRow = new int[listStart[clusters]];
+        Array.Fill(deckRow, -1);
+        var sorted = new ulong[deckRow.Length * Words];
+        var filled = new int[clusters];
+        for (int r = 0; r < count; r++)
+        {
+            int at = listStart[member[r]] + filled[member[r]]++;
+            deckRow[at] = r;
+            rows.AsSpan(r * Words, Words).CopyTo(sorted.AsSpan(at * Words));
+        }
+        lists = new TransposedRows(sorted);
+        centres = new TransposedRows(centreRows);
     }
 
     /// <summary>
-    /// Fills <paramref name="distances"/> and <paramref name="indices"/> (each <see cref="Neighbours"/> per query
-    /// row) with the nearest deck descriptors of every row of <paramref name="descriptors"/>.
+    /// Fills <paramref name="distances"/> and <paramref name="indices"/> (each <see cref="Neighbours"/> per row of
+    /// <paramref name="descriptors"/>; index -1 where no deck row came nearer than <see cref="Horizon"/>) with the
+    /// nearest deck rows found.
     /// </summary>
     public void Match(Mat descriptors, int[] distances, int[] indices)
     {
         int rows = descriptors.Rows;
+        if (rows == 0) return;
         if (query.Length < rows * Words) query = new ulong[rows * Words];
-        if (rows > 0)
-            descriptors.AsSpan<byte>().CopyTo(MemoryMarshal.AsBytes(query.AsSpan()));
-        Parallel.For(0, (rows + 63) / 64, block =>
+        descriptors.AsSpan<byte>().CopyTo(MemoryMarshal.AsBytes(query.AsSpan()));
+        Parallel.For(0, (rows + QueriesPerTask - 1) / QueriesPerTask, block =>
         {
-            for (int q = block * 64, end = Math.Min(rows, q + 64); q < end; q++)
-                Nearest(q, distances.AsSpan(q * Neighbours, Neighbours), indices.AsSpan(q * Neighbours, Neighbours));
+            Span<int> toCentre = stackalloc int[centres.Count];
+            for (int q = block * QueriesPerTask, end = Math.Min(rows, q + QueriesPerTask); q < end; q++)
+            {
+                var nearest = new NearestRows(distances.AsSpan(q * Neighbours, Neighbours), indices.AsSpan(q * Neighbours, Neighbours), deckRow, Horizon);
+                Search(query.AsSpan(q * Words, Words), toCentre, nearest);
+            }
         });
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private unsafe void Nearest(int q, Span<int> distances, Span<int> indices)
+    private void Search(ReadOnlySpan<ulong> q, Span<int> toCentre, NearestRows nearest)
     {
-        ulong a = query[q * Words], b = query[q * Words + 1], c = query[q * Words + 2], d = query[q * Words + 3];
-        distances.Fill(int.MaxValue);
-        indices.Fill(-1);
-        int worst = int.MaxValue;
-        fixed (ulong* start = train)
-        {
-            ulong* end = start + train.Length;
-            for (ulong* t = start; t < end; t += Words)
-            {
-                int distance = BitOperations.PopCount(a ^ t[0]) + BitOperations.PopCount(b ^ t[1])
-                    + BitOperations.PopCount(c ^ t[2]) + BitOperations.PopCount(d ^ t[3]);
-                if (distance >= worst) continue;
-                int at = Neighbours - 1;
-                while (at > 0 && distances[at - 1] > distance)
-                {
-                    distances[at] = distances[at - 1];
-                    indices[at] = indices[at - 1];
-                    at--;
-                }
-                distances[at] = distance;
-                indices[at] = (int)((t - start) / Words);
-                worst = distances[Neighbours - 1];
-            }
-        }
+        centres.Distances(q, toCentre);
+        // The distance within which the nearest clusters hold ProbedRows rows.
+        Span<int> rowsAt = stackalloc int[257];
+        rowsAt.Clear();
+        for (int c = 0; c < clusters; c++) rowsAt[toCentre[c]] += listSize[c];
+        int reach = 0;
+        for (int seen = rowsAt[0]; seen < ProbedRows && reach < 256; seen += rowsAt[++reach]) { }
+        for (int c = 0; c < clusters; c++)
+            if (toCentre[c] <= reach) lists.Search(q, listStart[c], listStart[c + 1], nearest);
     }
 }
