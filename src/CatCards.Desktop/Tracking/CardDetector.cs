@@ -4,7 +4,8 @@ namespace CatCards.Desktop.Tracking;
 
 /// <summary>
 /// Finds deck cards in a single grayscale frame: ORB features matched against every card at once, a ratio test
-/// against the best rival card, then a RANSAC homography and shape checks per candidate card.
+/// against the best rival card, then a RANSAC homography and shape checks per candidate card. Only when the
+/// frontal views of the cards find nothing are the tilted views searched.
 /// </summary>
 internal sealed class CardDetector : IDisposable
 {
@@ -14,62 +15,54 @@ internal sealed class CardDetector : IDisposable
     private const int MinInliers = 15;
     private const double RansacPixels = 3.0;
 
-    private readonly ORB orb = ORB.Create(1500, 1.2f, 4, 15, 0, 2, ORBScoreType.Harris, 31, 12);
-    private readonly int[] cardOf;
-    private readonly Point2f[] artPoints;
+    private readonly ORB orb = ORB.Create(1000, 1.2f, 4, 15, 0, 2, ORBScoreType.Harris, 31, 12);
     private readonly Size[] artSizes;
+    private readonly DeckRows frontal, tilted;
     private readonly Mat descriptors = new();
-    private readonly ParallelMatcher matcher;
     private int[] distances = [], indices = [];
 
     public CardDetector(IReadOnlyList<CardFeatures> cards, IReadOnlyList<Size> artSizes)
     {
         this.artSizes = [.. artSizes];
-        cardOf = new int[cards.Sum(c => c.Points.Length)];
-        artPoints = new Point2f[cardOf.Length];
-        int row = 0;
-        for (int card = 0; card < cards.Count; card++)
-        {
-            foreach (var p in cards[card].Points)
-            {
-                cardOf[row] = card;
-                artPoints[row++] = p;
-            }
-        }
-        using var all = new Mat();
-        Cv2.VConcat(cards.Select(c => c.Descriptors).ToArray(), all);
-        matcher = new ParallelMatcher(all);
+        frontal = new DeckRows(cards, false);
+        tilted = new DeckRows(cards, true);
     }
 
     /// <summary>Every card found in the frame, best supported first, at most one fit per card.</summary>
     public List<CardFit> Detect(Mat gray)
     {
         orb.DetectAndCompute(gray, null, out var keypoints, descriptors);
-        var fits = new List<CardFit>();
-        if (keypoints.Length < MinMatches) return fits;
+        if (keypoints.Length < MinMatches) return [];
         int k = ParallelMatcher.Neighbours;
         if (distances.Length < keypoints.Length * k)
         {
             distances = new int[keypoints.Length * k];
             indices = new int[keypoints.Length * k];
         }
-        matcher.Match(descriptors, distances, indices);
+        var fits = Find(frontal, keypoints, gray.Size());
+        return fits.Count > 0 ? fits : Find(tilted, keypoints, gray.Size());
+    }
 
+    private List<CardFit> Find(DeckRows rows, KeyPoint[] keypoints, Size frameSize)
+    {
+        int k = ParallelMatcher.Neighbours;
+        rows.Matcher.Match(descriptors, distances, indices);
         var perCard = new Dictionary<int, (List<Point2f> art, List<Point2f> frame)>();
         for (int q = 0; q < keypoints.Length; q++)
         {
-            if (!IsDistinctive(distances.AsSpan(q * k, k), indices.AsSpan(q * k, k))) continue;
+            if (!IsDistinctive(rows, distances.AsSpan(q * k, k), indices.AsSpan(q * k, k))) continue;
             int best = indices[q * k];
-            int card = cardOf[best];
+            int card = rows.CardOf[best];
             if (!perCard.TryGetValue(card, out var pairs))
                 perCard[card] = pairs = ([], []);
-            pairs.art.Add(artPoints[best]);
+            pairs.art.Add(rows.ArtPoints[best]);
             pairs.frame.Add(keypoints[q].Pt);
         }
 
+        var fits = new List<CardFit>();
         foreach (var (card, pairs) in perCard.Where(p => p.Value.art.Count >= MinMatches).OrderByDescending(p => p.Value.art.Count))
         {
-            var fit = Fit(card, pairs.art, pairs.frame, gray.Size());
+            var fit = Fit(card, pairs.art, pairs.frame, frameSize);
             if (fit != null && !fits.Any(f => Overlaps(f, fit))) fits.Add(fit);
         }
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
@@ -114,14 +107,14 @@ internal sealed class CardDetector : IDisposable
     }
 
     // The best match must clearly beat the nearest match that is on another card or elsewhere on the same card.
-    private bool IsDistinctive(ReadOnlySpan<int> distance, ReadOnlySpan<int> index)
+    private static bool IsDistinctive(DeckRows rows, ReadOnlySpan<int> distance, ReadOnlySpan<int> index)
     {
         if (index[0] < 0 || distance[0] > MaxDistance) return false;
         int best = index[0];
         for (int i = 1; i < index.Length && index[i] >= 0; i++)
         {
             int other = index[i];
-            bool sameSpot = cardOf[other] == cardOf[best] && Distance(artPoints[other], artPoints[best]) < 12;
+            bool sameSpot = rows.CardOf[other] == rows.CardOf[best] && Distance(rows.ArtPoints[other], rows.ArtPoints[best]) < 12;
             if (!sameSpot) return distance[0] < Ratio * distance[i];
         }
         return true;

@@ -2,20 +2,35 @@ using OpenCvSharp;
 
 namespace CatCards.Desktop.Tracking;
 
-/// <summary>The ORB keypoints of one card's art, taken at several scales and mapped back to full-size art pixels.</summary>
+/// <summary>
+/// The ORB keypoints of one card's art, taken at several scales and mapped back to full-size art pixels: first
+/// the frontal views, then views of the art as seen steeply tilted, which the detector tries only when the
+/// frontal ones find nothing.
+/// </summary>
 internal sealed class CardFeatures : IDisposable
 {
     // The art at several sizes with the number of features taken from each, so small cards in the frame meet
     // features of their own size.
     private static readonly (double scale, int features)[] Views = [(1, 500), (0.6, 500), (0.36, 500), (0.22, 500)];
 
-    /// <summary>Changes whenever the extraction below changes, so cached features are rebuilt.</summary>
-    public const string Version = "orb-views4-v4";
+    // A card tilted 60° away from the camera looks squeezed to half along the tilt: simulate that squeeze in
+    // several directions and sizes, since ORB copes with about half that distortion on its own.
+    private static readonly double[] TiltedScales = [0.5, 0.3, 0.18];
+    private const int TiltDirections = 6;
+    private const double Squeeze = 0.5;
+    private const int TiltedFeatures = 300;
 
-    public CardFeatures(Point2f[] points, Mat descriptors)
+    /// <summary>Bytes in one ORB descriptor.</summary>
+    public const int DescriptorBytes = 32;
+
+    /// <summary>Changes whenever the extraction below changes, so cached features are rebuilt.</summary>
+    public const string Version = "orb-views4-tilted6x3-v5";
+
+    public CardFeatures(Point2f[] points, Mat descriptors, int frontalRows)
     {
         Points = points;
         Descriptors = descriptors;
+        FrontalRows = frontalRows;
     }
 
     /// <summary>Keypoint positions in full-size art pixels, one per descriptor row.</summary>
@@ -23,6 +38,9 @@ internal sealed class CardFeatures : IDisposable
 
     /// <summary>ORB descriptors, one 32-byte row per point.</summary>
     public Mat Descriptors { get; }
+
+    /// <summary>How many leading rows come from the frontal views; the rest come from the tilted ones.</summary>
+    public int FrontalRows { get; }
 
     /// <summary>Computes the features of a card picture.</summary>
     public static CardFeatures Extract(Mat art)
@@ -33,18 +51,78 @@ internal sealed class CardFeatures : IDisposable
         foreach (var (scale, wanted) in Views)
         {
             using var view = gray.Resize(new Size(), scale, scale, InterpolationFlags.Area);
-            using var orb = ORB.Create(wanted, 1.2f, 3, 15, 0, 2, ORBScoreType.Harris, 31, 12);
-            var descriptors = new Mat();
-            orb.DetectAndCompute(view, null, out var keypoints, descriptors);
-            double toArtX = gray.Width / (double)view.Width, toArtY = gray.Height / (double)view.Height;
-            foreach (var k in keypoints)
-                points.Add(new Point2f((float)((k.Pt.X + 0.5) * toArtX - 0.5), (float)((k.Pt.Y + 0.5) * toArtY - 0.5)));
-            rows.Add(descriptors);
+            Add(view, null, wanted, Scaling(gray.Width / (double)view.Width, gray.Height / (double)view.Height), points, rows);
+        }
+        int frontal = points.Count;
+        foreach (double scale in TiltedScales)
+        {
+            using var sized = gray.Resize(new Size(), scale, scale, InterpolationFlags.Area);
+            for (int d = 0; d < TiltDirections; d++)
+                AddTilted(sized, 180.0 * d / TiltDirections, Scaling(gray.Width / (double)sized.Width, gray.Height / (double)sized.Height), points, rows);
         }
         var all = new Mat();
         Cv2.VConcat(rows.ToArray(), all);
         foreach (var m in rows) m.Dispose();
-        return new CardFeatures(points.ToArray(), all);
+        return new CardFeatures(points.ToArray(), all, frontal);
+    }
+
+    // Turns the art by the angle, squeezes it vertically and maps the view's keypoints back to the art.
+    private static void AddTilted(Mat sized, double degrees, double[] toArt, List<Point2f> points, List<Mat> rows)
+    {
+        using var turn = Cv2.GetRotationMatrix2D(new Point2f((sized.Width - 1) / 2f, (sized.Height - 1) / 2f), degrees, 1);
+        turn.GetArray(out double[] t);
+        double cos = Math.Abs(t[0]), sin = Math.Abs(t[1]);
+        var bounds = new Size((int)Math.Ceiling(sized.Width * cos + sized.Height * sin), (int)Math.Ceiling(sized.Width * sin + sized.Height * cos));
+        t[2] += (bounds.Width - sized.Width) / 2.0;
+        t[5] += (bounds.Height - sized.Height) / 2.0;
+        using var turnMat = Mat.FromPixelData(2, 3, MatType.CV_64FC1, t);
+        using var turned = new Mat();
+        using var inside = new Mat();
+        Cv2.WarpAffine(sized, turned, turnMat, bounds, InterpolationFlags.Linear, BorderTypes.Replicate);
+        using (var ones = new Mat(sized.Size(), MatType.CV_8UC1, Scalar.All(255)))
+            Cv2.WarpAffine(ones, inside, turnMat, bounds, InterpolationFlags.Nearest, BorderTypes.Constant, Scalar.All(0));
+        using var view = turned.Resize(new Size(bounds.Width, (int)Math.Round(bounds.Height * Squeeze)), 0, 0, InterpolationFlags.Area);
+        using var mask = inside.Resize(view.Size(), 0, 0, InterpolationFlags.Nearest);
+        // Keep the patches off the replicated border, which no real background looks like.
+        using (var kernel = Cv2.GetStructuringElement(MorphShapes.Rect, new Size(25, 25)))
+            Cv2.Erode(mask, mask, kernel);
+
+        // view → turned → sized → art, all in pixel-centre coordinates.
+        double sy = bounds.Height / (double)view.Height;
+        double[] unsqueeze = [1, 0, 0, 0, sy, (sy - 1) / 2, 0, 0, 1];
+        var unturn = CardShape.Invert([t[0], t[1], t[2], t[3], t[4], t[5], 0, 0, 1]);
+        Add(view, mask, TiltedFeatures, Multiply(toArt, Multiply(unturn, unsqueeze)), points, rows);
+    }
+
+    private static void Add(Mat view, Mat? mask, int wanted, double[] toArt, List<Point2f> points, List<Mat> rows)
+    {
+        using var orb = ORB.Create(wanted, 1.2f, 3, 15, 0, 2, ORBScoreType.Harris, 31, 12);
+        var descriptors = new Mat();
+        KeyPoint[] keypoints;
+        if (mask == null) orb.DetectAndCompute(view, null, out keypoints, descriptors);
+        else orb.DetectAndCompute(view, mask, out keypoints, descriptors);
+        if (keypoints.Length == 0)
+        {
+            descriptors.Dispose();
+            return;
+        }
+        var found = keypoints.Select(k => k.Pt).ToArray();
+        var mapped = new Point2f[found.Length];
+        CardShape.Project(toArt, found, mapped);
+        points.AddRange(mapped);
+        rows.Add(descriptors);
+    }
+
+    // Maps view pixels to art pixels for a view that is the art resized by these factors (pixel centres kept).
+    private static double[] Scaling(double x, double y) => [x, 0, (x - 1) / 2, 0, y, (y - 1) / 2, 0, 0, 1];
+
+    private static double[] Multiply(double[] a, double[] b)
+    {
+        var c = new double[9];
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+                c[i * 3 + j] = a[i * 3] * b[j] + a[i * 3 + 1] * b[3 + j] + a[i * 3 + 2] * b[6 + j];
+        return c;
     }
 
     public void Dispose() => Descriptors.Dispose();

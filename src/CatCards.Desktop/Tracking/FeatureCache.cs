@@ -12,7 +12,9 @@ namespace CatCards.Desktop.Tracking;
 internal sealed class FeatureCache(string directory, Action<string> warn)
 {
     private static readonly byte[] Magic = "CCF1"u8.ToArray();
-    private const int DescriptorBytes = 32;
+    private const int DescriptorBytes = CardFeatures.DescriptorBytes;
+    // Magic, art hash, point count and frontal row count.
+    private const int Header = 4 + 32 + 4 + 4;
 
     /// <summary>The cached features of the card, or freshly extracted ones written back to the cache.</summary>
     public CardFeatures Load(string id, Mat art)
@@ -63,6 +65,7 @@ internal sealed class FeatureCache(string directory, Action<string> warn)
             writer.Write(Magic);
             writer.Write(artHash);
             writer.Write(features.Points.Length);
+            writer.Write(features.FrontalRows);
             foreach (var p in features.Points)
             {
                 writer.Write(p.X);
@@ -80,7 +83,7 @@ internal sealed class FeatureCache(string directory, Action<string> warn)
     private static CardFeatures? Read(byte[] bytes, byte[] artHash)
     {
         int body = bytes.Length - 32;
-        if (body < Magic.Length + 36 || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+        if (body < Header || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
             throw new InvalidDataException("not a feature file");
         if (!SHA256.HashData(bytes.AsSpan(0, body)).AsSpan().SequenceEqual(bytes.AsSpan(body)))
             throw new InvalidDataException("checksum mismatch");
@@ -89,15 +92,15 @@ internal sealed class FeatureCache(string directory, Action<string> warn)
 
         using var reader = new BinaryReader(new MemoryStream(bytes, 0, body));
         reader.ReadBytes(Magic.Length + 32);
-        int count = reader.ReadInt32();
-        if (count < 0 || Magic.Length + 36 + count * (8L + DescriptorBytes) != body)
+        int count = reader.ReadInt32(), frontal = reader.ReadInt32();
+        if (count < 0 || frontal < 0 || frontal > count || Header + count * (8L + DescriptorBytes) != body)
             throw new InvalidDataException("wrong length");
         var points = new Point2f[count];
         for (int i = 0; i < count; i++)
             points[i] = new Point2f(reader.ReadSingle(), reader.ReadSingle());
         var descriptors = new Mat(count, DescriptorBytes, MatType.CV_8UC1);
         if (count > 0) reader.ReadBytes(count * DescriptorBytes).CopyTo(descriptors.AsSpan<byte>());
-        return new CardFeatures(points, descriptors);
+        return new CardFeatures(points, descriptors, frontal);
     }
 
     private static byte[] HashArt(Mat art)

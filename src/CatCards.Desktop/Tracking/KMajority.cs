@@ -19,6 +19,7 @@ internal static class KMajority
     public static (int[] member, ulong[] centres) Cluster(ulong[] rows, int clusters)
     {
         int count = rows.Length / Words;
+        if (count == 0) return ([], new ulong[clusters * Words]);
         int step = Math.Max(1, count / MaxSample);
         var sample = new ulong[(count + step - 1) / step * Words];
         for (int r = 0, s = 0; r < count; r += step, s++)

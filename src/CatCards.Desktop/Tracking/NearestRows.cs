@@ -9,12 +9,17 @@ internal readonly ref struct NearestRows
     private readonly Span<int> distances, indices;
     private readonly ReadOnlySpan<int> deckRow;
 
-    /// <summary>Starts an empty list that keeps only distances below <paramref name="horizon"/>.</summary>
-    public NearestRows(Span<int> distances, Span<int> indices, ReadOnlySpan<int> deckRow, int horizon)
+    /// <summary>Continues the list held in the spans.</summary>
+    public NearestRows(Span<int> distances, Span<int> indices, ReadOnlySpan<int> deckRow)
     {
         this.distances = distances;
         this.indices = indices;
         this.deckRow = deckRow;
+    }
+
+    /// <summary>Empties a list so that it keeps only distances below <paramref name="horizon"/>.</summary>
+    public static void Clear(Span<int> distances, Span<int> indices, int horizon)
+    {
         distances.Fill(horizon);
         indices.Fill(-1);
     }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tracking;
@@ -39,8 +41,9 @@ internal sealed class ParallelMatcher
         clusters = Math.Max(1, count / RowsPerCluster);
         var (member, centreRows) = KMajority.Cluster(rows, clusters);
 
-        // Each cluster's rows lie together, padded to whole blocks of four.
-        listSize = new int[clusters];
+        // Each cluster's rows lie together, padded to whole blocks of four; the sizes are padded with empty
+        // clusters to whole vectors of eight.
+        listSize = new int[(clusters + 7) & ~7];
         foreach (int c in member) listSize[c]++;
         listStart = new int[clusters + 1];
         for (int c = 0; c < clusters; c++) listStart[c + 1] = listStart[c] + ((listSize[c] + 3) & ~3);
@@ -71,25 +74,53 @@ internal sealed class ParallelMatcher
         descriptors.AsSpan<byte>().CopyTo(MemoryMarshal.AsBytes(query.AsSpan()));
         Parallel.For(0, (rows + QueriesPerTask - 1) / QueriesPerTask, block =>
         {
-            Span<int> toCentre = stackalloc int[centres.Count];
+            Span<int> toCentre = stackalloc int[listSize.Length];
+            toCentre[centres.Count..].Fill(int.MaxValue);
             for (int q = block * QueriesPerTask, end = Math.Min(rows, q + QueriesPerTask); q < end; q++)
             {
-                var nearest = new NearestRows(distances.AsSpan(q * Neighbours, Neighbours), indices.AsSpan(q * Neighbours, Neighbours), deckRow, Horizon);
-                Search(query.AsSpan(q * Words, Words), toCentre, nearest);
+                var nearDistances = distances.AsSpan(q * Neighbours, Neighbours);
+                var nearIndices = indices.AsSpan(q * Neighbours, Neighbours);
+                NearestRows.Clear(nearDistances, nearIndices, Horizon);
+                Search(query.AsSpan(q * Words, Words), toCentre, new NearestRows(nearDistances, nearIndices, deckRow));
             }
         });
     }
 
     private void Search(ReadOnlySpan<ulong> q, Span<int> toCentre, NearestRows nearest)
     {
-        centres.Distances(q, toCentre);
-        // The distance within which the nearest clusters hold ProbedRows rows.
-        Span<int> rowsAt = stackalloc int[257];
-        rowsAt.Clear();
-        for (int c = 0; c < clusters; c++) rowsAt[toCentre[c]] += listSize[c];
-        int reach = 0;
-        for (int seen = rowsAt[0]; seen < ProbedRows && reach < 256; seen += rowsAt[++reach]) { }
-        for (int c = 0; c < clusters; c++)
-            if (toCentre[c] <= reach) lists.Search(q, listStart[c], listStart[c + 1], nearest);
+        centres.Distances(q, toCentre[..centres.Count]);
+        toCentre[clusters..centres.Count].Fill(int.MaxValue);
+        int reach = Reach(toCentre);
+        var limit = Vector256.Create(reach);
+        for (int c = 0; c < toCentre.Length; c += 8)
+        {
+            uint near = Vector256.LessThanOrEqual(Vector256.Create<int>(toCentre[c..]), limit).ExtractMostSignificantBits();
+            for (; near != 0; near &= near - 1)
+            {
+                int cluster = c + BitOperations.TrailingZeroCount(near);
+                lists.Search(q, listStart[cluster], listStart[cluster + 1], nearest);
+            }
+        }
+    }
+
+    // The smallest distance within which the clusters nearest to the query hold ProbedRows rows: a binary
+    // search over masked sums of the cluster sizes, eight clusters at a time.
+    private int Reach(ReadOnlySpan<int> toCentre)
+    {
+        var lowest = Vector256.Create(int.MaxValue);
+        for (int c = 0; c < toCentre.Length; c += 8) lowest = Vector256.Min(lowest, Vector256.Create<int>(toCentre[c..]));
+        int low = int.MaxValue, high = 256;
+        for (int i = 0; i < Vector256<int>.Count; i++) low = Math.Min(low, lowest[i]);
+        while (low < high)
+        {
+            int mid = (low + high) / 2;
+            var limit = Vector256.Create(mid);
+            var rows = Vector256<int>.Zero;
+            for (int c = 0; c < toCentre.Length; c += 8)
+                rows += Vector256.LessThanOrEqual(Vector256.Create<int>(toCentre[c..]), limit) & Vector256.Create<int>(listSize.AsSpan(c));
+            if (Vector256.Sum(rows) >= ProbedRows) high = mid;
+            else low = mid + 1;
+        }
+        return low;
     }
 }
