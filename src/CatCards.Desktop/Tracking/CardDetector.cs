@@ -18,12 +18,15 @@ internal sealed class CardDetector : IDisposable
     private readonly ORB orb = ORB.Create(1000, 1.2f, 4, 15, 0, 2, ORBScoreType.Harris, 31, 12);
     private readonly Size[] artSizes;
     private readonly DeckRows frontal, tilted;
+    private readonly FitRefiner refiner;
     private readonly Mat descriptors = new();
     private int[] distances = [], indices = [];
 
-    public CardDetector(IReadOnlyList<CardFeatures> cards, IReadOnlyList<Size> artSizes)
+    /// <summary>Indexes the cards' features; <paramref name="arts"/> are their pictures (BGR), in the same order.</summary>
+    public CardDetector(IReadOnlyList<CardFeatures> cards, IReadOnlyList<Mat> arts)
     {
-        this.artSizes = [.. artSizes];
+        artSizes = [.. arts.Select(a => a.Size())];
+        refiner = new FitRefiner(arts);
         frontal = new DeckRows(cards, false);
         tilted = new DeckRows(cards, true);
     }
@@ -39,11 +42,11 @@ internal sealed class CardDetector : IDisposable
             distances = new int[keypoints.Length * k];
             indices = new int[keypoints.Length * k];
         }
-        var fits = Find(frontal, keypoints, gray.Size());
-        return fits.Count > 0 ? fits : Find(tilted, keypoints, gray.Size());
+        var fits = Find(frontal, keypoints, gray);
+        return fits.Count > 0 ? fits : Find(tilted, keypoints, gray);
     }
 
-    private List<CardFit> Find(DeckRows rows, KeyPoint[] keypoints, Size frameSize)
+    private List<CardFit> Find(DeckRows rows, KeyPoint[] keypoints, Mat gray)
     {
         int k = ParallelMatcher.Neighbours;
         rows.Matcher.Match(descriptors, distances, indices);
@@ -62,7 +65,8 @@ internal sealed class CardDetector : IDisposable
         var fits = new List<CardFit>();
         foreach (var (card, pairs) in perCard.Where(p => p.Value.art.Count >= MinMatches).OrderByDescending(p => p.Value.art.Count))
         {
-            var fit = Fit(card, pairs.art, pairs.frame, frameSize);
+            var fit = Fit(card, pairs.art, pairs.frame, gray.Size());
+            if (fit != null && refiner.Refine(fit, gray, MinInliers) is { } sharper) fit = fit with { Homography = sharper };
             if (fit != null && !fits.Any(f => Overlaps(f, fit))) fits.Add(fit);
         }
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
@@ -150,6 +154,7 @@ internal sealed class CardDetector : IDisposable
     public void Dispose()
     {
         orb.Dispose();
+        refiner.Dispose();
         descriptors.Dispose();
     }
 }

@@ -11,7 +11,7 @@ internal sealed class CardFeatures : IDisposable
 {
     // The art at several sizes with the number of features taken from each, so small cards in the frame meet
     // features of their own size.
-    private static readonly (double scale, int features)[] Views = [(1, 500), (0.6, 500), (0.36, 500), (0.22, 500)];
+    private static readonly (double scale, int features)[] Views = [(1, 500), (0.6, 500), (0.36, 500), (0.22, 500), (0.13, 300)];
 
     // A card tilted 60° away from the camera looks squeezed to half along the tilt: simulate that squeeze in
     // several directions and sizes, since ORB copes with about half that distortion on its own.
@@ -24,7 +24,7 @@ internal sealed class CardFeatures : IDisposable
     public const int DescriptorBytes = 32;
 
     /// <summary>Changes whenever the extraction below changes, so cached features are rebuilt.</summary>
-    public const string Version = "orb-views4-tilted6x3-v5";
+    public const string Version = "orb-views5-tilted6x3-v6";
 
     public CardFeatures(Point2f[] points, Mat descriptors, int frontalRows)
     {
@@ -91,7 +91,7 @@ internal sealed class CardFeatures : IDisposable
         double sy = bounds.Height / (double)view.Height;
         double[] unsqueeze = [1, 0, 0, 0, sy, (sy - 1) / 2, 0, 0, 1];
         var unturn = CardShape.Invert([t[0], t[1], t[2], t[3], t[4], t[5], 0, 0, 1]);
-        Add(view, mask, TiltedFeatures, Multiply(toArt, Multiply(unturn, unsqueeze)), points, rows);
+        Add(view, mask, TiltedFeatures, CardShape.Multiply(toArt, CardShape.Multiply(unturn, unsqueeze)), points, rows);
     }
 
     private static void Add(Mat view, Mat? mask, int wanted, double[] toArt, List<Point2f> points, List<Mat> rows)
@@ -115,15 +115,6 @@ internal sealed class CardFeatures : IDisposable
 
     // Maps view pixels to art pixels for a view that is the art resized by these factors (pixel centres kept).
     private static double[] Scaling(double x, double y) => [x, 0, (x - 1) / 2, 0, y, (y - 1) / 2, 0, 0, 1];
-
-    private static double[] Multiply(double[] a, double[] b)
-    {
-        var c = new double[9];
-        for (int i = 0; i < 3; i++)
-            for (int j = 0; j < 3; j++)
-                c[i * 3 + j] = a[i * 3] * b[j] + a[i * 3 + 1] * b[3 + j] + a[i * 3 + 2] * b[6 + j];
-        return c;
-    }
 
     public void Dispose() => Descriptors.Dispose();
 }

@@ -36,6 +36,16 @@ internal static class CardShape
         ];
     }
 
+    /// <summary>The product of two row-major 3x3 matrices: first <paramref name="b"/>, then <paramref name="a"/>.</summary>
+    public static double[] Multiply(double[] a, double[] b)
+    {
+        var c = new double[9];
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+                c[i * 3 + j] = a[i * 3] * b[j] + a[i * 3 + 1] * b[3 + j] + a[i * 3 + 2] * b[6 + j];
+        return c;
+    }
+
     /// <summary>
     /// True when the projected card is a convex, unmirrored quad of sensible size and shape: a real card seen
     /// from the front half-space, never a fold or a sliver that random matches can produce.

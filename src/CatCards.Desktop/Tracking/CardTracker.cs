@@ -30,7 +30,7 @@ public sealed class CardTracker : IDisposable
         artSizes = [.. cards.Select(c => c.art.Size())];
         var features = new CardFeatures[cards.Count];
         Parallel.For(0, cards.Count, i => features[i] = cache.Load(cards[i].id, cards[i].art));
-        detector = new CardDetector(features, artSizes);
+        detector = new CardDetector(features, [.. cards.Select(c => c.art)]);
         foreach (var f in features) f.Dispose();
         tracker = new FrameTracker(detector);
         fieldOfView = horizontalFovDegrees;

@@ -1,0 +1,118 @@
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tracking;
+
+/// <summary>
+/// Sharpens a detection: the card's art is drawn where the fit puts it, its inlier points are followed by optical
+/// flow from that drawing into the frame, and the homography is refitted to those sub-pixel positions. ORB
+/// keypoints from coarse pyramid levels are off by a pixel or more; the flow is not.
+/// </summary>
+internal sealed class FitRefiner : IDisposable
+{
+    private const int Margin = 8;
+    private const int MaxPoints = 64;
+    private const double MaxShift = 4;
+    private const double RansacPixels = 1.0;
+    private static readonly Size FlowWindow = new(15, 15);
+    private static readonly TermCriteria FlowStop = new(CriteriaTypes.Count | CriteriaTypes.Eps, 20, 0.01);
+
+    // Per card, the grayscale art halved again and again, so the drawing never shrinks the art much.
+    private readonly Mat[][] mips;
+    private readonly int[][] widths;
+
+    /// <summary>Keeps grayscale copies of every card's art (BGR).</summary>
+    public FitRefiner(IReadOnlyList<Mat> arts)
+    {
+        mips = new Mat[arts.Count][];
+        widths = new int[arts.Count][];
+        for (int card = 0; card < arts.Count; card++)
+        {
+            var levels = new List<Mat> { Grayscale.Of(arts[card]) };
+            var sizes = new List<int> { levels[0].Width };
+            while (sizes[^1] > 64)
+            {
+                levels.Add(levels[^1].PyrDown());
+                sizes.Add(levels[^1].Width);
+            }
+            mips[card] = [.. levels];
+            widths[card] = [.. sizes];
+        }
+    }
+
+    /// <summary>
+    /// The refined homography of <paramref name="fit"/> in <paramref name="gray"/>, or null when the flow does not
+    /// confirm enough of its points.
+    /// </summary>
+    public double[]? Refine(CardFit fit, Mat gray, int minPoints)
+    {
+        var art = mips[fit.Card][0];
+        Span<Point2f> quad = stackalloc Point2f[4];
+        CardShape.Project(fit.Homography, CardShape.ArtCorners(art.Size()), quad);
+        var roi = Bounds(quad, gray.Size());
+        if (roi.Width < 16 || roi.Height < 16) return null;
+
+        // The smallest art level still at least as wide as the card appears.
+        double shown = Math.Max(Distance(quad[0], quad[1]), Distance(quad[3], quad[2]));
+        int level = 0;
+        while (level + 1 < widths[fit.Card].Length && widths[fit.Card][level + 1] >= shown) level++;
+        // Each level's pixel i sits on pixel 2i of the level above.
+        double scale = 1 << level;
+        double[] fromLevel = [scale, 0, 0, 0, scale, 0, 0, 0, 1];
+        double[] shift = [1, 0, -roi.X, 0, 1, -roi.Y, 0, 0, 1];
+        var toRoi = CardShape.Multiply(shift, CardShape.Multiply(fit.Homography, fromLevel));
+
+        using var drawn = new Mat();
+        using (var h = Mat.FromPixelData(3, 3, MatType.CV_64FC1, toRoi))
+            Cv2.WarpPerspective(mips[fit.Card][level], drawn, h, roi.Size, InterpolationFlags.Linear, BorderTypes.Constant, Scalar.All(0));
+        using var seen = new Mat(gray, roi);
+
+        // An even pick of the inliers is plenty to pin the homography down.
+        int count = Math.Min(MaxPoints, fit.ArtPoints.Length);
+        var chosen = new Point2f[count];
+        for (int i = 0; i < count; i++) chosen[i] = fit.ArtPoints[i * fit.ArtPoints.Length / count];
+        var predicted = new Point2f[count];
+        CardShape.Project(CardShape.Multiply(shift, fit.Homography), chosen, predicted);
+        var found = (Point2f[])predicted.Clone();
+        Cv2.CalcOpticalFlowPyrLK(drawn, seen, predicted, ref found, out byte[] status, out _, FlowWindow, 2, FlowStop,
+            OpticalFlowFlags.UseInitialFlow);
+
+        var artPoints = new List<Point2f>(found.Length);
+        var framePoints = new List<Point2f>(found.Length);
+        for (int i = 0; i < found.Length; i++)
+        {
+            if (status[i] == 0 || Distance(found[i], predicted[i]) > MaxShift) continue;
+            artPoints.Add(chosen[i]);
+            framePoints.Add(new Point2f(found[i].X + roi.X, found[i].Y + roi.Y));
+        }
+        if (artPoints.Count < minPoints) return null;
+        using var src = Mat.FromArray(artPoints.ToArray());
+        using var dst = Mat.FromArray(framePoints.ToArray());
+        using var mask = new Mat();
+        using var refined = Cv2.FindHomography(src, dst, HomographyMethods.Ransac, RansacPixels, mask, 500, 0.995);
+        if (refined.Empty() || Cv2.CountNonZero(mask) < minPoints) return null;
+        refined.GetArray(out double[] values);
+        return values;
+    }
+
+    private static Rect Bounds(ReadOnlySpan<Point2f> quad, Size frame)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var p in quad)
+        {
+            minX = Math.Min(minX, p.X);
+            minY = Math.Min(minY, p.Y);
+            maxX = Math.Max(maxX, p.X);
+            maxY = Math.Max(maxY, p.Y);
+        }
+        int left = Math.Max(0, (int)minX - Margin), top = Math.Max(0, (int)minY - Margin);
+        int right = Math.Min(frame.Width, (int)Math.Ceiling(maxX) + Margin), bottom = Math.Min(frame.Height, (int)Math.Ceiling(maxY) + Margin);
+        return new Rect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+
+    private static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+
+    public void Dispose()
+    {
+        foreach (var level in mips.SelectMany(m => m)) level.Dispose();
+    }
+}
