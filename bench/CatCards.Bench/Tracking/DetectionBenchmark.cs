@@ -5,12 +5,15 @@ using OpenCvSharp;
 
 namespace CatCards.Bench.Tracking;
 
-/// <summary>Full detection and frame-to-frame tracking of one card at 640 x 480 with the whole deck loaded.</summary>
+/// <summary>
+/// Full detection (a flat card, a card tilted 60° that only the tilted views find, no card at all) and
+/// frame-to-frame tracking of one card at 640 x 480 with the whole deck loaded.
+/// </summary>
 [MemoryDiagnoser]
 public class DetectionBenchmark
 {
     private CardTracker tracker = null!;
-    private readonly Mat frame = new();
+    private readonly Mat frame = new(), steep = new(), empty = new();
     private readonly Mat[] moving = [new(), new()];
     private int step;
 
@@ -22,6 +25,10 @@ public class DetectionBenchmark
         using var desk = BenchDeck.Desk(art, 200);
         desk.Place(new PlacedCard("C2", new Point2f(330, 250), 20, 15));
         desk.Read(frame);
+        desk.Place(new PlacedCard("C2", new Point2f(330, 250), 20, 60));
+        desk.Read(steep);
+        desk.Clear();
+        desk.Read(empty);
         for (int i = 0; i < 2; i++)
         {
             desk.Place(new PlacedCard("C2", new Point2f(330 + i * 3, 250 + i), 20, 15));
@@ -32,6 +39,12 @@ public class DetectionBenchmark
 
     [Benchmark]
     public int Detect() => tracker.Detect(frame).Count;
+
+    [Benchmark]
+    public int DetectSteep() => tracker.Detect(steep).Count;
+
+    [Benchmark]
+    public int DetectNothing() => tracker.Detect(empty).Count;
 
     [Benchmark]
     public int Track() => tracker.Track(moving[step++ & 1]).Count;

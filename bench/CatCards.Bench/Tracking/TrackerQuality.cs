@@ -5,7 +5,7 @@ using OpenCvSharp;
 
 namespace CatCards.Bench.Tracking;
 
-/// <summary>Measures the tracker's recognition, accuracy and steadiness on virtual-desk frames and prints the figures.</summary>
+/// <summary>Measures the tracker's recognition, accuracy, speed and steadiness on virtual-desk frames and prints the figures.</summary>
 public static class TrackerQuality
 {
     private const int Samples = 60;
@@ -16,27 +16,59 @@ public static class TrackerQuality
         var art = BenchDeck.Art();
         using var tracker = BenchDeck.Tracker(art);
         var random = new Random(42);
-        int wrong = 0;
-        var errors = new List<double>();
-        var times = new List<double>();
+        var tally = new Tally();
 
-        foreach (double tilt in new[] { 0.0, 15, 30, 45, 60 })
-            Console.WriteLine($"recognition at {tilt}° tilt (200 px): {Recognise(tracker, art, 200, tilt, random, ref wrong, errors, times):P1}");
+        foreach (double tilt in new[] { 0.0, 15, 30, 45, 60, 70 })
+            Console.WriteLine($"recognition at {tilt}° tilt (200 px): {Recognise(tracker, art, 200, tilt, random, tally):P1}");
+        Console.WriteLine($"recognition at 60° tilt about a random axis (200 px): {RecogniseAnyAxis(tracker, art, 60, random, tally):P1}");
         foreach (double width in new[] { 80.0, 120, 200, 400 })
-            Console.WriteLine($"recognition at {width} px width (flat): {Recognise(tracker, art, width, 0, random, ref wrong, errors, times):P1}");
-        Console.WriteLine($"wrong cards: {wrong}");
-        Console.WriteLine($"mean corner error: {errors.Average():F2} px");
-        times.Sort();
-        Console.WriteLine($"detection time median: {times[times.Count / 2]:F1} ms");
-        Console.WriteLine($"detections on 1000 card-free frames: {CardFreeDetections(tracker, art)}");
+            Console.WriteLine($"recognition at {width} px width (flat): {Recognise(tracker, art, width, 0, random, tally):P1}");
+        Console.WriteLine($"wrong cards: {tally.Wrong}");
+        Console.WriteLine($"mean corner error: {tally.Errors.Average():F2} px (worst {tally.Errors.Max():F2} px)");
+        Console.WriteLine($"detection time with a card: median {Median(tally.Times):F1} ms, mean {tally.Times.Average():F1} ms");
+        var (falseDetections, freeTimes) = CardFreeDetections(tracker, art);
+        Console.WriteLine($"detections on 1000 card-free frames: {falseDetections}");
+        Console.WriteLine($"detection time without a card: median {Median(freeTimes):F1} ms");
         var (jitter, trackTime) = StillJitter(tracker, art);
         Console.WriteLine($"still-card corner jitter (max from mean, 60 frames): {jitter:F3} px");
         Console.WriteLine($"tracking time median: {trackTime:F2} ms");
         Console.WriteLine($"frames to first pose, frontal 200 px card: {FramesToFirstPose(tracker, art)}");
+        Console.WriteLine($"tracking holds a card tilting 1° per frame up to: {TiltHeldByTracking(tracker, art)}°");
     }
 
-    private static double Recognise(CardTracker tracker, List<(string id, Mat art)> art, double width, double tilt,
-        Random random, ref int wrong, List<double> errors, List<double> times)
+    // What the recognition runs add up: wrong cards, corner errors and detection times.
+    private sealed class Tally
+    {
+        public int Wrong;
+        public List<double> Errors { get; } = [];
+        public List<double> Times { get; } = [];
+
+        public int Score(IReadOnlyList<CardDetection> detections, string id, IReadOnlyList<Point2f> truth)
+        {
+            int found = 0;
+            foreach (var d in detections)
+            {
+                if (d.Id != id)
+                {
+                    Wrong++;
+                    continue;
+                }
+                found++;
+                Errors.Add(Enumerable.Range(0, 4).Average(k => Distance(d.Corners[k], truth[k])));
+            }
+            return found;
+        }
+
+        public IReadOnlyList<CardDetection> Timed(CardTracker tracker, Mat frame)
+        {
+            var watch = Stopwatch.StartNew();
+            var detections = tracker.Detect(frame);
+            Times.Add(watch.Elapsed.TotalMilliseconds);
+            return detections;
+        }
+    }
+
+    private static double Recognise(CardTracker tracker, List<(string id, Mat art)> art, double width, double tilt, Random random, Tally tally)
     {
         using var desk = BenchDeck.Desk(art, width, random.Next());
         using var frame = new Mat();
@@ -47,27 +79,30 @@ public static class TrackerQuality
             desk.Clear();
             desk.Place(new PlacedCard(id, new Point2f(320 + random.Next(-50, 50), 240 + random.Next(-30, 30)), random.Next(360), tilt));
             desk.Read(frame);
-            var watch = Stopwatch.StartNew();
-            var detections = tracker.Detect(frame);
-            times.Add(watch.Elapsed.TotalMilliseconds);
-            var truth = desk.GroundTruth(id)!;
-            foreach (var d in detections)
-            {
-                if (d.Id != id)
-                {
-                    wrong++;
-                    continue;
-                }
-                found++;
-                errors.Add(Enumerable.Range(0, 4).Average(k => Distance(d.Corners[k], truth.Corners[k])));
-            }
+            found += tally.Score(tally.Timed(tracker, frame), id, desk.GroundTruth(id)!.Corners);
         }
         return found / (double)Samples;
     }
 
-    private static int CardFreeDetections(CardTracker tracker, List<(string id, Mat art)> art)
+    private static double RecogniseAnyAxis(CardTracker tracker, List<(string id, Mat art)> art, double tilt, Random random, Tally tally)
+    {
+        using var frames = new TiltedFrames(art);
+        using var frame = new Mat();
+        int found = 0;
+        for (int i = 0; i < Samples; i++)
+        {
+            var (id, picture) = art[random.Next(art.Count)];
+            var centre = new Point2f(320 + random.Next(-40, 40), 240 + random.Next(-30, 30));
+            var truth = frames.Draw(frame, picture, centre, 200, random.Next(360), tilt, random.NextDouble() * 180);
+            found += tally.Score(tally.Timed(tracker, frame), id, truth);
+        }
+        return found / (double)Samples;
+    }
+
+    private static (int detections, List<double> times) CardFreeDetections(CardTracker tracker, List<(string id, Mat art)> art)
     {
         int detections = 0;
+        var times = new List<double>();
         using var frame = new Mat(BenchDeck.Vga, MatType.CV_8UC3);
         for (int i = 0; i < 1000; i++)
         {
@@ -85,9 +120,11 @@ public static class TrackerQuality
                         new Scalar(random.Next(256), random.Next(256), random.Next(256)), -1);
                 Cv2.PutText(frame, $"LanMao {i} Ball Tower", new Point(20, 200), HersheyFonts.HersheyDuplex, 1.5, Scalar.All(20), 3);
             }
+            var watch = Stopwatch.StartNew();
             detections += tracker.Detect(frame).Count;
+            times.Add(watch.Elapsed.TotalMilliseconds);
         }
-        return detections;
+        return (detections, times);
     }
 
     private static (double jitter, double medianMs) StillJitter(CardTracker tracker, List<(string id, Mat art)> art)
@@ -112,8 +149,7 @@ public static class TrackerQuality
             var mean = new Point2f(corners.Average(f => f[c].X), corners.Average(f => f[c].Y));
             jitter = Math.Max(jitter, corners.Max(f => Distance(f[c], mean)));
         }
-        times.Sort();
-        return (corners.Count == 60 ? jitter : double.PositiveInfinity, times[times.Count / 2]);
+        return (corners.Count == 60 ? jitter : double.PositiveInfinity, Median(times));
     }
 
     private static int FramesToFirstPose(CardTracker tracker, List<(string id, Mat art)> art)
@@ -128,6 +164,34 @@ public static class TrackerQuality
             if (tracker.Track(frame).Count > 0) return i;
         }
         return -1;
+    }
+
+    // The steepest tilt up to which a card found flat is followed without a break, worst over a few cards.
+    private static double TiltHeldByTracking(CardTracker tracker, List<(string id, Mat art)> art)
+    {
+        double held = double.MaxValue;
+        foreach (var (id, turn) in new[] { ("C5", 10.0), ("T2", 100.0), ("Y3", 200.0), ("B", 300.0) })
+        {
+            tracker.Reset();
+            using var desk = BenchDeck.Desk(art, 200);
+            using var frame = new Mat();
+            double tilt = 0;
+            for (; tilt <= 85; tilt++)
+            {
+                desk.Place(new PlacedCard(id, new Point2f(320, 260), turn, tilt));
+                desk.Read(frame);
+                var found = tracker.Track(frame);
+                if (found.Count != 1 || found[0].Id != id) break;
+            }
+            held = Math.Min(held, tilt - 1);
+        }
+        return held;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
     }
 
     private static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));

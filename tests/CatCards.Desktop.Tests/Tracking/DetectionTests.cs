@@ -14,6 +14,8 @@ public sealed class DetectionTests(DeckFixture deck)
         { 640, 480, 120, 0 },
         { 640, 480, 200, 30 },
         { 640, 480, 200, 45 },
+        { 640, 480, 200, 60 },
+        { 640, 480, 80, 0 },
         { 1280, 720, 300, 15 },
         { 1280, 720, 150, 30 },
     };
@@ -36,7 +38,28 @@ public sealed class DetectionTests(DeckFixture deck)
 
             var card = Assert.Single(found);
             Assert.Equal(id, card.Id);
-            Assert.True(SyntheticFrames.CornerError(card.Corners, desk.GroundTruth(id)!.Corners) < 2.5, $"{id} corners off");
+            Assert.True(SyntheticFrames.CornerError(card.Corners, desk.GroundTruth(id)!.Corners) < 1.0, $"{id} corners off");
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(35)]
+    [InlineData(80)]
+    [InlineData(125)]
+    public void Finds_steeply_tilted_cards_whatever_the_direction_of_the_tilt(double axis)
+    {
+        var size = new Size(640, 480);
+        foreach (string id in new[] { "C6", "T3" })
+        {
+            var art = deck.ArtOf(id);
+            var truth = SyntheticFrames.Tilted(art, size, 200, 60, axis);
+            using var frame = SyntheticFrames.WithCard(art, truth, size, 4);
+
+            var card = Assert.Single(deck.Tracker.Detect(frame));
+
+            Assert.Equal(id, card.Id);
+            Assert.True(SyntheticFrames.CornerError(card.Corners, truth) < 1.0, $"{id} corners off");
         }
     }
 

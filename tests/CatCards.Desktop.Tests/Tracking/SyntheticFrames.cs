@@ -44,6 +44,26 @@ public static class SyntheticFrames
         })];
     }
 
+    /// <summary>
+    /// Corners of a card whose flat width is <paramref name="width"/> pixels, centred in the frame and tilted by
+    /// <paramref name="tilt"/> degrees about the axis in its plane at <paramref name="axis"/> degrees from the
+    /// art's x axis, seen by a pinhole camera with a 60° horizontal field of view.
+    /// </summary>
+    public static Point2f[] Tilted(Mat art, Size size, double width, double tilt, double axis)
+    {
+        double focal = size.Width / 2.0 / Math.Tan(Math.PI / 6), depth = focal / width, aspect = art.Height / (double)art.Width;
+        double a = axis * Math.PI / 180, t = tilt * Math.PI / 180, ux = Math.Cos(a), uy = Math.Sin(a);
+        return [.. new[] { (-0.5, -0.5), (0.5, -0.5), (0.5, 0.5), (-0.5, 0.5) }.Select(c =>
+        {
+            double x = c.Item1, y = c.Item2 * aspect, along = x * ux + y * uy;
+            // Rotating about the axis keeps the part along it and swings the rest out of the plane.
+            double ax = along * ux, ay = along * uy, px = x - ax, py = y - ay;
+            double z = depth - Math.Sin(t) * (px * -uy + py * ux);
+            double rx = ax + px * Math.Cos(t), ry = ay + py * Math.Cos(t);
+            return new Point2f((float)(focal * rx / z + size.Width / 2.0), (float)(focal * ry / z + size.Height / 2.0));
+        })];
+    }
+
     /// <summary>Mean distance between corresponding corners.</summary>
     public static double CornerError(IReadOnlyList<Point2f> found, IReadOnlyList<Point2f> truth) =>
         Enumerable.Range(0, 4).Average(i => Math.Sqrt(Math.Pow(found[i].X - truth[i].X, 2) + Math.Pow(found[i].Y - truth[i].Y, 2)));

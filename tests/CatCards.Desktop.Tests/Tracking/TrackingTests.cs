@@ -56,6 +56,22 @@ public sealed class TrackingTests(DeckFixture deck)
     }
 
     [Fact]
+    public void Keeps_a_card_found_flat_while_it_tilts_far_past_what_detection_finds()
+    {
+        using var tracker = new CardTracker(deck.Art, deck.CacheDir, _ => { });
+        using var desk = new VirtualDesk(deck.Art, 8, Vga, 60, CameraIntrinsics.ForFieldOfView(Vga, 60).Focal / 200);
+        using var frame = new Mat();
+        for (double tilt = 0; tilt <= 75; tilt += 1.5)
+        {
+            desk.Place(new PlacedCard("C8", new Point2f(320, 260), 40, tilt));
+            desk.Read(frame);
+            var card = Assert.Single(tracker.Track(frame));
+            Assert.Equal("C8", card.Id);
+            Assert.True(SyntheticFrames.CornerError(card.Corners, desk.GroundTruth("C8")!.Corners) < 8, $"at {tilt}°");
+        }
+    }
+
+    [Fact]
     public void Picks_up_a_second_card_that_is_added_while_one_is_tracked()
     {
         using var tracker = new CardTracker(deck.Art, deck.CacheDir, _ => { });
