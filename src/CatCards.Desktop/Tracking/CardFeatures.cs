@@ -14,7 +14,7 @@ internal sealed class CardFeatures : IDisposable
     private static readonly (double scale, int features)[] Views = [(1, 500), (0.6, 500), (0.36, 500), (0.22, 500), (0.13, 300)];
 
     // A card tilted 60° away from the camera looks squeezed to half along the tilt: simulate that squeeze in
-    // several directions and sizes, since ORB copes with about half that distortion on its own.
+    // several directions and sizes, since ORB alone copes only up to about 45°.
     private static readonly double[] TiltedScales = [0.5, 0.3, 0.18];
     private const int TiltDirections = 6;
     private const double Squeeze = 0.5;
@@ -60,8 +60,8 @@ internal sealed class CardFeatures : IDisposable
             for (int d = 0; d < TiltDirections; d++)
                 AddTilted(sized, 180.0 * d / TiltDirections, Scaling(gray.Width / (double)sized.Width, gray.Height / (double)sized.Height), points, rows);
         }
-        var all = new Mat();
-        Cv2.VConcat(rows.ToArray(), all);
+        var all = new Mat(0, DescriptorBytes, MatType.CV_8UC1);
+        if (rows.Count > 0) Cv2.VConcat(rows.ToArray(), all);
         foreach (var m in rows) m.Dispose();
         return new CardFeatures(points.ToArray(), all, frontal);
     }
@@ -98,9 +98,7 @@ internal sealed class CardFeatures : IDisposable
     {
         using var orb = ORB.Create(wanted, 1.2f, 3, 15, 0, 2, ORBScoreType.Harris, 31, 12);
         var descriptors = new Mat();
-        KeyPoint[] keypoints;
-        if (mask == null) orb.DetectAndCompute(view, null, out keypoints, descriptors);
-        else orb.DetectAndCompute(view, mask, out keypoints, descriptors);
+        orb.DetectAndCompute(view, mask is null ? null : InputArray.Create(mask), out var keypoints, descriptors);
         if (keypoints.Length == 0)
         {
             descriptors.Dispose();

@@ -17,7 +17,10 @@ internal sealed class ParallelMatcher
     /// <summary>Neighbours kept per query, nearest first.</summary>
     public const int Neighbours = 4;
 
-    /// <summary>Distances from this on are never reported: no ratio test of the detector needs a rival that far.</summary>
+    /// <summary>
+    /// Distances from this on are never reported: the detector takes matches up to 64 bits whose rival is at
+    /// least 1 / 0.8 times farther, so a rival from 81 bits on counts the same as none.
+    /// </summary>
     public const int Horizon = 81;
 
     /// <summary>Rows measured per query, nearest clusters first.</summary>
