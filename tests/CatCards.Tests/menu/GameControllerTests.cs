@@ -54,7 +54,7 @@ public class GameControllerTests : AppTest
             if (expected[k] == 0)
             {
                 Assert.False(slot.Interactable, $"slot {k + 1} should stay locked");
-                Assert.Same(Content.CatPictures.Locked, picture.Sprite);
+                Assert.Same(CatCards.Content.CatPictures.Locked, picture.Sprite);
                 continue;
             }
             Assert.True(slot.Interactable, $"slot {k + 1} should be unlocked");
