@@ -5,9 +5,9 @@ public static class PolicyTexts
 {
     /// <summary>The consent overlay's short note to the grown-ups.</summary>
     public const string Consent =
-        "Cat Cards keeps everything on this computer. It remembers which cats your child has found, and it saves " +
-        "the photos you take to your Pictures folder. There is no account, no advertising, and nothing is sent " +
-        "anywhere. Please read the privacy policy and the user agreement, then tap Agree to start playing.";
+        "Cat Cards keeps everything on this computer: the cats your child finds, and the photos you take, saved in " +
+        "your Pictures folder. No account, no ads, and nothing is ever sent anywhere. Please read the privacy " +
+        "policy and the user agreement, then tap Agree to play.";
 
     /// <summary>The privacy policy.</summary>
     public const string PrivacyPolicy =
@@ -16,17 +16,17 @@ public static class PolicyTexts
 
         What the app keeps
 
-        • Progress. A few small numbers: whether you agreed to this policy, whether the help cards have been shown once, and which cats have been found, in the order they were found. They are written to the file settings.json in the app's data folder.
+        - Progress. A few small numbers: whether you agreed to this policy, whether the help cards have been shown once, and which cats have been found, in the order they were found. They are written to the file settings.json in the app's data folder.
 
-        • Photos. When you press the camera button in the photo screen, the app saves that one picture as a JPEG file in the folder "Camera" inside your Pictures folder. It saves a photo only when you press the button.
+        - Photos. When you press the camera button in the photo screen, the app saves that one picture as a JPEG file in the folder "Camera" inside your Pictures folder. It saves a photo only when you press the button.
 
-        • A debug log. A plain text file, catcards.log, in the data folder, that helps find faults. It holds technical notes only, no pictures and nothing about you.
+        - A debug log. A plain text file, catcards.log, in the data folder, that helps find faults. It holds technical notes only, no pictures and nothing about you.
 
         What the app does not do
 
-        • There is no account, no sign-in and no name to enter.
-        • Nothing leaves the computer. The app does not use the internet at all: no analytics, no tracking, no advertising, no in-app purchases.
-        • The camera picture is used live, on this computer, to recognise the picture cards and to show a background in the photo screen. It is not recorded or stored, except for the photos you take yourself.
+        - There is no account, no sign-in and no name to enter.
+        - Nothing leaves the computer. The app does not use the internet at all: no analytics, no tracking, no advertising, no in-app purchases.
+        - The camera picture is used live, on this computer, to recognise the picture cards and to show a background in the photo screen. It is not recorded or stored, except for the photos you take yourself.
 
         Where the data folder is
 
@@ -56,10 +56,10 @@ public static class PolicyTexts
 
         2. Play together and play safe
 
-        • Young children should play with a grown-up nearby.
-        • Take a break from the screen every twenty minutes or so.
-        • Sit or stand still while you use the camera; never walk around while looking at the screen.
-        • Keep the cards away from babies who might put them in their mouths.
+        - Young children should play with a grown-up nearby.
+        - Take a break from the screen every twenty minutes or so.
+        - Sit or stand still while you use the camera; never walk around while looking at the screen.
+        - Keep the cards away from babies who might put them in their mouths.
 
         3. Your photos
 

@@ -25,7 +25,7 @@ static class StartPanelLayout
         Picture(cat, Color.White, CatPictures.Sprite(5));
 
         Headline(panel, "Title", "Cat Cards", new Vector2(460, 300), new Vector2(900, 190), 150, Palette.CoralDeep);
-        Label(panel, "Subtitle", "Find the cats hiding on your picture cards!", new Vector2(460, 165), new Vector2(860, 130), 48, Palette.Ink);
+        Label(panel, "Subtitle", "Find the cats on your picture cards!", new Vector2(460, 170), new Vector2(900, 80), 46, Palette.Ink);
         StartButton(panel, new Vector2(460, -70));
         TextButton(panel, "YinSiButton", "Privacy policy", new Vector2(270, -440), new Vector2(340, 86), 32, Palette.Sand, Palette.SandDeep, Palette.Ink);
         TextButton(panel, "YongHuButton", "User agreement", new Vector2(650, -440), new Vector2(340, 86), 32, Palette.Sand, Palette.SandDeep, Palette.Ink);
@@ -65,8 +65,8 @@ static class StartPanelLayout
         var badge = Rect(card, "Badge", new Vector2(0, 370), new Vector2(190));
         Picture(badge, Palette.Orange, radius: 95);
         Icon(badge, "Cat", CatPictures.Sprite(1), new Vector2(0, 4), 170, Color.White);
-        Label(card, "Title", "Hello, grown-ups!", new Vector2(0, 220), new Vector2(1000, 90), 66, Palette.Ink);
-        Label(card, "Text", PolicyTexts.Consent, new Vector2(0, 60), new Vector2(980, 240), 35, Palette.InkSoft);
+        Label(card, "Title", "Hello, grown-ups!", new Vector2(0, 235), new Vector2(1000, 90), 66, Palette.Ink);
+        Label(card, "Text", PolicyTexts.Consent, new Vector2(0, 60), new Vector2(980, 250), 34, Palette.InkSoft);
 
         TextButton(overlay, "LianJieButton", "Privacy policy", new Vector2(-235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);
         TextButton(overlay, "YongHuButton", "User agreement", new Vector2(235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);
