@@ -44,8 +44,10 @@ public sealed class UiEventSystem
     void CollectCanvases(Scene scene)
     {
         canvases.Clear();
-        foreach (var c in scene.Components)
-            if (c is Canvas canvas && canvas.IsActiveAndEnabled)
+        // By index: enumerating the read-only list would box an enumerator every frame.
+        var components = scene.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Canvas canvas && canvas.IsActiveAndEnabled)
             {
                 canvas.Fit(game.ScreenSize);
                 canvases.Add(canvas);
