@@ -34,6 +34,12 @@ public class ARPanelTests : AppTest
         var card = Get<UiRect>(Card);
         Assert.Equal(Vector2.Zero, card.AnchoredPosition);
         Assert.Equal(Vector3.One, card.Object.LocalScale);
+
+        // The help was never closed, yet the next visit does not open it again.
+        Host.Load(1);
+        Host.Advance(0.7f);
+        Assert.True(Hidden(Help));
+        Assert.False(Get<AudioSource>(Panel).IsPlaying);
     }
 
     [Fact]
