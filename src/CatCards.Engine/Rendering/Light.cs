@@ -9,8 +9,8 @@ public sealed class Light : Component
     public Color Color { get; set; } = Color.White;
 
     /// <summary>The directional light's strength.</summary>
-    public float Intensity { get; set; } = 1f;
+    public float Intensity { get; set; } = 0.62f;
 
     /// <summary>Light that reaches every surface from all sides.</summary>
-    public Color Ambient { get; set; } = new(0.45f, 0.45f, 0.5f);
+    public Color Ambient { get; set; } = new(0.42f, 0.42f, 0.46f);
 }

@@ -35,7 +35,7 @@ public static class CatModel
             for (int i = 0; i < 4; i++)
             {
                 float z = -0.06f + 0.035f * i, r = MathF.Sqrt(0.1f * 0.1f - z * z);
-                Shapes.Add(body, "Stripe" + i, Mesh.Torus(r, 0.011f), look.Marking, new Vector3(0, 0, z));
+                Shapes.Add(body, "Stripe" + i, Mesh.Torus(r + 0.003f, 0.012f), look.Marking, new Vector3(0, 0, z));
             }
 
         BuildHead(Shapes.Group(bip, "Head", new Vector3(0, 0.115f * MathF.Min(f, 1.2f), 0.1f)), look);

@@ -47,8 +47,8 @@ public static class Rocket
             var fin = Shapes.Group(rocket, name, new Vector3(-0.07f, 0, 0), new Vector3(roll, 0, 0));
             Shapes.Add(fin, "Blade", Mesh.Box(0.05f, 0.04f, 0.006f), red, new Vector3(0, 0.05f, 0));
         }
-        var pilot = Shapes.Group(rocket, "Pilot", new Vector3(0.02f, 0.012f, 0), new Vector3(0, 90, 0));
-        pilot.LocalScale = new Vector3(0.55f);
+        var pilot = Shapes.Group(rocket, "Pilot", new Vector3(0.0f, 0.005f, 0), new Vector3(0, 90, 0));
+        pilot.LocalScale = new Vector3(0.38f);
         CatModel.Build(pilot, CatBreeds.Look(1));
 
         var exhaust = Shapes.Group(group, "Particle System", new Vector3(-0.05f, 0, 0), new Vector3(0, -90, 0));
