@@ -59,7 +59,7 @@ public sealed class HeadlessHost : IScriptHost
     {
         Pointer.Apply(Game.Input);
         Game.Step(FrameTime);
-        if (Log.Errors.FirstOrDefault() is { } error) throw new InvalidOperationException("A behaviour failed: " + error);
+        if (Log.ErrorCount > 0) throw new InvalidOperationException("A behaviour failed: " + Log.Errors.First());
     }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of frame time have passed.</summary>
