@@ -17,6 +17,9 @@ public sealed class GameServices
     /// <summary>Where sounds are heard; silent by default.</summary>
     public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
 
+    /// <summary>The device cameras; none unless the host has some.</summary>
+    public ICameraService Cameras { get; init; } = new NoCameras();
+
     /// <summary>The local date and time.</summary>
     public Func<DateTime> Now { get; init; } = () => DateTime.Now;
 }
