@@ -29,7 +29,7 @@ public static class ArScene
         var panel = Stretch(canvas, "ARPanel");
         var group = panel.AddComponent<UiGroup>();
         group.Set(0f, false);
-        panel.AddComponent<AudioSource>().Clip = Sounds.HelpChime;
+        panel.AddComponent<AudioSource>().Clip = UiSounds.HelpChime;
 
         var guides = Stretch(panel, "Image");
         var line = Rect(guides, "LineImage", new Vector2(0, 20), new Vector2(780, 520));

@@ -2,8 +2,8 @@ using CatCards.Engine.Audio;
 
 namespace CatCards.Content;
 
-/// <summary>Sounds made by synthesis.</summary>
-public static class Sounds
+/// <summary>The interface's own sounds, made by synthesis.</summary>
+public static class UiSounds
 {
     const int Rate = 44100;
 
