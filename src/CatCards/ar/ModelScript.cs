@@ -1,0 +1,26 @@
+using CatCards.Engine.Core;
+
+namespace CatCards.AR;
+
+/// <summary>On a cat card's content: registers the card's cat with the AR panel 1 s after each activation, and hides the scan guide.</summary>
+public sealed class ModelScript : Component
+{
+    public int modelNum;
+    ARPanel arPanel = null!;
+    SceneObject lineImage = null!;
+
+    protected override void OnActivate()
+    {
+        var canvas = Find("Canvas")!;
+        arPanel = canvas.FindChild("ARPanel")!.GetComponent<ARPanel>()!;
+        lineImage = canvas.FindChild("ARPanel/Image/LineImage")!;
+        Invoke(nameof(OnEnableAfter), 1f);
+    }
+
+    void OnEnableAfter()
+    {
+        if (!arPanel.isStart) return;
+        arPanel.AddModel(modelNum);
+        lineImage.SetActive(false);
+    }
+}
