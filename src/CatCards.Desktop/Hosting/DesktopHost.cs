@@ -66,7 +66,6 @@ public sealed class DesktopHost : IScriptHost
     {
         report ??= Console.Error;
         var player = script?.Start(this, report);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
@@ -104,7 +103,8 @@ public sealed class DesktopHost : IScriptHost
             Game.ScreenSize = screen;
             if (player != null)
             {
-                player.Tick();
+                // The script starts once the first scene is there to be looked at.
+                if (Game.Scene != null) player.Tick();
                 if (player.ExitCode is { } code) return code;
                 Pointer.Apply(Game.Input);
             }

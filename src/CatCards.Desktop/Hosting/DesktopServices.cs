@@ -42,6 +42,7 @@ public sealed class DesktopServices : IDisposable
         try { folder = Storage.DataFolder.Create(environment); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = e.Message; }
         var log = new FileLog(folder, console);
+        RaylibLog.RouteTo(log);
         if (problem != null) log.Warning($"The data folder {Storage.DataFolder.Resolve(environment)} could not be made ({problem}); settings last for this run only.");
         ISettingsStore settings = folder != null ? new FileSettingsStore(folder, log) : new MemorySettingsStore();
         var gallery = new GallerySaver(PicturesFolder.Resolve(environment), log);

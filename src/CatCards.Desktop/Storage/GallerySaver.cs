@@ -44,20 +44,31 @@ public sealed class GallerySaver(string picturesFolder, ILog log) : IGallerySave
             for (int n = 1; ; n++)
             {
                 var path = Path.Combine(folder, n == 1 ? $"{stem}.jpg" : $"{stem} ({n}).jpg");
-                if (File.Exists(path)) continue;
-                try
-                {
-                    // A move that refuses to overwrite claims the name atomically, even against another saver.
-                    File.Move(temp, path, overwrite: false);
-                    return path;
-                }
-                catch (IOException) when (File.Exists(path)) { }
+                if (!Claim(path)) continue;
+                File.Move(temp, path, overwrite: true);
+                return path;
             }
         }
         catch
         {
             AtomicFile.TryDelete(temp);
             throw;
+        }
+    }
+
+    // Creating the file only if it does not exist is atomic, so two savers never pick the same name; the finished
+    // photo then replaces the empty claim in one rename.
+    static bool Claim(string path)
+    {
+        if (File.Exists(path)) return false;
+        try
+        {
+            new FileStream(path, FileMode.CreateNew, FileAccess.Write).Dispose();
+            return true;
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return false;
         }
     }
 
