@@ -12,6 +12,12 @@ sealed class FontLibrary(string? file) : IDisposable
     int[] codepointList = [];
     bool grown = true;
 
+    // Texts are laid out with the advances of one face whatever size they are drawn at, so that a text breaks
+    // into the same lines in a window of any size.
+    const int LayoutSize = 64;
+
+    public IGlyphMetrics LayoutMetrics => Get(LayoutSize);
+
     public FontFace Get(float pixelSize)
     {
         int slot = 0;

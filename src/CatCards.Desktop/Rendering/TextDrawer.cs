@@ -22,8 +22,9 @@ sealed class TextDrawer(FontLibrary fonts)
         var (min, max) = rect.LocalRect;
         // Turned or shrunk texts keep the face of their unscaled size, so an animation does not load face after face.
         var face = fonts.Get(size * MathF.Max(t.PixelsPerUnit, canvasScale));
+        var metrics = fonts.LayoutMetrics;
         var layout = layouts.GetValue(text, static _ => new TextLayout());
-        layout.Update(text.Value, size, max.X - min.X, text.Wrap, face);
+        layout.Update(text.Value, size, max.X - min.X, text.Wrap, metrics);
         var lines = layout.Lines;
         float lineHeight = size * text.LineSpacing;
         float height = lines.Count * lineHeight;
@@ -36,7 +37,7 @@ sealed class TextDrawer(FontLibrary fonts)
             TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => min.Y + height,
             _ => (min.Y + max.Y + height) / 2f,
         };
-        float k = size / face.BaseSize;
+        float k = size / face.BaseSize, advanceScale = size / metrics.BaseSize;
         var value = text.Value;
         for (int l = 0; l < lines.Count; l++)
         {
@@ -63,7 +64,7 @@ sealed class TextDrawer(FontLibrary fonts)
                     var quadMax = new Vector2(left + g.Width * k, glyphTop);
                     ShapeDrawer.Quad(t, quadMin, quadMax, color, new TextureSlice(face.TextureId, g.Uv0, g.Uv1));
                 }
-                x += g.Advance * k;
+                x += metrics.Advance(cp) * advanceScale;
             }
         }
     }
