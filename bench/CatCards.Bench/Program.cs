@@ -1,1 +1,6 @@
+if (args.Length > 0 && args[0] == "tracker-quality")
+{
+    CatCards.Bench.Tracking.TrackerQuality.Run();
+    return;
+}
 BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

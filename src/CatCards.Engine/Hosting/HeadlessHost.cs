@@ -22,6 +22,7 @@ public sealed class HeadlessHost : IScriptHost
         FrameTime = frameTime;
         var services = new GameServices { Settings = Settings, Log = Log, Random = new Random(seed), Now = () => Now };
         Game = new Game(configure?.Invoke(services) ?? services, scenes) { ScreenSize = new Vector2(1920, 1080) };
+        EngineSystems.AddTo(Game);
     }
 
     /// <summary>The game being run.</summary>
@@ -58,7 +59,7 @@ public sealed class HeadlessHost : IScriptHost
     {
         Pointer.Apply(Game.Input);
         Game.Step(FrameTime);
-        if (Log.Errors.FirstOrDefault() is { } error) throw new InvalidOperationException("A behaviour failed: " + error);
+        if (Log.ErrorCount > 0) throw new InvalidOperationException("A behaviour failed: " + Log.Errors.First());
     }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of frame time have passed.</summary>

@@ -8,6 +8,9 @@ public sealed class RecordingLog : ILog
     /// <summary>Every line written, prefixed with its level.</summary>
     public List<string> Lines { get; } = [];
 
+    /// <summary>How many errors were written.</summary>
+    public int ErrorCount { get; private set; }
+
     /// <summary>The error lines only.</summary>
     public IEnumerable<string> Errors => Lines.Where(l => l.StartsWith("error: ", StringComparison.Ordinal));
 
@@ -21,5 +24,9 @@ public sealed class RecordingLog : ILog
     public void Warning(string message) => Lines.Add("warning: " + message);
 
     /// <inheritdoc/>
-    public void Error(string message) => Lines.Add("error: " + message);
+    public void Error(string message)
+    {
+        ErrorCount++;
+        Lines.Add("error: " + message);
+    }
 }

@@ -31,6 +31,9 @@ public sealed class InputState
     /// <summary>True in the frame the primary pointer went up.</summary>
     public bool PointerUp { get; private set; }
 
+    /// <summary>True in the frame the secondary button (the right mouse button) went down.</summary>
+    public bool SecondaryDown { get; private set; }
+
     /// <summary>Mouse wheel movement this frame, in notches (positive away from the user).</summary>
     public float Wheel { get; private set; }
 
@@ -50,7 +53,7 @@ public sealed class InputState
     public void BeginFrame()
     {
         Array.Clear(down);
-        PointerDown = PointerUp = false;
+        PointerDown = PointerUp = SecondaryDown = false;
         Wheel = 0f;
         TouchCount = 0;
     }
@@ -70,6 +73,9 @@ public sealed class InputState
         PointerPosition = position;
         PointerHeld = isHeld;
     }
+
+    /// <summary>Marks a press of the secondary button this frame.</summary>
+    public void PressSecondary() => SecondaryDown = true;
 
     /// <summary>Adds wheel movement for this frame.</summary>
     public void AddWheel(float notches) => Wheel += notches;

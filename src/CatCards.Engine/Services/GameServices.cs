@@ -21,6 +21,9 @@ public sealed class GameServices
     /// <summary>Where photos are saved; in memory by default.</summary>
     public IGallerySaver Gallery { get; init; } = new MemoryGallery();
 
+    /// <summary>The device cameras; none unless the host has some.</summary>
+    public ICameraService Cameras { get; init; } = new NoCameras();
+
     /// <summary>The local date and time.</summary>
     public Func<DateTime> Now { get; init; } = () => DateTime.Now;
 }

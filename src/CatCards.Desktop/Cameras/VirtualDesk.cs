@@ -1,0 +1,136 @@
+using CatCards.Desktop.Tracking;
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Cameras;
+
+/// <summary>
+/// A camera looking straight down at a wooden desk on which cards are placed, rendered in true perspective with
+/// light sensor noise and vignetting. Knows the exact corners and pose of every card for tests.
+/// </summary>
+public sealed class VirtualDesk : ICameraSource
+{
+    private readonly Dictionary<string, Mat[]> mipsById = [];
+    private readonly List<PlacedCard> placed = [];
+    private readonly Mat wood, vignette, noise, canvas = new();
+    private readonly CameraIntrinsics camera;
+    private readonly double cameraHeight;
+    private readonly int seed;
+    private int frameIndex;
+
+    /// <summary>Builds the desk for the given deck.</summary>
+    /// <param name="deck">Every card's id and art picture (BGR).</param>
+    /// <param name="seed">Seed of the wood grain and the sensor noise.</param>
+    /// <param name="frameSize">Picture size; 1280 x 720 unless given.</param>
+    /// <param name="horizontalFovDegrees">The camera's horizontal field of view.</param>
+    /// <param name="cameraHeight">Height of the camera above the desk, in card widths.</param>
+    public VirtualDesk(IEnumerable<(string id, Mat art)> deck, int seed = 1, Size? frameSize = null,
+        double horizontalFovDegrees = 60, double cameraHeight = 5.5)
+    {
+        FrameSize = frameSize ?? new Size(1280, 720);
+        camera = CameraIntrinsics.ForFieldOfView(FrameSize, horizontalFovDegrees);
+        this.cameraHeight = cameraHeight;
+        this.seed = seed;
+        foreach (var (id, art) in deck)
+            mipsById[id] = Mips(art);
+        wood = DeskSurface.Wood(FrameSize, seed);
+        vignette = DeskSurface.Vignette(FrameSize);
+        noise = new Mat(FrameSize, MatType.CV_8UC3);
+    }
+
+    /// <inheritdoc />
+    public string Name => "Virtual desk";
+
+    /// <inheritdoc />
+    public Size FrameSize { get; }
+
+    /// <summary>The camera model the desk is rendered with.</summary>
+    public CameraIntrinsics Camera => camera;
+
+    /// <summary>Standard deviation of the sensor noise in grey levels.</summary>
+    public double NoiseLevel { get; set; } = 2.5;
+
+    /// <summary>The cards on the desk, bottom first.</summary>
+    public IReadOnlyList<PlacedCard> Cards => placed;
+
+    /// <summary>Puts a card on the desk, or moves it there if it already lies on it; it ends up on top.</summary>
+    public void Place(PlacedCard card)
+    {
+        if (!mipsById.ContainsKey(card.Id)) throw new ArgumentException($"Unknown card \"{card.Id}\".", nameof(card));
+        Remove(card.Id);
+        placed.Add(card);
+    }
+
+    /// <summary>Lifts a card off the desk; returns false if it was not there.</summary>
+    public bool Remove(string id) => placed.RemoveAll(c => c.Id == id) > 0;
+
+    /// <summary>Clears the desk.</summary>
+    public void Clear() => placed.Clear();
+
+    /// <inheritdoc />
+    public bool Read(Mat frame)
+    {
+        wood.CopyTo(canvas);
+        foreach (var card in placed)
+            Draw(card);
+        Cv2.Multiply(canvas, vignette, canvas, 1.0 / 255);
+        var rng = new RNG((ulong)(uint)seed << 32 | (uint)frameIndex++);
+        rng.Fill(noise, DistributionType.Normal, new Scalar(128, 128, 128), new Scalar(NoiseLevel, NoiseLevel, NoiseLevel));
+        Cv2.AddWeighted(canvas, 1, noise, 1, -128, frame);
+        return true;
+    }
+
+    /// <summary>The exact corners and pose of a card on the desk, in the tracker's conventions; null if it is not placed.</summary>
+    public CardDetection? GroundTruth(string id)
+    {
+        var card = placed.Find(c => c.Id == id);
+        if (card == null) return null;
+        var placement = PlacementOf(card);
+        return new CardDetection(id, placement.Corners(camera), placement.RodriguesRotation, placement.Translation);
+    }
+
+    /// <summary>The desk point (card widths, from the point below the camera) seen at a screen pixel.</summary>
+    public Point2d ScreenToDesk(Point2f screen) =>
+        new((screen.X - camera.Cx) / camera.Focal * cameraHeight, (screen.Y - camera.Cy) / camera.Focal * cameraHeight);
+
+    /// <summary>The screen pixel where a desk point (card widths, from the point below the camera) appears.</summary>
+    public Point2f DeskToScreen(Point2d desk) =>
+        new((float)(desk.X / cameraHeight * camera.Focal + camera.Cx), (float)(desk.Y / cameraHeight * camera.Focal + camera.Cy));
+
+    private DeskCardPlacement PlacementOf(PlacedCard card)
+    {
+        var art = mipsById[card.Id][0];
+        return new DeskCardPlacement(card, camera, cameraHeight, art.Height / (double)art.Width);
+    }
+
+    private void Draw(PlacedCard card)
+    {
+        var corners = PlacementOf(card).Corners(camera);
+        var mips = mipsById[card.Id];
+        double shown = Math.Max(Distance(corners[0], corners[1]), Distance(corners[3], corners[2]));
+        // The smallest level still sharper than the screen keeps the warp from aliasing.
+        var art = mips.LastOrDefault(m => m.Width >= shown * 1.5) ?? mips[0];
+        using var homography = Cv2.GetPerspectiveTransform(
+            [new(-0.5f, -0.5f), new(art.Width - 0.5f, -0.5f), new(art.Width - 0.5f, art.Height - 0.5f), new(-0.5f, art.Height - 0.5f)],
+            corners);
+        Cv2.WarpPerspective(art, canvas, homography, canvas.Size(), InterpolationFlags.Linear, BorderTypes.Transparent);
+    }
+
+    private static Mat[] Mips(Mat art)
+    {
+        var levels = new List<Mat> { art.Clone() };
+        for (int width = art.Width; width > 64; width /= 2)
+            levels.Add(levels[^1].Resize(new Size(), 0.5, 0.5, InterpolationFlags.Area));
+        return [.. levels];
+    }
+
+    private static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+
+    public void Dispose()
+    {
+        foreach (var level in mipsById.Values.SelectMany(m => m)) level.Dispose();
+        wood.Dispose();
+        vignette.Dispose();
+        noise.Dispose();
+        canvas.Dispose();
+    }
+}

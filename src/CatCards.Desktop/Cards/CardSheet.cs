@@ -1,0 +1,71 @@
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Cards;
+
+/// <summary>Writes the deck as one PNG per card plus printable A4 pages at 300 dpi with cut marks and names.</summary>
+public static class CardSheet
+{
+    /// <summary>A4 page width in pixels at 300 dpi.</summary>
+    public const int PageWidth = 2480;
+
+    /// <summary>A4 page height in pixels at 300 dpi.</summary>
+    public const int PageHeight = 3508;
+
+    private const int Columns = 3, Rows = 3, Gap = 24, NameBand = 90, MarkLength = 18;
+
+    /// <summary>
+    /// Writes <c>ID.png</c> for every card and the pages <c>sheet-a4.png</c> (or <c>sheet-a4-1.png</c>, <c>sheet-a4-2.png</c> …
+    /// when the deck needs more than one page) into <paramref name="dir"/>, and returns the paths written.
+    /// </summary>
+    public static IReadOnlyList<string> Write(string dir, IEnumerable<(string id, string name, int catNumber)> cards)
+    {
+        Directory.CreateDirectory(dir);
+        var written = new List<string>();
+        var list = cards.ToList();
+        int pageCount = (list.Count + Columns * Rows - 1) / (Columns * Rows);
+        for (int page = 0; page < pageCount; page++)
+        {
+            using var sheet = new Mat(PageHeight, PageWidth, MatType.CV_8UC3, Scalar.White);
+            foreach (var (card, slot) in list.Skip(page * Columns * Rows).Take(Columns * Rows).Select((c, i) => (c, i)))
+            {
+                string path = Path.Combine(dir, CardFileName.For(card.id, ".png"));
+                using var art = CardArt.Render(card.id, card.name, card.catNumber);
+                Save(art, path);
+                written.Add(path);
+                PlaceOnSheet(sheet, art, card.name, slot);
+            }
+            string name = pageCount == 1 ? "sheet-a4.png" : $"sheet-a4-{page + 1}.png";
+            string sheetPath = Path.Combine(dir, name);
+            Save(sheet, sheetPath);
+            written.Add(sheetPath);
+        }
+        return written;
+    }
+
+    private static void PlaceOnSheet(Mat sheet, Mat art, string name, int slot)
+    {
+        int left = (PageWidth - Columns * art.Width - (Columns - 1) * Gap) / 2;
+        int top = (PageHeight - Rows * (art.Height + NameBand)) / 2;
+        var at = new Point(left + slot % Columns * (art.Width + Gap), top + slot / Columns * (art.Height + NameBand));
+        art.CopyTo(sheet[new Rect(at, art.Size())]);
+
+        // Cut marks stand off the corners so they never print on the card itself.
+        var ink = new Scalar(40, 40, 40);
+        foreach (var (cx, cy, dx, dy) in new[] { (0, 0, -1, -1), (art.Width, 0, 1, -1), (art.Width, art.Height, 1, 1), (0, art.Height, -1, 1) })
+        {
+            var corner = new Point(at.X + cx, at.Y + cy);
+            Cv2.Line(sheet, corner + new Point(dx * 4, 0), corner + new Point(dx * (4 + MarkLength), 0), ink, 2);
+            Cv2.Line(sheet, corner + new Point(0, dy * 4), corner + new Point(0, dy * (4 + MarkLength)), ink, 2);
+        }
+
+        var size = Cv2.GetTextSize(name, HersheyFonts.HersheyDuplex, 1.3, 2, out _);
+        var origin = new Point(at.X + (art.Width - size.Width) / 2, at.Y + art.Height + 25 + size.Height);
+        Cv2.PutText(sheet, name, origin, HersheyFonts.HersheyDuplex, 1.3, ink, 2, LineTypes.AntiAlias);
+    }
+
+    private static void Save(Mat image, string path)
+    {
+        if (!Cv2.ImWrite(path, image))
+            throw new IOException($"Could not write {path}.");
+    }
+}

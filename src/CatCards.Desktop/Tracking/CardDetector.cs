@@ -1,0 +1,162 @@
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tracking;
+
+/// <summary>
+/// Finds deck cards in a single grayscale frame: ORB features matched against every card at once, a ratio test
+/// against the best rival card, then a RANSAC homography and shape checks per candidate card.
+/// </summary>
+internal sealed class CardDetector : IDisposable
+{
+    private const double Ratio = 0.8;
+    private const int MaxDistance = 64;
+    private const int MinMatches = 10;
+    private const int MinInliers = 15;
+    private const double RansacPixels = 3.0;
+
+    private readonly ORB orb = ORB.Create(1500, 1.2f, 4, 15, 0, 2, ORBScoreType.Harris, 31, 12);
+    private readonly int[] cardOf;
+    private readonly Point2f[] artPoints;
+    private readonly Size[] artSizes;
+    private readonly Mat descriptors = new();
+    private readonly ParallelMatcher matcher;
+    private int[] distances = [], indices = [];
+
+    public CardDetector(IReadOnlyList<CardFeatures> cards, IReadOnlyList<Size> artSizes)
+    {
+        this.artSizes = [.. artSizes];
+        cardOf = new int[cards.Sum(c => c.Points.Length)];
+        artPoints = new Point2f[cardOf.Length];
+        int row = 0;
+        for (int card = 0; card < cards.Count; card++)
+        {
+            foreach (var p in cards[card].Points)
+            {
+                cardOf[row] = card;
+                artPoints[row++] = p;
+            }
+        }
+        using var all = new Mat();
+        Cv2.VConcat(cards.Select(c => c.Descriptors).ToArray(), all);
+        matcher = new ParallelMatcher(all);
+    }
+
+    /// <summary>Every card found in the frame, best supported first, at most one fit per card.</summary>
+    public List<CardFit> Detect(Mat gray)
+    {
+        orb.DetectAndCompute(gray, null, out var keypoints, descriptors);
+        var fits = new List<CardFit>();
+        if (keypoints.Length < MinMatches) return fits;
+        int k = ParallelMatcher.Neighbours;
+        if (distances.Length < keypoints.Length * k)
+        {
+            distances = new int[keypoints.Length * k];
+            indices = new int[keypoints.Length * k];
+        }
+        matcher.Match(descriptors, distances, indices);
+
+        var perCard = new Dictionary<int, (List<Point2f> art, List<Point2f> frame)>();
+        for (int q = 0; q < keypoints.Length; q++)
+        {
+            if (!IsDistinctive(distances.AsSpan(q * k, k), indices.AsSpan(q * k, k))) continue;
+            int best = indices[q * k];
+            int card = cardOf[best];
+            if (!perCard.TryGetValue(card, out var pairs))
+                perCard[card] = pairs = ([], []);
+            pairs.art.Add(artPoints[best]);
+            pairs.frame.Add(keypoints[q].Pt);
+        }
+
+        foreach (var (card, pairs) in perCard.Where(p => p.Value.art.Count >= MinMatches).OrderByDescending(p => p.Value.art.Count))
+        {
+            var fit = Fit(card, pairs.art, pairs.frame, gray.Size());
+            if (fit != null && !fits.Any(f => Overlaps(f, fit))) fits.Add(fit);
+        }
+        fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
+        return fits;
+    }
+
+    /// <summary>Size of a card's art in pixels.</summary>
+    public Size ArtSize(int card) => artSizes[card];
+
+    /// <summary>
+    /// Fits a homography to art/frame point pairs of one card with RANSAC, keeping only believable fits with enough
+    /// inliers; shared with frame-to-frame tracking.
+    /// </summary>
+    public CardFit? Fit(int card, IReadOnlyList<Point2f> art, IReadOnlyList<Point2f> frame, Size frameSize)
+    {
+        if (art.Count < MinInliers) return null;
+        using var src = Mat.FromArray(art.ToArray());
+        using var dst = Mat.FromArray(frame.ToArray());
+        using var mask = new Mat();
+        using var h = Cv2.FindHomography(src, dst, HomographyMethods.Ransac, RansacPixels, mask, 2000, 0.995);
+        if (h.Empty()) return null;
+        h.GetArray(out double[] values);
+        mask.GetArray(out byte[] inlier);
+        var inArt = new List<Point2f>();
+        var inFrame = new List<Point2f>();
+        var kept = new List<int>();
+        for (int i = 0; i < inlier.Length; i++)
+        {
+            if (inlier[i] == 0) continue;
+            kept.Add(i);
+            inArt.Add(art[i]);
+            inFrame.Add(frame[i]);
+        }
+        if (inArt.Count < MinInliers) return null;
+
+        var size = artSizes[card];
+        Span<Point2f> quad = stackalloc Point2f[4];
+        CardShape.Project(values, CardShape.ArtCorners(size), quad);
+        if (!CardShape.IsPlausible(quad, frameSize, size.Height / (double)size.Width)) return null;
+        if (!CoversCard(inArt, size)) return null;
+        return new CardFit(card, values, [.. inArt], [.. inFrame], [.. kept]);
+    }
+
+    // The best match must clearly beat the nearest match that is on another card or elsewhere on the same card.
+    private bool IsDistinctive(ReadOnlySpan<int> distance, ReadOnlySpan<int> index)
+    {
+        if (index[0] < 0 || distance[0] > MaxDistance) return false;
+        int best = index[0];
+        for (int i = 1; i < index.Length && index[i] >= 0; i++)
+        {
+            int other = index[i];
+            bool sameSpot = cardOf[other] == cardOf[best] && Distance(artPoints[other], artPoints[best]) < 12;
+            if (!sameSpot) return distance[0] < Ratio * distance[i];
+        }
+        return true;
+    }
+
+    // Inliers bunched in one small patch of the card give an unreliable fit.
+    private static bool CoversCard(List<Point2f> points, Size art)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var p in points)
+        {
+            minX = Math.Min(minX, p.X);
+            minY = Math.Min(minY, p.Y);
+            maxX = Math.Max(maxX, p.X);
+            maxY = Math.Max(maxY, p.Y);
+        }
+        return (maxX - minX) * (maxY - minY) > 0.08 * art.Width * art.Height;
+    }
+
+    // A weaker fit whose centre lies inside a stronger one is the same physical card seen twice.
+    private bool Overlaps(CardFit stronger, CardFit weaker)
+    {
+        Span<Point2f> quad = stackalloc Point2f[4];
+        CardShape.Project(stronger.Homography, CardShape.ArtCorners(artSizes[stronger.Card]), quad);
+        var size = artSizes[weaker.Card];
+        Span<Point2f> centre = stackalloc Point2f[1];
+        CardShape.Project(weaker.Homography, [new Point2f(size.Width / 2f, size.Height / 2f)], centre);
+        return Cv2.PointPolygonTest(quad.ToArray(), centre[0], false) >= 0;
+    }
+
+    private static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+
+    public void Dispose()
+    {
+        orb.Dispose();
+        descriptors.Dispose();
+    }
+}

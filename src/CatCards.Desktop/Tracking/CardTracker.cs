@@ -1,0 +1,87 @@
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tracking;
+
+/// <summary>
+/// Finds and follows the deck's cards in camera frames and reports their corners and poses. One tracker serves
+/// one thread at a time; <see cref="TrackerWorker"/> runs it off the main thread.
+/// </summary>
+public sealed class CardTracker : IDisposable
+{
+    private readonly string[] ids;
+    private readonly Size[] artSizes;
+    private readonly CardDetector detector;
+    private readonly FrameTracker tracker;
+    private readonly double fieldOfView;
+
+    /// <summary>
+    /// Prepares the deck's features, reading them from <paramref name="cacheDir"/> when the art is unchanged;
+    /// cache problems are reported through <paramref name="warn"/> and never stop the tracker.
+    /// </summary>
+    /// <param name="deck">Every card's id and art picture (BGR).</param>
+    /// <param name="cacheDir">Folder for the per-card feature files.</param>
+    /// <param name="warn">Receives warnings such as a damaged cache file.</param>
+    /// <param name="horizontalFovDegrees">Horizontal field of view of the camera, used for the poses.</param>
+    public CardTracker(IEnumerable<(string id, Mat art)> deck, string cacheDir, Action<string> warn, double horizontalFovDegrees = 60)
+    {
+        var cache = new FeatureCache(cacheDir, warn);
+        var cards = deck.ToList();
+        ids = [.. cards.Select(c => c.id)];
+        artSizes = [.. cards.Select(c => c.art.Size())];
+        var features = new CardFeatures[cards.Count];
+        Parallel.For(0, cards.Count, i => features[i] = cache.Load(cards[i].id, cards[i].art));
+        detector = new CardDetector(features, artSizes);
+        foreach (var f in features) f.Dispose();
+        tracker = new FrameTracker(detector);
+        fieldOfView = horizontalFovDegrees;
+    }
+
+    /// <summary>The ids of the deck, in the order given.</summary>
+    public IReadOnlyList<string> CardIds => ids;
+
+    /// <summary>Finds the cards in one image on its own, without touching the tracking state.</summary>
+    public IReadOnlyList<CardDetection> Detect(Mat frame)
+    {
+        using var gray = Grayscale.Of(frame);
+        var camera = CameraIntrinsics.ForFieldOfView(frame.Size(), fieldOfView);
+        var found = new List<CardDetection>();
+        Span<Point2f> corners = stackalloc Point2f[4];
+        foreach (var fit in detector.Detect(gray))
+        {
+            CardShape.Project(fit.Homography, CardShape.ArtCorners(artSizes[fit.Card]), corners);
+            found.Add(Describe(fit.Card, corners.ToArray(), camera));
+        }
+        return found;
+    }
+
+    /// <summary>Advances tracking by one camera frame and returns the cards tracked in it.</summary>
+    public IReadOnlyList<CardDetection> Track(Mat frame)
+    {
+        tracker.Step(frame);
+        var camera = CameraIntrinsics.ForFieldOfView(frame.Size(), fieldOfView);
+        var found = new List<CardDetection>(tracker.Cards.Count);
+        Span<Point2f> raw = stackalloc Point2f[4];
+        foreach (var card in tracker.Cards)
+        {
+            CardShape.Project(card.Homography, CardShape.ArtCorners(artSizes[card.Card]), raw);
+            found.Add(Describe(card.Card, card.Smoother.Update(raw), camera));
+        }
+        return found;
+    }
+
+    /// <summary>Forgets every tracked card, as after a camera switch.</summary>
+    public void Reset() => tracker.Clear();
+
+    private CardDetection Describe(int card, Point2f[] corners, CameraIntrinsics camera)
+    {
+        var size = artSizes[card];
+        var (rotation, translation) = CardPose.Solve(corners, camera, size.Height / (double)size.Width);
+        return new CardDetection(ids[card], corners, rotation, translation);
+    }
+
+    public void Dispose()
+    {
+        tracker.Dispose();
+        detector.Dispose();
+    }
+}

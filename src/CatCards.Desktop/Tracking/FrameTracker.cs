@@ -1,0 +1,97 @@
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tracking;
+
+/// <summary>
+/// Follows detected cards with pyramidal optical flow from each card's key frame and a homography refit per
+/// frame, and runs a full detection whenever nothing is tracked, a card has lost many of its points, or every
+/// few frames to pick up new cards.
+/// </summary>
+internal sealed class FrameTracker(CardDetector detector) : IDisposable
+{
+    private const int DetectEvery = 10;
+    private static readonly Size FlowWindow = new(21, 21);
+    private static readonly TermCriteria FlowStop = new(CriteriaTypes.Count | CriteriaTypes.Eps, 30, 0.003);
+
+    private readonly List<TrackedCard> cards = [];
+    private readonly Mat gray = new();
+    private Size frameSize;
+    private int sinceDetection;
+
+    /// <summary>The cards tracked after the last frame.</summary>
+    public IReadOnlyList<TrackedCard> Cards => cards;
+
+    /// <summary>Advances tracking by one frame.</summary>
+    public void Step(Mat frame)
+    {
+        Grayscale.Into(frame, gray);
+        if (gray.Size() != frameSize) Clear();
+        frameSize = gray.Size();
+        for (int i = cards.Count - 1; i >= 0; i--)
+        {
+            if (Follow(cards[i])) continue;
+            cards[i].Dispose();
+            cards.RemoveAt(i);
+        }
+
+        sinceDetection++;
+        if (cards.Count == 0 || sinceDetection >= DetectEvery || cards.Any(c => c.ArtPoints.Length < c.FreshCount / 2))
+        {
+            Redetect();
+            sinceDetection = 0;
+        }
+    }
+
+    /// <summary>Forgets every tracked card.</summary>
+    public void Clear()
+    {
+        foreach (var card in cards) card.Dispose();
+        cards.Clear();
+    }
+
+    private bool Follow(TrackedCard card)
+    {
+        var found = (Point2f[])card.FramePoints.Clone();
+        Cv2.CalcOpticalFlowPyrLK(card.Key, gray, card.KeyPoints, ref found, out byte[] status, out _,
+            FlowWindow, 3, FlowStop, OpticalFlowFlags.UseInitialFlow);
+        var used = new List<int>(found.Length);
+        var art = new List<Point2f>(found.Length);
+        var moved = new List<Point2f>(found.Length);
+        for (int j = 0; j < found.Length; j++)
+        {
+            if (status[j] == 0) continue;
+            used.Add(j);
+            art.Add(card.ArtPoints[j]);
+            moved.Add(found[j]);
+        }
+        var fit = detector.Fit(card.Card, art, moved, frameSize);
+        if (fit == null) return false;
+        card.Update(fit, [.. used], gray, Corners(fit));
+        return true;
+    }
+
+    private void Redetect()
+    {
+        foreach (var fit in detector.Detect(gray))
+        {
+            var known = cards.Find(c => c.Card == fit.Card);
+            // A card that still holds most of its points keeps them: swapping in a fresh fit would make a still
+            // card jump by the difference between two estimates.
+            if (known == null) cards.Add(new TrackedCard(fit, gray, Corners(fit)));
+            else if (known.ArtPoints.Length < known.FreshCount / 2) known.Reset(fit, gray, Corners(fit));
+        }
+    }
+
+    private Point2f[] Corners(CardFit fit)
+    {
+        var corners = new Point2f[4];
+        CardShape.Project(fit.Homography, CardShape.ArtCorners(detector.ArtSize(fit.Card)), corners);
+        return corners;
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        gray.Dispose();
+    }
+}

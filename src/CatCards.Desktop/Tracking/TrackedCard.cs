@@ -1,0 +1,89 @@
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tracking;
+
+/// <summary>
+/// A card followed from frame to frame. Its points are found again in every frame by flow from a key frame
+/// rather than from the previous frame, so a still card does not drift; the key frame is renewed once the card
+/// has turned, scaled or tilted enough for that flow to struggle.
+/// </summary>
+internal sealed class TrackedCard : IDisposable
+{
+    private const int MaxPoints = 160;
+    private const double MaxKeyTurn = 8 * Math.PI / 180;
+    private const double MaxKeyStretch = 0.12;
+
+    private readonly Mat key = new();
+    private Point2f[] keyCorners = new Point2f[4];
+
+    public TrackedCard(CardFit fit, Mat gray, Point2f[] corners)
+    {
+        Card = fit.Card;
+        Reset(fit, gray, corners);
+    }
+
+    public int Card { get; }
+    public CornerSmoother Smoother { get; } = new();
+    public double[] Homography { get; private set; } = [];
+    public Point2f[] ArtPoints { get; private set; } = [];
+    public Point2f[] FramePoints { get; private set; } = [];
+    public Point2f[] KeyPoints { get; private set; } = [];
+    public Mat Key => key;
+
+    /// <summary>Points held right after the last key frame; tracking asks for a new detection when many are lost.</summary>
+    public int FreshCount { get; private set; }
+
+    /// <summary>Starts over from a detection: the frame becomes the key frame, with an even selection of the fit's inliers.</summary>
+    public void Reset(CardFit fit, Mat gray, Point2f[] corners)
+    {
+        Homography = fit.Homography;
+        int count = Math.Min(MaxPoints, fit.ArtPoints.Length);
+        ArtPoints = new Point2f[count];
+        FramePoints = new Point2f[count];
+        for (int i = 0; i < count; i++)
+        {
+            int from = i * fit.ArtPoints.Length / count;
+            ArtPoints[i] = fit.ArtPoints[from];
+            FramePoints[i] = fit.FramePoints[from];
+        }
+        Rekey(gray, corners);
+    }
+
+    /// <summary>Takes a fit made from this card's own points, keeping only its inliers.</summary>
+    public void Update(CardFit fit, int[] used, Mat gray, Point2f[] corners)
+    {
+        Homography = fit.Homography;
+        ArtPoints = fit.ArtPoints;
+        FramePoints = fit.FramePoints;
+        KeyPoints = [.. fit.Inliers.Select(i => KeyPoints[used[i]])];
+        if (FarFromKey(corners)) Rekey(gray, corners);
+    }
+
+    private void Rekey(Mat gray, Point2f[] corners)
+    {
+        gray.CopyTo(key);
+        KeyPoints = [.. FramePoints];
+        // Tie each point's art position to the fitted homography, so later fits see only flow noise and the
+        // inlier set stays the same from frame to frame.
+        var toArt = CardShape.Invert(Homography);
+        var art = new Point2f[FramePoints.Length];
+        CardShape.Project(toArt, FramePoints, art);
+        ArtPoints = art;
+        keyCorners = corners;
+        FreshCount = ArtPoints.Length;
+    }
+
+    private bool FarFromKey(Point2f[] corners)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            Point2f a = corners[(i + 1) % 4] - corners[i], b = keyCorners[(i + 1) % 4] - keyCorners[i];
+            double turn = Math.Abs(Math.Atan2(a.X * b.Y - a.Y * b.X, a.X * b.X + a.Y * b.Y));
+            double stretch = Math.Abs(Math.Sqrt((a.X * a.X + a.Y * a.Y) / (b.X * b.X + b.Y * b.Y)) - 1);
+            if (turn > MaxKeyTurn || stretch > MaxKeyStretch) return true;
+        }
+        return false;
+    }
+
+    public void Dispose() => key.Dispose();
+}

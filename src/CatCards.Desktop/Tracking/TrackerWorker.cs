@@ -1,0 +1,95 @@
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tracking;
+
+/// <summary>
+/// Runs a tracker on its own thread on the newest submitted frame, dropping older ones, and offers the latest
+/// result; in synchronous mode each frame is tracked before <see cref="Submit"/> returns, for fixed-step runs.
+/// </summary>
+public sealed class TrackerWorker : IDisposable
+{
+    private readonly CardTracker tracker;
+    private readonly Action<string> warn;
+    private readonly object gate = new();
+    private readonly Thread? thread;
+    private Mat pending = new(), working = new();
+    private bool hasPending, stopping;
+    private IReadOnlyList<CardDetection> latest = [];
+
+    /// <summary>Wraps <paramref name="tracker"/>; it must not be used elsewhere while the worker runs.</summary>
+    /// <param name="tracker">The tracker to run.</param>
+    /// <param name="synchronous">Track each frame inside <see cref="Submit"/> instead of on a background thread.</param>
+    /// <param name="warn">Receives tracking failures, which never stop the worker.</param>
+    public TrackerWorker(CardTracker tracker, bool synchronous, Action<string> warn)
+    {
+        this.tracker = tracker;
+        this.warn = warn;
+        if (synchronous) return;
+        thread = new Thread(Loop) { IsBackground = true, Name = "Card tracker" };
+        thread.Start();
+    }
+
+    /// <summary>The cards found in the most recently tracked frame.</summary>
+    public IReadOnlyList<CardDetection> Latest
+    {
+        get { lock (gate) return latest; }
+    }
+
+    /// <summary>Hands in a camera frame (copied); a frame still waiting is replaced.</summary>
+    public void Submit(Mat frame)
+    {
+        if (thread == null)
+        {
+            Run(frame);
+            return;
+        }
+        lock (gate)
+        {
+            frame.CopyTo(pending);
+            hasPending = true;
+            Monitor.Pulse(gate);
+        }
+    }
+
+    private void Loop()
+    {
+        while (true)
+        {
+            lock (gate)
+            {
+                while (!hasPending && !stopping) Monitor.Wait(gate);
+                if (stopping) return;
+                (pending, working) = (working, pending);
+                hasPending = false;
+            }
+            Run(working);
+        }
+    }
+
+    private void Run(Mat frame)
+    {
+        IReadOnlyList<CardDetection> found;
+        try
+        {
+            found = tracker.Track(frame);
+        }
+        catch (OpenCvSharpException e)
+        {
+            warn($"Tracking failed on a frame: {e.Message}");
+            found = [];
+        }
+        lock (gate) latest = found;
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            stopping = true;
+            Monitor.Pulse(gate);
+        }
+        thread?.Join();
+        pending.Dispose();
+        working.Dispose();
+    }
+}

@@ -1,0 +1,37 @@
+using CatCards.Content;
+using CatCards.Desktop.Cards;
+using CatCards.Desktop.Tracking;
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tests.Tracking;
+
+/// <summary>The rendered deck and one tracker over it, built once for all tracker tests.</summary>
+public sealed class DeckFixture : IDisposable
+{
+    public DeckFixture()
+    {
+        CacheDir = Directory.CreateTempSubdirectory("catcards-tracker-").FullName;
+        Art = Deck.Cards.Select(c => (c.Id, CardArt.Render(c.Id, c.Name, c.CatNumber))).ToList();
+        Tracker = new CardTracker(Art, CacheDir, Warnings.Add);
+    }
+
+    public List<(string id, Mat art)> Art { get; }
+    public string CacheDir { get; }
+    public List<string> Warnings { get; } = [];
+    public CardTracker Tracker { get; }
+
+    public Mat ArtOf(string id) => Art.First(a => a.id == id).art;
+
+    public void Dispose()
+    {
+        Tracker.Dispose();
+        foreach (var (_, art) in Art) art.Dispose();
+        Directory.Delete(CacheDir, true);
+    }
+}
+
+[CollectionDefinition(Name)]
+public sealed class DeckCollection : ICollectionFixture<DeckFixture>
+{
+    public const string Name = "deck";
+}

@@ -1,0 +1,90 @@
+using CatCards.Desktop.Cards;
+using CatCards.Desktop.Tracking;
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tests.Tracking;
+
+public sealed class FeatureCacheTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("catcards-cache-").FullName;
+    private readonly Mat art = CardArt.Render("C1", "LanMao", 1);
+    private readonly List<string> warnings = [];
+
+    [Fact]
+    public void A_second_tracker_reads_the_cache_without_warnings()
+    {
+        Build().Dispose();
+        var written = File.GetLastWriteTimeUtc(CacheFile);
+
+        Build().Dispose();
+
+        Assert.Empty(warnings);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(CacheFile));
+    }
+
+    public static TheoryData<string> Damages => new() { "truncated", "flipped byte", "garbage", "empty" };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_cache_file_is_reported_and_rebuilt(string damage)
+    {
+        Build().Dispose();
+        var bytes = File.ReadAllBytes(CacheFile);
+        File.WriteAllBytes(CacheFile, damage switch
+        {
+            "truncated" => bytes[..(bytes.Length / 2)],
+            "flipped byte" => [.. bytes.Select((b, i) => i == bytes.Length / 3 ? (byte)~b : b)],
+            "garbage" => [.. Enumerable.Repeat((byte)0x5A, 300)],
+            _ => [],
+        });
+
+        using var tracker = Build();
+
+        Assert.Contains(warnings, w => w.Contains("damaged"));
+        Assert.Equal(bytes, File.ReadAllBytes(CacheFile));
+        using var frame = FrontalFrame();
+        Assert.Equal("C1", Assert.Single(tracker.Detect(frame)).Id);
+    }
+
+    [Fact]
+    public void Changed_art_rebuilds_the_cache_quietly()
+    {
+        Build().Dispose();
+        var before = File.ReadAllBytes(CacheFile);
+        Cv2.Circle(art, new Point(300, 300), 80, Scalar.Red, -1);
+
+        Build().Dispose();
+
+        Assert.Empty(warnings);
+        Assert.NotEqual(before, File.ReadAllBytes(CacheFile));
+    }
+
+    [Fact]
+    public void An_unwritable_cache_folder_is_reported_but_tracking_works()
+    {
+        string blocked = Path.Combine(dir, "file-not-folder");
+        File.WriteAllText(blocked, "");
+
+        using var tracker = new CardTracker([("C1", art)], blocked, warnings.Add);
+
+        Assert.NotEmpty(warnings);
+        using var frame = FrontalFrame();
+        Assert.Single(tracker.Detect(frame));
+    }
+
+    private string CacheFile => Path.Combine(dir, "C1.features");
+
+    private CardTracker Build() => new([("C1", art)], dir, warnings.Add);
+
+    private Mat FrontalFrame()
+    {
+        var size = new Size(640, 480);
+        return SyntheticFrames.WithCard(art, SyntheticFrames.Frontal(art, size, 250, 0), size, 1);
+    }
+
+    public void Dispose()
+    {
+        art.Dispose();
+        Directory.Delete(dir, true);
+    }
+}

@@ -1,0 +1,78 @@
+using CatCards.Desktop.Cameras;
+using CatCards.Desktop.Tracking;
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tests.Tracking;
+
+[Collection(DeckCollection.Name)]
+public sealed class TrackingTests(DeckFixture deck)
+{
+    private static readonly Size Vga = new(640, 480);
+
+    [Fact]
+    public void A_frontal_card_has_a_pose_in_the_first_frame_and_still_corners_stay_steady()
+    {
+        using var tracker = new CardTracker(deck.Art, deck.CacheDir, _ => { });
+        using var desk = new VirtualDesk(deck.Art, 2, Vga, 60, CameraIntrinsics.ForFieldOfView(Vga, 60).Focal / 200);
+        desk.Place(new PlacedCard("C4", new Point2f(330, 250), 8));
+        using var frame = new Mat();
+        var corners = new List<IReadOnlyList<Point2f>>();
+        for (int i = 0; i < 30; i++)
+        {
+            desk.Read(frame);
+            var found = tracker.Track(frame);
+            Assert.Equal("C4", Assert.Single(found).Id);
+            corners.Add(found[0].Corners);
+        }
+
+        for (int c = 0; c < 4; c++)
+        {
+            double meanX = corners.Average(f => f[c].X), meanY = corners.Average(f => f[c].Y);
+            double worst = corners.Max(f => Math.Sqrt(Math.Pow(f[c].X - meanX, 2) + Math.Pow(f[c].Y - meanY, 2)));
+            Assert.True(worst < 0.3, $"corner {c} wanders {worst:F2} px");
+        }
+        Assert.True(SyntheticFrames.CornerError(corners[^1], desk.GroundTruth("C4")!.Corners) < 1.5);
+    }
+
+    [Fact]
+    public void Follows_a_moving_card_and_lets_go_when_it_leaves()
+    {
+        using var tracker = new CardTracker(deck.Art, deck.CacheDir, _ => { });
+        using var desk = new VirtualDesk(deck.Art, 4, Vga, 60, CameraIntrinsics.ForFieldOfView(Vga, 60).Focal / 180);
+        using var frame = new Mat();
+        for (int i = 0; i < 25; i++)
+        {
+            desk.Place(new PlacedCard("T5", new Point2f(220 + i * 8, 240 + i * 2), i * 2, i));
+            desk.Read(frame);
+            var card = Assert.Single(tracker.Track(frame));
+            Assert.Equal("T5", card.Id);
+            // Smoothing may trail by up to one frame of motion (about 10 px here).
+            Assert.True(SyntheticFrames.CornerError(card.Corners, desk.GroundTruth("T5")!.Corners) < 12, $"frame {i}");
+        }
+
+        desk.Clear();
+        desk.Read(frame);
+        Assert.Empty(tracker.Track(frame));
+    }
+
+    [Fact]
+    public void Picks_up_a_second_card_that_is_added_while_one_is_tracked()
+    {
+        using var tracker = new CardTracker(deck.Art, deck.CacheDir, _ => { });
+        using var desk = new VirtualDesk(deck.Art, 6, cameraHeight: 6);
+        desk.Place(new PlacedCard("V", new Point2f(350, 360)));
+        using var frame = new Mat();
+        desk.Read(frame);
+        Assert.Single(tracker.Track(frame));
+
+        desk.Place(new PlacedCard("S1", new Point2f(930, 360), 45));
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            desk.Read(frame);
+            foreach (var d in tracker.Track(frame)) seen.Add(d.Id);
+        }
+
+        Assert.Equal(["S1", "V"], seen.Order());
+    }
+}
