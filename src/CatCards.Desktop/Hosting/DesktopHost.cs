@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using CatCards.Desktop.Rendering;
 using CatCards.Engine.Core;
@@ -32,6 +34,7 @@ public sealed class DesktopHost : IScriptHost
     readonly bool fixedStep;
     readonly WindowInput input = new();
     readonly ScreenCapture capture;
+    bool firstFrameShown;
 
     /// <summary>Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s.</summary>
     public DesktopHost(Game game, bool fixedStep = false)
@@ -113,7 +116,16 @@ public sealed class DesktopHost : IScriptHost
             // The game quitting ends a script as its quit verb would.
             if (Game.QuitRequested) return 0;
             Draw(screen);
+            if (!firstFrameShown) ReportFirstFrame();
         }
+    }
+
+    // The time from the process's start to its first frame on screen, which start-up is measured by.
+    void ReportFirstFrame()
+    {
+        firstFrameShown = true;
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Game.Services.Log.Info($"First frame shown {since.TotalSeconds.ToString("0.000", CultureInfo.InvariantCulture)} s after start.");
     }
 
     void Draw(Vector2 screen)
