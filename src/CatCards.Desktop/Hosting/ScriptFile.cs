@@ -8,18 +8,11 @@ public sealed class ScriptFile
     readonly List<ScriptCommand> commands;
     readonly Dictionary<string, IScriptVerb> verbs;
 
-    ScriptFile(string path, List<ScriptCommand> commands, Dictionary<string, IScriptVerb> verbs)
+    ScriptFile(List<ScriptCommand> commands, Dictionary<string, IScriptVerb> verbs)
     {
-        Path = path;
         this.commands = commands;
         this.verbs = verbs;
     }
-
-    /// <summary>The file the script came from.</summary>
-    public string Path { get; }
-
-    /// <summary>The script's commands in order.</summary>
-    public IReadOnlyList<ScriptCommand> Commands => commands;
 
     /// <summary>Reads and checks the script at <paramref name="path"/>; null, after writing why to <paramref name="report"/>, when it cannot run.</summary>
     public static ScriptFile? Load(string path, IEnumerable<IScriptVerb> verbs, TextWriter report)
@@ -32,7 +25,7 @@ public sealed class ScriptFile
             return null;
         }
         var table = verbs.ToDictionary(v => v.Name);
-        try { return new ScriptFile(path, ScriptParser.Parse(text, table), table); }
+        try { return new ScriptFile(ScriptParser.Parse(text, table), table); }
         catch (ScriptException e)
         {
             report.WriteLine($"{path}: {e.Message}");
