@@ -28,8 +28,14 @@ static class ShapeDrawer
         Rlgl.Begin(DrawMode.Quads);
         var centre = t.Apply((min + max) / 2f);
         var centreUv = Uv((min + max) / 2f, min, max, texture);
-        // The inside as a fan of quads from the centre, two edge steps per quad.
-        for (int i = 0; i < n; i += 2)
+        // The inside: a plain rectangle is one quad; a rounded one a fan of quads from the centre, two edge steps
+        // per quad. (A fan over a plain rectangle shows its diagonals as faint lines in see-through fills.)
+        if (r <= 0f)
+        {
+            for (int i = 0; i < n; i += 2)
+                Vertex(Edge(t, local[i], normal[i] + normal[i + 1], -0.5f), Uv(local[i], min, max, texture), color);
+        }
+        else for (int i = 0; i < n; i += 2)
         {
             Vertex(centre, centreUv, color);
             for (int k = 0; k < 3; k++)

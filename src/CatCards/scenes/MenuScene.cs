@@ -1,3 +1,4 @@
+using CatCards.Photo;
 using System.Numerics;
 using CatCards.Collection;
 using CatCards.Content;
@@ -23,6 +24,7 @@ public static class MenuScene
         camera.Color = Color.Hex("#2D2A32");
         camera.RaycastTarget = false;
         camera.Cover = true;
+        camera.Object.AddComponent<TakePhoto>().rawImage = camera;
 
         var back = Stretch(canvas, "BackPanel");
         back.AddComponent<UiGroup>();

@@ -16,21 +16,26 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
 {
     static readonly EngineMesh Quad = EngineMesh.Box(1, 1, 0);
     readonly MeshCache meshes = new();
-    readonly WorldShader shader = new();
+    WorldShader shader = null!;
     readonly List<(float depth, MeshRenderer renderer)> transparent = [];
     Raylib_cs.Material material;
 
-    /// <summary>Creates the pass; needs an open window.</summary>
-    public WorldRenderPass()
+    bool loaded;
+
+    // GPU resources wait for the first draw, when the window and its GL context exist.
+    void Load()
     {
+        shader = new WorldShader();
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        loaded = true;
     }
 
     /// <inheritdoc/>
     public void Draw(Scene scene, Vector2 screen)
     {
         if (PhysicsQueries.MainCamera(scene) is not { } camera) return;
+        if (!loaded) Load();
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(screen.X / MathF.Max(screen.Y, 1f));
         var eye = camera.Object.Position;
         var forward = camera.Object.Forward;
@@ -91,6 +96,6 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     public void Dispose()
     {
         meshes.Dispose();
-        shader.Dispose();
+        if (loaded) shader.Dispose();
     }
 }
