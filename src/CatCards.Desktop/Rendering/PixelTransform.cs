@@ -9,12 +9,10 @@ readonly struct PixelTransform(float m11, float m12, float m21, float m22, float
 {
     readonly float m11 = m11, m12 = m12, m21 = m21, m22 = m22, tx = tx, ty = ty;
 
-    // Composes an object's local-to-canvas matrix with the canvas-to-window mapping for a screen of this size.
-    public static PixelTransform From(in Matrix4x4 m, Vector2 screen)
-    {
-        float s = Canvas.ScaleFor(screen);
-        return new(m.M11 * s, -m.M12 * s, m.M21 * s, -m.M22 * s, m.M41 * s + screen.X / 2f, screen.Y / 2f - m.M42 * s);
-    }
+    // Composes an object's local-to-canvas matrix with its canvas's mapping to the screen (a canvas point p lands
+    // at origin + p · scale pixels, origin bottom left), for a window of this size.
+    public static PixelTransform From(in Matrix4x4 m, Vector2 origin, float s, Vector2 screen) =>
+        new(m.M11 * s, -m.M12 * s, m.M21 * s, -m.M22 * s, m.M41 * s + origin.X, screen.Y - origin.Y - m.M42 * s);
 
     public Vector2 Apply(Vector2 p) => new(p.X * m11 + p.Y * m21 + tx, p.X * m12 + p.Y * m22 + ty);
 

@@ -24,7 +24,7 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
     TextureCache? textures;
     FontLibrary? fonts;
     TextDrawer? texts;
-    Vector2 screen;
+    Vector2 screen, origin;
     float canvasScale;
 
     /// <inheritdoc/>
@@ -32,7 +32,6 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
     {
         if (screenSize.X <= 0f || screenSize.Y <= 0f) return;
         screen = screenSize;
-        canvasScale = Canvas.ScaleFor(screenSize);
         var (cache, fontLibrary) = Resources();
         fontLibrary.BeginFrame();
         // Start from an empty batch, and let mirrored or flipped shapes show their back.
@@ -42,7 +41,11 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
         foreach (var canvas in canvases)
         {
             canvas.Fit(screenSize);
-            DrawObject(canvas.Object, 1f, Matrix4x4.Identity);
+            if (!canvas.TryGetScreenMapping(out origin, out canvasScale)) continue;
+            // A world-space canvas is drawn in its own plane, facing the viewer.
+            var toCanvas = Matrix4x4.Identity;
+            if (canvas.WorldSpace) Matrix4x4.Invert(canvas.Object.LocalToWorld, out toCanvas);
+            DrawObject(canvas.Object, 1f, toCanvas);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -89,7 +92,7 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
         bool masked = false;
         if (rect != null)
         {
-            var t = PixelTransform.From(obj.LocalToWorld * extra, screen);
+            var t = PixelTransform.From(obj.LocalToWorld * extra, origin, canvasScale, screen);
             DrawComponents(obj, rect, t, alpha, button);
             if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
             {

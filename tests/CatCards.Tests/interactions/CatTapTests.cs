@@ -1,3 +1,4 @@
+using CatCards.Tests.Menu;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
@@ -7,6 +8,7 @@ using CatCards.Tests.Stories;
 
 namespace CatCards.Tests.Interactions;
 
+[Collection(AppStatics.Name)]
 public class CatTapTests
 {
     sealed class Card

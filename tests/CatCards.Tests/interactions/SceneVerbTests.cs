@@ -1,8 +1,10 @@
+using CatCards.Tests.Menu;
 using CatCards.Engine.Scripting;
 using CatCards.Tests.Stories;
 
 namespace CatCards.Tests.Interactions;
 
+[Collection(AppStatics.Name)]
 public class SceneVerbTests
 {
     [Fact]

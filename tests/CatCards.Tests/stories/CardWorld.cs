@@ -1,5 +1,4 @@
 using System.Numerics;
-using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
 using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
@@ -7,20 +6,21 @@ using CatCards.Scenes;
 
 namespace CatCards.Tests.Stories;
 
-/// <summary>An AR-like scene for card tests: a "Main Camera" above the desk looking down at the cards, and every card's content.</summary>
+/// <summary>
+/// The AR scene for card tests, after its first visit (so the help card stays closed), with the "Main Camera" above
+/// the desk looking down at the cards, which all lie at the origin.
+/// </summary>
 static class CardWorld
 {
     public static HeadlessHost Create(int seed = 1)
     {
-        var scenes = new SceneRegistry().Add(0, scene =>
-        {
-            var camera = scene.CreateObject("Main Camera");
-            camera.Position = new Vector3(0, 0.8f, -0.8f);
-            camera.LookAt(new Vector3(0, 0.1f, 0));
-            camera.AddComponent<Camera>();
-            CardContents.Build(scene.CreateObject("TrackerRoot"));
-        });
-        return new HeadlessHost(scenes, seed: seed).Load(0);
+        var store = new MemorySettingsStore();
+        store.SetInt("IsFirstOpenARPanel", 1);
+        var host = new HeadlessHost(AppScenes.Create(), store, seed: seed).Load(AppScenes.AR);
+        var camera = host.Find("Main Camera");
+        camera.Position = new Vector3(0, 0.8f, -0.8f);
+        camera.LookAt(new Vector3(0, 0.1f, 0));
+        return host;
     }
 
     /// <summary>Presses and releases the pointer on the projected centre of the object's collider.</summary>

@@ -1,3 +1,4 @@
+using CatCards.Tests.Menu;
 using System.Numerics;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
@@ -8,6 +9,7 @@ using CatCards.Stories;
 
 namespace CatCards.Tests.Stories;
 
+[Collection(AppStatics.Name)]
 public class LanMaoStoryTests
 {
     const string Story = "TrackerRoot/C1/LanMaoStory";

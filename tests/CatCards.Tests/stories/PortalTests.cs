@@ -1,3 +1,4 @@
+using CatCards.Tests.Menu;
 using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
@@ -6,6 +7,7 @@ using CatCards.Stories;
 
 namespace CatCards.Tests.Stories;
 
+[Collection(AppStatics.Name)]
 public class PortalTests
 {
     static (HeadlessHost host, SceneObject portal) World(Action<SceneObject> setup)

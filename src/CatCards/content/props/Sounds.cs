@@ -52,6 +52,19 @@ public static class Sounds
     /// <summary>A clear "ding" with a long soft tail.</summary>
     public static SoundClip Ding() => Make("ding", 1.2f, t => 0.3f * Bell(t, 1319f, 3f));
 
+    /// <summary>A music-box tune of soft bells, made to loop.</summary>
+    public static SoundClip MusicBox()
+    {
+        // A gentle rising and falling phrase in C major, one note every 0.3 s.
+        float[] notes = [523.25f, 659.25f, 783.99f, 1046.5f, 987.77f, 783.99f, 880f, 698.46f, 659.25f, 587.33f, 523.25f, 392f];
+        const float step = 0.3f;
+        return Make("music box", notes.Length * step, t =>
+        {
+            int i = Math.Min((int)(t / step), notes.Length - 1);
+            return 0.22f * Bell(t - i * step, notes[i], 4f);
+        });
+    }
+
     static float Bell(float t, float f, float decay = 7f) =>
         MathF.Exp(-decay * t) * (MathF.Sin(MathF.Tau * f * t) + 0.3f * MathF.Sin(MathF.Tau * 2.76f * f * t) * MathF.Exp(-10f * t));
 
