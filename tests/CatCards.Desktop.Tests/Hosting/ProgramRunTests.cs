@@ -52,11 +52,8 @@ public class ProgramRunTests
         Assert.Equal(PngSignature, png[..8]);
         using var picture = Cv2.ImDecode(png, ImreadModes.Color);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
-        if (MenuShowsSomething())
-        {
-            Cv2.MeanStdDev(picture, out _, out var spread);
-            Assert.True(spread.Val0 + spread.Val1 + spread.Val2 > 0, "the menu was drawn as one flat colour");
-        }
+        Cv2.MeanStdDev(picture, out _, out var spread);
+        Assert.True(spread.Val0 + spread.Val1 + spread.Val2 > 0, "the menu was drawn as one flat colour");
     }
 
     [WindowFact]
@@ -70,12 +67,5 @@ public class ProgramRunTests
         Assert.True(exitCode == 1, output);
         Assert.Contains("line 2: expect scene 1", output);
         Assert.Contains("found:    scene 0", output);
-    }
-
-    // Whether the menu scene has anything visible to draw at its start; a flat picture is only wrong then.
-    static bool MenuShowsSomething()
-    {
-        var host = new HeadlessHost(AppScenes.Create()).Load(AppScenes.Menu);
-        return host.Scene.Components.OfType<Graphic>().Any(g => g.IsActiveAndEnabled && g.Color.A * UiGroup.EffectiveAlpha(g.Object) > 0f);
     }
 }
