@@ -50,17 +50,10 @@ public sealed class ARPanel : Component
         helpBackPanelRect = Object.RequireChild<UiRect>("HelpPanel/BackPanel");
         audio = Object.Require<AudioSource>();
         OnEnter();
-        backButton = Attach("BackButton", BackButtonOnClick);
-        playAniButton = Attach("PlayAnimatorButton", PlayAnimatorButtonOnClick);
-        helpButton = Attach("HelpButton", HelpButtonOnClick);
-        closeHelpButton = Attach("HelpPanel/BackPanel/CloseHelpButton", CloseHelpButtonOnClick);
-    }
-
-    Button Attach(string path, Action handler)
-    {
-        var button = Object.RequireChild<Button>(path);
-        button.Click += handler;
-        return button;
+        backButton = Object.AttachButton("BackButton", BackButtonOnClick);
+        playAniButton = Object.AttachButton("PlayAnimatorButton", PlayAnimatorButtonOnClick);
+        helpButton = Object.AttachButton("HelpButton", HelpButtonOnClick);
+        closeHelpButton = Object.AttachButton("HelpPanel/BackPanel/CloseHelpButton", CloseHelpButtonOnClick);
     }
 
     /// <summary>Shows the panel and the scan guide, opens the help on the first visit ever, reloads the cats already found, marks the AR scene as visited and starts the grace period.</summary>

@@ -11,9 +11,7 @@ public sealed class ModelScript : Component
 
     protected override void OnActivate()
     {
-        var canvas = Find("Canvas")!;
-        arPanel = canvas.FindChild("ARPanel")!.GetComponent<ARPanel>()!;
-        lineImage = canvas.FindChild("ARPanel/Image/LineImage")!;
+        (arPanel, lineImage) = Scene.FindArPanel();
         Invoke(nameof(OnEnableAfter), 1f);
     }
 

@@ -10,9 +10,7 @@ public sealed class VideoModelScript : Component
 
     protected override void OnActivate()
     {
-        var canvas = Find("Canvas")!;
-        arPanel = canvas.FindChild("ARPanel")!.GetComponent<ARPanel>()!;
-        lineImage = canvas.FindChild("ARPanel/Image/LineImage")!;
+        (arPanel, lineImage) = Scene.FindArPanel();
         Invoke(nameof(OnEnableAfter), 1f);
     }
 

@@ -1,4 +1,5 @@
 using CatCards.Engine.Core;
+using CatCards.Engine.UI;
 
 namespace CatCards.Menu;
 
@@ -15,6 +16,14 @@ public static class SceneLookup
     /// <summary>The component <typeparamref name="T"/> on the descendant of <paramref name="obj"/> at <paramref name="path"/>.</summary>
     public static T RequireChild<T>(this SceneObject obj, string path) where T : class =>
         (obj.FindChild(path) ?? throw new InvalidOperationException($"'{obj.Path}' has no child '{path}'.")).Require<T>();
+
+    /// <summary>The button at <paramref name="path"/> below <paramref name="obj"/>, with <paramref name="handler"/> attached to its click.</summary>
+    public static Button AttachButton(this SceneObject obj, string path, Action handler)
+    {
+        var button = obj.RequireChild<Button>(path);
+        button.Click += handler;
+        return button;
+    }
 
     /// <summary>The component <typeparamref name="T"/> on the sibling of <paramref name="obj"/> named <paramref name="name"/>.</summary>
     public static T RequireSibling<T>(this SceneObject obj, string name) where T : class =>

@@ -22,16 +22,9 @@ public sealed class SelectPanel : Component
         group = Object.Require<UiGroup>();
         shouCangPanel = Object.RequireSibling<UiGroup>("ShouCangPanel");
         startPanel = Object.RequireSibling<StartPanel>("StartPanel");
-        ARButton = Attach("ARButton", ARButtonOnClick);
-        shouCangButton = Attach("ShouCangButton", ShouCangButtonOnClick);
-        backButton = Attach("BackButton", BackButtonOnClick);
-    }
-
-    Button Attach(string path, Action handler)
-    {
-        var button = Object.RequireChild<Button>(path);
-        button.Click += handler;
-        return button;
+        ARButton = Object.AttachButton("ARButton", ARButtonOnClick);
+        shouCangButton = Object.AttachButton("ShouCangButton", ShouCangButtonOnClick);
+        backButton = Object.AttachButton("BackButton", BackButtonOnClick);
     }
 
     /// <summary>Shows the panel and slides its two big buttons in.</summary>

@@ -40,20 +40,13 @@ public sealed class StartPanel : Component
         yinSiGroup = Object.RequireChild<UiGroup>("YinSiPanel");
         yinSiPanel = Object.RequireSibling<YinSiPanel>("YinSiPanel");
         yongHuPanel = Object.RequireSibling<YongHuPanel>("YongHuPanel");
-        startButton = Attach("StartButton", StartButtonOnClick);
-        yinSiButton = Attach("YinSiPanel/Button", YinSiButtonOnClick);
-        lianJieButton = Attach("YinSiPanel/LianJieButton", LianJieButtonOnClick);
-        juJueButton = Attach("YinSiPanel/JujueButton", JujueButtonOnClick);
-        startPanelYinSiButton = Attach("YinSiButton", LianJieButtonOnClick);
-        yongHuButton = Attach("YongHuButton", YongHuButtonOnClick);
-        yinSiYongHuButton = Attach("YinSiPanel/YongHuButton", YongHuButtonOnClick);
-    }
-
-    Button Attach(string path, Action handler)
-    {
-        var button = Object.RequireChild<Button>(path);
-        button.Click += handler;
-        return button;
+        startButton = Object.AttachButton("StartButton", StartButtonOnClick);
+        yinSiButton = Object.AttachButton("YinSiPanel/Button", YinSiButtonOnClick);
+        lianJieButton = Object.AttachButton("YinSiPanel/LianJieButton", LianJieButtonOnClick);
+        juJueButton = Object.AttachButton("YinSiPanel/JujueButton", JujueButtonOnClick);
+        startPanelYinSiButton = Object.AttachButton("YinSiButton", LianJieButtonOnClick);
+        yongHuButton = Object.AttachButton("YongHuButton", YongHuButtonOnClick);
+        yinSiYongHuButton = Object.AttachButton("YinSiPanel/YongHuButton", YongHuButtonOnClick);
     }
 
     /// <summary>Shows the panel: the cat slides in from the left, the start button waits two seconds, and the consent overlay comes up until consent is given.</summary>
