@@ -1,14 +1,11 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using CatCards.Content;
-using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
-using CatCards.Engine.Rendering;
 using CatCards.Scenes;
 
 namespace CatCards.Bench;
 
-/// <summary>One headless frame of the AR cards with every story and tap card's content active and settled.</summary>
+/// <summary>One headless frame of the AR scene with every card's content active and settled (budget: under 0.5 ms, no allocation).</summary>
 [MemoryDiagnoser]
 public class ArFrameBench
 {
@@ -17,17 +14,10 @@ public class ArFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        var scenes = new SceneRegistry().Add(0, scene =>
-        {
-            var camera = scene.CreateObject("Main Camera");
-            camera.Position = new Vector3(0, 0.8f, -0.8f);
-            camera.LookAt(Vector3.Zero);
-            camera.AddComponent<Camera>();
-            CardContents.Build(scene.CreateObject("TrackerRoot"));
-        });
-        host = new HeadlessHost(scenes).Load(0);
-        foreach (var card in Deck.Cards)
-            if (card.Id.StartsWith('C') || card.Id.StartsWith('T')) host.Find(card.ContentPath).SetActive(true);
+        var store = new MemorySettingsStore();
+        store.SetInt("IsFirstOpenARPanel", 1);
+        host = new HeadlessHost(AppScenes.Create(), store).Load(AppScenes.AR);
+        foreach (var card in Deck.Cards) host.Find(card.ContentPath).SetActive(true);
         // Past the cats' entrance and into the rocket's flight, so the frame measured is the steady one.
         host.Advance(2f);
     }
