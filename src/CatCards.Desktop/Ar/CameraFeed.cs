@@ -90,7 +90,8 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
         failed = false;
         if (synchronous)
         {
-            sinceFrame = interval;
+            // The first pump reads at once.
+            sinceFrame = -1;
             return;
         }
         stopSignal.Reset();
@@ -135,10 +136,14 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     public void Pump(float deltaTime)
     {
         if (!synchronous || !IsPlaying || failed) return;
-        sinceFrame += deltaTime;
-        // A little slack keeps 60 frames a second from missing every other 30 Hz picture through rounding.
-        if (sinceFrame + 1e-4f < interval) return;
-        sinceFrame = Math.Min(sinceFrame - interval, interval);
+        if (sinceFrame < 0) sinceFrame = 0;
+        else
+        {
+            sinceFrame += deltaTime;
+            // A little slack keeps 60 frames a second from missing every other 30 Hz picture through rounding.
+            if (sinceFrame + 1e-4f < interval) return;
+            sinceFrame = Math.Min(sinceFrame - interval, interval);
+        }
         Guarded(() =>
         {
             source ??= open();

@@ -16,14 +16,14 @@ public sealed class ArWorld : IDisposable
 {
     public static readonly string[] ContentIds = ["C1", "B", "Y7", "F"];
 
-    public ArWorld(ArFixture fixture, CameraOptions? options = null)
+    public ArWorld(ArFixture fixture, CameraOptions? options = null, Func<Scene, Vector2, bool>? worldTakesPress = null)
     {
         Cameras = new DesktopCameras(options ?? new CameraOptions(Synchronous: true), fixture.Deck);
         Host = new HeadlessHost(new SceneRegistry().Add(0, Build), configure: s => new GameServices
         {
             Settings = s.Settings, Log = s.Log, Random = s.Random, Now = s.Now, Cameras = Cameras,
         });
-        Ar = new ArSystem(Host.Game, Cameras, fixture.Deck);
+        Ar = new ArSystem(Host.Game, Cameras, fixture.Deck, worldTakesPress);
         Host.Game.AddSystem(Ar);
         Host.Load(0);
     }
@@ -39,9 +39,31 @@ public sealed class ArWorld : IDisposable
     /// <summary>Puts a card on the desk where its centre shows at a canvas point (1920 x 1080, top left).</summary>
     public void Place(string id, float x, float y, double turn = 0, double tilt = 0)
     {
-        var screen = Host.CanvasTopLeftToScreen(new Vector2(x, y));
-        var pixel = new CoverMapping(Host.Game.ScreenSize, new Vector2(1280, 720)).ScreenToPicture(screen);
+        var pixel = DeskPixel(x, y);
         Desk.Place(new PlacedCard(id, new OpenCvSharp.Point2f(pixel.X, pixel.Y), turn, tilt));
+    }
+
+    /// <summary>The screen point where a canvas point (1920 x 1080, top left) shows.</summary>
+    public Vector2 Screen(float x, float y) => Host.CanvasTopLeftToScreen(new Vector2(x, y));
+
+    /// <summary>The desk pixel shown at a canvas point.</summary>
+    public Vector2 DeskPixel(float x, float y) => new CoverMapping(Host.Game.ScreenSize, new Vector2(1280, 720)).ScreenToPicture(Screen(x, y));
+
+    /// <summary>Presses at the first screen point, moves through the others a few frames each, and releases at the last.</summary>
+    public void Drag(params Vector2[] points)
+    {
+        var pointer = Host.Pointer;
+        pointer.Position = points[0];
+        pointer.Held = true;
+        Host.Frame();
+        for (int i = 1; i < points.Length; i++)
+            for (int step = 1; step <= 4; step++)
+            {
+                pointer.Position = Vector2.Lerp(points[i - 1], points[i], step / 4f);
+                Host.Frame();
+            }
+        pointer.Held = false;
+        Host.Frame();
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds; returns how many it took, or fails after <paramref name="limit"/>.</summary>
