@@ -49,10 +49,18 @@ internal static class CameraChoice
         return Virtual;
     }
 
+    // Metadata nodes and busy or broken devices do not open; they are left out of the list.
     private static bool CanOpen(int index)
     {
-        using var capture = new VideoCapture(index, VideoCaptureAPIs.V4L2);
-        return capture.IsOpened();
+        try
+        {
+            using var capture = new VideoCapture(index, VideoCaptureAPIs.V4L2);
+            return capture.IsOpened();
+        }
+        catch (OpenCvSharpException)
+        {
+            return false;
+        }
     }
 
     private static bool IsVideo(string path, out string why)

@@ -14,7 +14,7 @@ internal static class CardTrayLayout
     /// <summary>Draw order of the tray's canvas: above the app's canvases, so drops over it always land in it.</summary>
     public const int SortOrder = 10;
 
-    private const float ItemWidth = 112, ItemHeight = 146, Gap = 12, Padding = 6, Radius = 28;
+    private const float ItemWidth = 120, ItemHeight = 146, Gap = 12, Padding = 6, Radius = 28;
     private const float PanelHeight = ItemHeight + 2 * Padding;
     private static readonly Vector2 PictureSize = new(66, 92);
     private static readonly Color Cream = Color.Hex("#FFF6E6").WithAlpha(0.94f);
@@ -71,7 +71,7 @@ internal static class CardTrayLayout
 
                 var image = Picture(item, "Picture", new Vector2(0, -6), PictureSize, picture);
                 Label(item, "Id", id, new Vector2(0, -100), 19, Ink);
-                Label(item, "Name", name, new Vector2(0, -121), Math.Clamp(190f / Math.Max(name.Length, 1), 11f, 15f), SoftInk);
+                Label(item, "Name", name, new Vector2(0, -121), Math.Clamp(200f / Math.Max(name.Length, 1), 11.5f, 16f), SoftInk);
                 tray.Items.Add((id, image));
                 tray.Pictures[id] = picture;
             }

@@ -46,7 +46,8 @@ public sealed class DesktopCameras : ICameraService
     {
         var feed = device switch
         {
-            CameraChoice.Virtual => Feed(device, () => deck.Desk, _ => { }, width, height, fps),
+            // The desk is drawn like a webcam's picture and costs as much, so it never runs faster than one.
+            CameraChoice.Virtual => Feed(device, () => deck.Desk, _ => { }, width, height, Math.Min(fps, ArCamera.Fps)),
             _ when device.StartsWith(CameraChoice.FilePrefix, StringComparison.Ordinal) =>
                 Feed(device, () => CaptureSource.OpenFile(device[CameraChoice.FilePrefix.Length..], true, deck.Log.Warn), Release, width, height, fps),
             _ when device.StartsWith(CameraChoice.WebcamPrefix, StringComparison.Ordinal)

@@ -9,8 +9,9 @@ using CatCards.Engine.Services;
 namespace CatCards.Desktop.Tests.Ar;
 
 /// <summary>
-/// A small AR scene on the headless host: a "Main Camera" placed off the origin and a "TrackerRoot" with a few
-/// content objects, run by the real AR system on the shared deck (synchronous unless told otherwise).
+/// A small AR scene on the headless host (build index 0): a "Main Camera" placed off the origin and a "TrackerRoot"
+/// with a few content objects, run by the real AR system on the shared deck (synchronous unless told otherwise).
+/// Build index 1 is an empty scene.
 /// </summary>
 public sealed class ArWorld : IDisposable
 {
@@ -19,7 +20,7 @@ public sealed class ArWorld : IDisposable
     public ArWorld(ArFixture fixture, CameraOptions? options = null, Func<Scene, Vector2, bool>? worldTakesPress = null)
     {
         Cameras = new DesktopCameras(options ?? new CameraOptions(Synchronous: true), fixture.Deck);
-        Host = new HeadlessHost(new SceneRegistry().Add(0, Build), configure: s => new GameServices
+        Host = new HeadlessHost(new SceneRegistry().Add(0, Build).Add(1, _ => { }), configure: s => new GameServices
         {
             Settings = s.Settings, Log = s.Log, Random = s.Random, Now = s.Now, Cameras = Cameras,
         });

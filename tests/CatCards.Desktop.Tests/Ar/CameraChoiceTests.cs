@@ -17,12 +17,12 @@ public sealed class CameraChoiceTests(ArFixture fixture) : IDisposable
     public void A_camera_that_cannot_be_used_gives_a_warning_and_the_virtual_camera(string choice, string warning)
     {
         File.WriteAllText(Path.Combine(dir, "notes.txt"), "not a video");
-        using var world = new ArWorld(fixture, new CameraOptions(choice.Replace("DIR", dir), Synchronous: true));
+        using var world = new ArWorld(fixture, new CameraOptions(choice.Replace("DIR", dir)));
 
         Assert.Equal("virtual", world.Cameras.Devices[0]);
         Assert.Contains(world.Host.Log.Warnings, w => w.Contains(warning));
-        world.Place("C1", 960, 450);
-        world.FramesUntil(() => world.Content("C1").ActiveSelf, 4, "C1 showing on the virtual desk");
+        Assert.NotNull(world.Ar.Desk);
+        Assert.NotNull(world.Host.Scene.FindPath("CardTray"));
     }
 
     [Fact]

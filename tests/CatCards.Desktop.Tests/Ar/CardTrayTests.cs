@@ -1,5 +1,5 @@
 using System.Numerics;
-using CatCards.Desktop.Cameras;
+using CatCards.Desktop.Ar;
 using CatCards.Engine.Input;
 using CatCards.Engine.UI;
 
@@ -9,11 +9,16 @@ namespace CatCards.Desktop.Tests.Ar;
 public sealed class CardTrayTests(ArFixture fixture) : IDisposable
 {
     private const string Strip = "CardTray/Panel/Viewport/Strip/";
-    private ArWorld world = new(fixture);
+
+    // Most of these tests look at the desk and the tray only, so the camera and the tracker run on their own
+    // threads and frames stay quick.
+    private ArWorld world = new(fixture, new CameraOptions());
 
     [Fact]
     public void A_card_dragged_up_out_of_the_tray_lies_where_it_was_dropped()
     {
+        world.Dispose();
+        world = new ArWorld(fixture);
         var item = world.Host.ScreenCentreOf(Strip + "C1");
         world.Drag(item, item + new Vector2(0, 160), world.Screen(800, 420));
 
@@ -54,7 +59,7 @@ public sealed class CardTrayTests(ArFixture fixture) : IDisposable
         AssertNear(new Vector2(start.X, start.Y), world.Desk.Find("B")!.Centre);
 
         world.Dispose();
-        world = new ArWorld(fixture, worldTakesPress: (_, _) => true);
+        world = new ArWorld(fixture, new CameraOptions(), (_, _) => true);
         world.Place("B", 940, 900);
         world.Drag(world.Screen(940, 700), world.Screen(600, 300));
         AssertNear(new Vector2(start.X, start.Y), world.Desk.Find("B")!.Centre);
@@ -82,6 +87,18 @@ public sealed class CardTrayTests(ArFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void A_right_click_lifts_the_card_under_the_pointer()
+    {
+        world.Place("B", 900, 400);
+        world.Place("F", 1400, 400);
+        world.Host.Game.AddSystem(new RightClick());
+        world.Host.Pointer.Position = world.Screen(910, 390);
+        world.Host.Frame();
+
+        Assert.Equal("F", Assert.Single(world.Desk.Cards).Id);
+    }
+
+    [Fact]
     public void The_tray_scrolls_sideways_and_folds_away_behind_its_handle()
     {
         var row = world.Host.Find("CardTray/Panel/Viewport/Strip").GetComponent<UiRect>()!;
@@ -104,6 +121,14 @@ public sealed class CardTrayTests(ArFixture fixture) : IDisposable
         world.Host.Click("CardTray/Panel/Handle");
         world.Host.Advance(0.5f);
         Assert.Equal(open, panel.AnchoredPosition.Y, 0.01);
+    }
+
+    // The headless pointer has no second button: this presses it in every frame instead.
+    private sealed class RightClick : CatCards.Engine.Core.IFrameSystem
+    {
+        public void BeforeFrame(CatCards.Engine.Core.Scene scene) => scene.Game.Input.PressSecondary();
+
+        public void Step(CatCards.Engine.Core.Scene scene, float deltaTime) { }
     }
 
     private static void AssertNear(Vector2 expected, OpenCvSharp.Point2f actual) =>

@@ -104,5 +104,27 @@ public sealed class ContentActivationTests(ArFixture fixture) : IDisposable
         Assert.InRange(world.Camera.GetComponent<Engine.Rendering.Camera>()!.FieldOfView, 18.3f, 18.5f);
     }
 
+    [Fact]
+    public void Leaving_the_AR_scene_closes_every_camera_and_coming_back_starts_afresh()
+    {
+        var arCamera = (Engine.Services.ICameraFeed)world.Ar.Picture!;
+        var other = world.Cameras.Open("virtual", 1280, 720, 60);
+        other.Play();
+        world.Place("C1", 700, 420);
+        world.FramesUntil(() => world.Content("C1").ActiveSelf, 4, "C1 showing");
+
+        world.Host.Load(1);
+        Assert.False(arCamera.IsPlaying);
+        Assert.False(other.IsPlaying);
+        Assert.Null(world.Ar.Picture);
+        Assert.Empty(world.Ar.Tracked);
+        Assert.Empty(fixture.Deck.Desk.Cards);
+
+        world.Host.Load(0);
+        Assert.True(((Engine.Services.ICameraFeed)world.Ar.Picture!).IsPlaying);
+        world.Place("C1", 700, 420);
+        world.FramesUntil(() => world.Content("C1").ActiveSelf, 4, "C1 showing again");
+    }
+
     public void Dispose() => world.Dispose();
 }
