@@ -144,16 +144,20 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
             if (sinceFrame + 1e-4f < interval) return;
             sinceFrame = Math.Min(sinceFrame - interval, interval);
         }
-        Guarded(() =>
+        try
         {
             source ??= open();
             ReadOne(source);
-        });
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
     }
 
     private void Loop()
     {
-        Guarded(() =>
+        try
         {
             var reading = open();
             try
@@ -173,7 +177,12 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
             {
                 release(reading);
             }
-        });
+        }
+        catch (Exception e)
+        {
+            // Whatever a camera library throws ends this feed only, never the app.
+            Fail(e);
+        }
     }
 
     private void ReadOne(ICameraSource from)
@@ -193,16 +202,9 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
         FrameArrived?.Invoke(bgr);
     }
 
-    private void Guarded(Action read)
+    private void Fail(Exception e)
     {
-        try
-        {
-            read();
-        }
-        catch (Exception e)
-        {
-            if (!failed) warn($"Camera {Device} failed ({e.Message}); keeping its last picture.");
-            failed = true;
-        }
+        if (!failed) warn($"Camera {Device} failed ({e.Message}); keeping its last picture.");
+        failed = true;
     }
 }

@@ -25,8 +25,7 @@ internal sealed class DeskHand(Game game, VirtualCamera desk, Func<Scene, Vector
     /// <summary>The tray, once built; drops on it lift cards off the desk.</summary>
     public CardTray? Tray { get; set; }
 
-    /// <summary>The id of the card being dragged, or null.</summary>
-    public string? Dragging => moving ? held : null;
+    private string? Dragging => moving ? held : null;
 
     private CoverMapping Mapping => new(game.ScreenSize, new Vector2(desk.FrameSize.Width, desk.FrameSize.Height));
 

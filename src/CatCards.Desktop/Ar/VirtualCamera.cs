@@ -112,7 +112,9 @@ public sealed class VirtualCamera : ICameraSource
                 drawn = cards;
             }
             desk.Read(frame);
-            if (highlighted is { } id && Array.Find(cards, c => c.Id == id) is { } lifted) DrawHighlight(frame, lifted);
+            string? lifted = highlighted;
+            foreach (var card in cards)
+                if (card.Id == lifted) DrawHighlight(frame, card);
             return true;
         }
     }
