@@ -1,0 +1,29 @@
+using System.Numerics;
+using CatCards.Content;
+using CatCards.Content.Props;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Stories;
+
+namespace CatCards.Scenes.Cards;
+
+/// <summary>Card C1: the LanMao rocket story between an entrance portal on the left and an exit portal on the right.</summary>
+public static class LanMaoCard
+{
+    /// <summary>Fills the card's content object.</summary>
+    public static void Build(SceneObject content, CardInfo card)
+    {
+        var root = Shapes.Group(content, "LanMaoStory", Vector3.Zero);
+        const float height = 0.15f;
+        var entrance = Portal.Build(root, "ChuanSongMen5", new Vector3(-0.3f, height, 0), 90f, "ChuanSongMenJin", Color.Hex("#5BC8FF"));
+        var exit = Portal.Build(root, "ChuanSongMen6", new Vector3(-0.3f - Rocket.EntranceDistance + Rocket.ExitDistance, height, 0), 90f,
+            "ChuanSongMenChu1", Color.Hex("#FF8AD8"));
+        var start = Shapes.Group(root, "CatStartPos", new Vector3(-0.3f - Rocket.EntranceDistance, height, 0));
+        var controller = root.AddComponent<LanMaoAnimatorController>();
+        controller.chuanSongMen5 = entrance;
+        controller.chuanSongMen6 = exit;
+        controller.cat = Rocket.Template();
+        controller.catStartPos = start;
+        root.AddComponent<StoryAutoStart>();
+    }
+}
