@@ -23,7 +23,8 @@ internal sealed class ArSession : IDisposable
     private readonly object submitGate = new();
     private TrackerWorker? worker;
 
-    public ArSession(Scene scene, SceneObject root, DesktopCameras cameras, ArDeck deck, Func<Scene, Vector2, bool>? worldTakesPress)
+    /// <summary>Opens the AR camera for <paramref name="scene"/> and, on the virtual camera, builds the tray.</summary>
+    public ArSession(Scene scene, SceneObject root, DesktopCameras cameras, ArDeck deck)
     {
         this.scene = scene;
         this.root = root;
@@ -42,7 +43,7 @@ internal sealed class ArSession : IDisposable
         if (device == CameraChoice.Virtual)
         {
             deck.Desk.Clear();
-            Hand = new DeskHand(scene.Game, deck.Desk, worldTakesPress);
+            Hand = new DeskHand(scene.Game, deck.Desk);
             Hand.Tray = CardTrayLayout.Build(scene, deck, Hand);
         }
         Feed.Play();

@@ -17,19 +17,21 @@ public sealed class ArSystem : IFrameSystem, IDisposable
 {
     private readonly DesktopCameras cameras;
     private readonly ArDeck deck;
-    private readonly Func<Scene, Vector2, bool>? worldTakesPress;
     private ArSession? session;
 
-    /// <summary>Watches <paramref name="game"/>'s scene loads; register it with <see cref="Game.AddSystem"/> as well.</summary>
-    /// <param name="game">The game whose scenes it serves.</param>
+    /// <summary>An AR system over the cameras and the deck; it serves a game once <see cref="AttachTo"/> is called.</summary>
     /// <param name="cameras">The cameras; the first device is the AR camera.</param>
     /// <param name="deck">The deck with its tracker and virtual desk.</param>
-    /// <param name="worldTakesPress">True when a press at a screen point lands on a 3D collider, so it does not move a desk card.</param>
-    public ArSystem(Game game, DesktopCameras cameras, ArDeck deck, Func<Scene, Vector2, bool>? worldTakesPress = null)
+    public ArSystem(DesktopCameras cameras, ArDeck deck)
     {
         this.cameras = cameras;
         this.deck = deck;
-        this.worldTakesPress = worldTakesPress;
+    }
+
+    /// <summary>Serves <paramref name="game"/>: adds itself as a frame system and follows its scene loads. Call once.</summary>
+    public void AttachTo(Game game)
+    {
+        game.AddSystem(this);
         game.SceneLoaded += Begin;
         game.SceneUnloading += End;
     }
@@ -70,7 +72,7 @@ public sealed class ArSystem : IFrameSystem, IDisposable
 
     private void Begin(Scene scene)
     {
-        if (scene.FindPath("TrackerRoot") is { } root) session = new ArSession(scene, root, cameras, deck, worldTakesPress);
+        if (scene.FindPath("TrackerRoot") is { } root) session = new ArSession(scene, root, cameras, deck);
     }
 
     private void End(Scene scene) => Close();

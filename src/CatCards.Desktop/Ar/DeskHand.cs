@@ -2,6 +2,7 @@ using System.Numerics;
 using CatCards.Desktop.Cameras;
 using CatCards.Engine.Core;
 using CatCards.Engine.Input;
+using CatCards.Engine.Physics;
 using CatCards.Engine.UI;
 using OpenCvSharp;
 
@@ -13,7 +14,7 @@ namespace CatCards.Desktop.Ar;
 /// tray. A press on the desk becomes a drag only after the pointer has moved a little, so taps still reach the
 /// cats on the cards; a press that the UI or a 3D collider took never moves a card.
 /// </summary>
-internal sealed class DeskHand(Game game, VirtualCamera desk, Func<Scene, Vector2, bool>? worldTakesPress)
+internal sealed class DeskHand(Game game, VirtualCamera desk)
 {
     private const float TurnPerNotch = 15f, TiltPerNotch = 5f, MaxTilt = 60f;
 
@@ -40,7 +41,7 @@ internal sealed class DeskHand(Game game, VirtualCamera desk, Func<Scene, Vector
     {
         var input = game.Input;
         var pointer = input.PointerPosition;
-        if (input.PointerDown && !game.Ui.PressTakenByUi && !(worldTakesPress?.Invoke(scene, pointer) ?? false)
+        if (input.PointerDown && !game.Ui.PressTakenByUi && !WorldTakes(scene, pointer)
             && desk.TopCardAt(DeskPixel(pointer)) is { } pressed)
         {
             held = pressed.Id;
@@ -124,4 +125,8 @@ internal sealed class DeskHand(Game game, VirtualCamera desk, Func<Scene, Vector
     }
 
     private bool OverUi(Scene scene, Vector2 pointer) => game.Ui.HitTest(scene, pointer) != null;
+
+    // The same ray the physics system presses colliders with: a press it hands to a collider is not the desk's.
+    private static bool WorldTakes(Scene scene, Vector2 pointer) =>
+        Physics.MainCamera(scene) is { } camera && Physics.Raycast(camera, pointer, camera.Far) != null;
 }

@@ -17,15 +17,15 @@ public sealed class ArWorld : IDisposable
 {
     public static readonly string[] ContentIds = ["C1", "B", "Y7", "F"];
 
-    public ArWorld(ArFixture fixture, CameraOptions? options = null, Func<Scene, Vector2, bool>? worldTakesPress = null)
+    public ArWorld(ArFixture fixture, CameraOptions? options = null)
     {
         Cameras = new DesktopCameras(options ?? new CameraOptions(Synchronous: true), fixture.Deck);
         Host = new HeadlessHost(new SceneRegistry().Add(0, Build).Add(1, _ => { }), configure: s => new GameServices
         {
             Settings = s.Settings, Log = s.Log, Random = s.Random, Now = s.Now, Cameras = Cameras,
         });
-        Ar = new ArSystem(Host.Game, Cameras, fixture.Deck, worldTakesPress);
-        Host.Game.AddSystem(Ar);
+        Ar = new ArSystem(Cameras, fixture.Deck);
+        Ar.AttachTo(Host.Game);
         Host.Load(0);
     }
 
@@ -81,12 +81,8 @@ public sealed class ArWorld : IDisposable
     /// <summary>Where a world point shows on the screen through the main camera, in canvas units from the top left.</summary>
     public Vector2 CanvasOf(Vector3 world)
     {
-        var camera = Camera.GetComponent<Camera>()!;
-        var view = Vector3.Transform(world, camera.ViewMatrix);
-        var screen = Host.Game.ScreenSize;
-        float f = 1f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        var ndc = new Vector2(view.X * f / (screen.X / screen.Y) / view.Z, view.Y * f / view.Z);
-        return new Vector2((ndc.X + 1) / 2 * 1920, (1 - ndc.Y) / 2 * 1080);
+        var screen = Camera.GetComponent<Camera>()!.WorldToScreenPoint(world, Host.Game.ScreenSize);
+        return new Vector2(screen.X, Host.Game.ScreenSize.Y - screen.Y) * (1080f / Host.Game.ScreenSize.Y);
     }
 
     private static void Build(Scene scene)

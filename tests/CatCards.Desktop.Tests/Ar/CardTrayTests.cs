@@ -1,6 +1,7 @@
 using System.Numerics;
 using CatCards.Desktop.Ar;
 using CatCards.Engine.Input;
+using CatCards.Engine.Physics;
 using CatCards.Engine.UI;
 
 namespace CatCards.Desktop.Tests.Ar;
@@ -58,9 +59,13 @@ public sealed class CardTrayTests(ArFixture fixture) : IDisposable
         world.Drag(item, item - new Vector2(200, 0));
         AssertNear(new Vector2(start.X, start.Y), world.Desk.Find("B")!.Centre);
 
+        // A press on a collider of the card's content goes to the content.
         world.Dispose();
-        world = new ArWorld(fixture, new CameraOptions(), (_, _) => true);
-        world.Place("B", 940, 900);
+        world = new ArWorld(fixture);
+        world.Place("B", 940, 700);
+        world.FramesUntil(() => world.Content("B").ActiveSelf, 4, "B showing");
+        world.Content("B").AddComponent(new BoxCollider { Size = new Vector3(1, 0.2f, 1.4f) });
+        start = world.Desk.Find("B")!.Centre;
         world.Drag(world.Screen(940, 700), world.Screen(600, 300));
         AssertNear(new Vector2(start.X, start.Y), world.Desk.Find("B")!.Centre);
     }
