@@ -1,4 +1,6 @@
 using CatCards.Commands;
+using CatCards.Content;
+using CatCards.Desktop.Ar;
 using CatCards.Desktop.Hosting;
 using CatCards.Desktop.Rendering;
 using CatCards.Desktop.Rendering.World;
@@ -15,13 +17,25 @@ return args switch
     _ => RunApp(args),
 };
 
-static string TrackerCache() => Path.Combine(DataFolder.Create(Environment.GetEnvironmentVariable), "tracker-cache");
+// The tracker's feature cache lives in the data folder; where that cannot be made, a temporary folder serves.
+static string TrackerCache()
+{
+    try { return Path.Combine(DataFolder.Create(Environment.GetEnvironmentVariable), "tracker-cache"); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        return Path.Combine(Path.GetTempPath(), "catcards-tracker-cache");
+    }
+}
 
 static int RunApp(string[] args)
 {
-    var verbs = CoreVerbs.All().Concat(SceneVerbs.All()).ToList();
     var options = CommandLine.Parse(args, Console.Error);
     if (options == null) return CommandLine.UsageError;
+    // The deck's tracker and tray pictures start building in the background at once.
+    using var deck = new ArDeck([.. Deck.Cards.Select(c => (c.Id, c.Name, c.CatNumber))], TrackerCache());
+    var cameras = new DesktopCameras(new CameraOptions(options.Camera, options.NoCamera, options.FixedStep), deck);
+    using var ar = new ArSystem(cameras, deck);
+    var verbs = CoreVerbs.All().Concat(SceneVerbs.All()).Concat(ar.Verbs()).ToList();
     if (options.ShowHelp)
     {
         Console.Out.Write(CommandLine.Usage(verbs));
@@ -32,10 +46,12 @@ static int RunApp(string[] args)
     if (options.ScriptPath != null && (script = ScriptFile.Load(options.ScriptPath, verbs, Console.Error)) == null)
         return CommandLine.UsageError;
 
-    using var desktop = DesktopServices.Open(Environment.GetEnvironmentVariable, Console.Error);
+    using var desktop = DesktopServices.Open(Environment.GetEnvironmentVariable, Console.Error, cameras);
     var game = new Game(desktop.Services, AppScenes.Create());
     EngineSystems.AddTo(game);
+    ar.AttachTo(game);
     var host = new DesktopHost(game, options.FixedStep);
+    host.Passes.Add(new ArBackgroundPass(ar));
     host.Passes.Add(new WorldRenderPass());
     host.Passes.Add(new UiPass(desktop.Log));
     game.LoadScene(AppScenes.Menu);

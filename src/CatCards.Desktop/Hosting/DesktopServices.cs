@@ -17,12 +17,12 @@ public sealed class DesktopServices : IDisposable
     readonly FileLog log;
     readonly IAudioDevice audio;
 
-    DesktopServices(string? dataFolder, FileLog log, ISettingsStore settings, IAudioDevice audio, GallerySaver gallery)
+    DesktopServices(string? dataFolder, FileLog log, ISettingsStore settings, IAudioDevice audio, GallerySaver gallery, ICameraService cameras)
     {
         DataFolder = dataFolder;
         this.log = log;
         this.audio = audio;
-        Services = new GameServices { Settings = settings, Log = log, Audio = audio, Gallery = gallery };
+        Services = new GameServices { Settings = settings, Log = log, Audio = audio, Gallery = gallery, Cameras = cameras };
     }
 
     /// <summary>The data folder, or null when it could not be made.</summary>
@@ -35,7 +35,7 @@ public sealed class DesktopServices : IDisposable
     public GameServices Services { get; }
 
     /// <summary>Opens every service for the given environment (see <see cref="Storage.DataFolder"/> and <see cref="PicturesFolder"/>).</summary>
-    public static DesktopServices Open(Func<string, string?> environment, TextWriter console)
+    public static DesktopServices Open(Func<string, string?> environment, TextWriter console, ICameraService cameras)
     {
         string? folder = null;
         string? problem = null;
@@ -46,7 +46,7 @@ public sealed class DesktopServices : IDisposable
         if (problem != null) log.Warning($"The data folder {Storage.DataFolder.Resolve(environment)} could not be made ({problem}); settings last for this run only.");
         ISettingsStore settings = folder != null ? new FileSettingsStore(folder, log) : new MemorySettingsStore();
         var gallery = new GallerySaver(PicturesFolder.Resolve(environment), log);
-        return new DesktopServices(folder, log, settings, RaylibAudioDevice.Open(log), gallery);
+        return new DesktopServices(folder, log, settings, RaylibAudioDevice.Open(log), gallery, cameras);
     }
 
     /// <summary>Closes the sound device and the log.</summary>
