@@ -17,21 +17,13 @@ return args switch
     _ => RunApp(args),
 };
 
-// The tracker's feature cache lives in the data folder; where that cannot be made, a temporary folder serves.
-static string TrackerCache()
-{
-    try { return Path.Combine(DataFolder.Create(Environment.GetEnvironmentVariable), "tracker-cache"); }
-    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-    {
-        return Path.Combine(Path.GetTempPath(), "catcards-tracker-cache");
-    }
-}
+// The tracker keeps its feature cache in the data folder, making the folder when it first writes there.
+static string TrackerCache() => Path.Combine(DataFolder.Resolve(Environment.GetEnvironmentVariable), "tracker-cache");
 
 static int RunApp(string[] args)
 {
     var options = CommandLine.Parse(args, Console.Error);
     if (options == null) return CommandLine.UsageError;
-    // The deck's tracker and tray pictures start building in the background at once.
     using var deck = new ArDeck([.. Deck.Cards.Select(c => (c.Id, c.Name, c.CatNumber))], TrackerCache());
     var cameras = new DesktopCameras(new CameraOptions(options.Camera, options.NoCamera, options.FixedStep), deck);
     using var ar = new ArSystem(cameras, deck);
@@ -41,10 +33,11 @@ static int RunApp(string[] args)
         Console.Out.Write(CommandLine.Usage(verbs));
         return 0;
     }
-    // A wrong script is reported before anything opens.
+    // A wrong script is reported before anything opens or is written.
     ScriptFile? script = null;
     if (options.ScriptPath != null && (script = ScriptFile.Load(options.ScriptPath, verbs, Console.Error)) == null)
         return CommandLine.UsageError;
+    deck.Prepare();
 
     using var desktop = DesktopServices.Open(Environment.GetEnvironmentVariable, Console.Error, cameras);
     var game = new Game(desktop.Services, AppScenes.Create());

@@ -5,22 +5,35 @@ namespace CatCards.Desktop.Ar;
 
 /// <summary>
 /// The deck and what the AR plumbing builds from it once per process: the card tracker and the tray pictures
-/// (made on a background thread as soon as the deck exists), and the virtual camera. The tracker serves one
+/// (made on a background thread from <see cref="Prepare"/> or first use on), and the virtual camera. The tracker serves one
 /// AR scene at a time through a worker that the scene takes and gives back.
 /// </summary>
 public sealed class ArDeck : IDisposable
 {
-    private readonly Task<(CardTracker tracker, Sprite[] pictures)> built;
+    private readonly string featureCacheDir;
+    private Task<(CardTracker tracker, Sprite[] pictures)>? building;
     private Task retiring = Task.CompletedTask;
     private TrackerWorker? lease;
     private bool buildFailureReported;
 
-    /// <summary>Starts preparing the tracker for <paramref name="cards"/>, keeping its feature files in <paramref name="featureCacheDir"/>.</summary>
+    /// <summary>A deck of <paramref name="cards"/> whose tracker keeps its feature files in <paramref name="featureCacheDir"/>.</summary>
     public ArDeck(IReadOnlyList<(string id, string name, int catNumber)> cards, string featureCacheDir)
     {
         Cards = cards;
         Desk = new VirtualCamera(cards);
-        built = Task.Run(() => Build(featureCacheDir));
+        this.featureCacheDir = featureCacheDir;
+    }
+
+    /// <summary>Starts building the tracker and the tray pictures in the background, if not under way already.</summary>
+    public void Prepare() => building ??= Task.Run(() => Build(featureCacheDir));
+
+    private Task<(CardTracker tracker, Sprite[] pictures)> built
+    {
+        get
+        {
+            Prepare();
+            return building!;
+        }
     }
 
     /// <summary>The cards: id, printed name and cat number, in tray order.</summary>
@@ -74,13 +87,13 @@ public sealed class ArDeck : IDisposable
         else retiring = Task.Run(Finish);
     }
 
-    private (CardTracker, Sprite[]) Build(string featureCacheDir)
+    private (CardTracker, Sprite[]) Build(string cacheDir)
     {
         var art = DeckArt.Render(Cards);
         try
         {
             var pictures = art.Select(a => DeckArt.Thumbnail(a.id, a.art)).ToArray();
-            return (new CardTracker(art, featureCacheDir, Log.Warn, ArCamera.HorizontalFieldOfView), pictures);
+            return (new CardTracker(art, cacheDir, Log.Warn, ArCamera.HorizontalFieldOfView), pictures);
         }
         finally
         {
@@ -92,6 +105,11 @@ public sealed class ArDeck : IDisposable
     public void Dispose()
     {
         if (lease != null) Retire(lease, true);
+        if (building == null)
+        {
+            Desk.Dispose();
+            return;
+        }
         WaitUntilBuilt();
         if (built.IsCompletedSuccessfully) built.Result.tracker.Dispose();
         Desk.Dispose();
