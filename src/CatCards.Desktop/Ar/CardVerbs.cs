@@ -10,8 +10,6 @@ namespace CatCards.Desktop.Ar;
 /// </summary>
 internal static class CardVerbs
 {
-    private const double MaxTilt = 60;
-
     /// <summary>The verbs, acting on <paramref name="ar"/>'s running AR scene.</summary>
     public static IEnumerable<IScriptVerb> For(ArSystem ar, ArDeck deck) =>
     [
@@ -26,8 +24,8 @@ internal static class CardVerbs
     {
         if (!deck.Desk.Knows(c.Args[0])) throw new ScriptException(c, $"there is no card '{c.Args[0]}' in the deck");
         ScriptVerb.Numbers(1)(c);
-        if (c.Args.Count == 5 && c.Number(4) is < 0 or > (float)MaxTilt)
-            throw new ScriptException(c, $"a tilt goes from 0 to {MaxTilt} degrees");
+        if (c.Args.Count == 5 && c.Number(4) is < 0 or > (float)ArCamera.MaxCardTilt)
+            throw new ScriptException(c, $"a tilt goes from 0 to {ArCamera.MaxCardTilt} degrees");
     }
 
     private static IEnumerable<bool> Place(ScriptCommand c, ScriptRun r, ArSystem ar)

@@ -16,7 +16,7 @@ namespace CatCards.Desktop.Ar;
 /// </summary>
 internal sealed class DeskHand(Game game, VirtualCamera desk)
 {
-    private const float TurnPerNotch = 15f, TiltPerNotch = 5f, MaxTilt = 60f;
+    private const float TurnPerNotch = 15f, TiltPerNotch = 5f;
 
     private string? held;
     private PlacedCard? heldPose;
@@ -120,7 +120,7 @@ internal sealed class DeskHand(Game game, VirtualCamera desk)
         if (card == null) return;
         bool tilt = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         desk.Place(tilt
-            ? card with { Tilt = Math.Clamp(card.Tilt + input.Wheel * TiltPerNotch, 0, MaxTilt) }
+            ? card with { Tilt = Math.Clamp(card.Tilt + input.Wheel * TiltPerNotch, 0, ArCamera.MaxCardTilt) }
             : card with { Turn = card.Turn + input.Wheel * TurnPerNotch });
     }
 

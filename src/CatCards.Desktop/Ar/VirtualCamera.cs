@@ -19,6 +19,7 @@ public sealed class VirtualCamera : ICameraSource
     private readonly HashSet<string> ids;
     private readonly object readGate = new();
     private readonly Point[][] outline = [new Point[4]];
+    private readonly DeskView view;
     private VirtualDesk? desk;
     private PlacedCard[]? drawn;
     private volatile PlacedCard[] placed = [];
@@ -30,6 +31,7 @@ public sealed class VirtualCamera : ICameraSource
         this.deck = deck;
         ids = [.. deck.Select(c => c.id)];
         Camera = CameraIntrinsics.ForFieldOfView(FrameSize, ArCamera.HorizontalFieldOfView);
+        view = new DeskView(Camera, ArCamera.DeskHeight, ArCamera.DeskPitch);
     }
 
     /// <inheritdoc />
@@ -87,7 +89,7 @@ public sealed class VirtualCamera : ICameraSource
 
     /// <summary>Frame pixels of a placed card's top-left, top-right, bottom-right and bottom-left corners.</summary>
     public Point2f[] Corners(PlacedCard card) =>
-        new DeskCardPlacement(card, Camera, ArCamera.DeskHeight, CardAspect).Corners(Camera);
+        new DeskCardPlacement(card, view, CardAspect).Corners(view);
 
     /// <summary>The topmost card whose picture covers a frame pixel, or null.</summary>
     public PlacedCard? TopCardAt(Point2f pixel)
@@ -124,7 +126,7 @@ public sealed class VirtualCamera : ICameraSource
         var art = DeckArt.Render(deck);
         try
         {
-            return new VirtualDesk(art, 1, FrameSize, ArCamera.HorizontalFieldOfView, ArCamera.DeskHeight);
+            return new VirtualDesk(art, 1, FrameSize, ArCamera.HorizontalFieldOfView, ArCamera.DeskHeight, ArCamera.DeskPitch);
         }
         finally
         {
