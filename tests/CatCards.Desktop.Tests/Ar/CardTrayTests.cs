@@ -34,12 +34,12 @@ public sealed class CardTrayTests(ArFixture fixture) : IDisposable
     [Fact]
     public void A_card_on_the_desk_follows_a_drag_and_goes_back_when_dropped_on_the_tray()
     {
-        world.Place("B", 900, 400, 30, 20);
+        world.Place("B", 900, 400, 30, 10);
         world.Drag(world.Screen(950, 430), world.Screen(1200, 330));
 
         var moved = world.Desk.Find("B")!;
         AssertNear(world.DeskPixel(1150, 300), moved.Centre);
-        Assert.Equal((30.0, 20.0), (moved.Turn, moved.Tilt));
+        Assert.Equal((30.0, 10.0), (moved.Turn, moved.Tilt));
 
         world.Drag(world.Screen(1150, 300), world.Screen(1150, 1000));
         Assert.Empty(world.Desk.Cards);
@@ -71,7 +71,7 @@ public sealed class CardTrayTests(ArFixture fixture) : IDisposable
     }
 
     [Fact]
-    public void The_wheel_turns_a_desk_card_and_with_shift_tilts_it_up_to_sixty_degrees()
+    public void The_wheel_turns_a_desk_card_and_with_shift_tilts_it_as_far_as_the_tracker_allows()
     {
         world.Place("F", 900, 400);
         var pointer = world.Host.Pointer;
@@ -81,14 +81,15 @@ public sealed class CardTrayTests(ArFixture fixture) : IDisposable
         Assert.Equal(30, world.Desk.Find("F")!.Turn);
 
         pointer.SetKey(Key.LeftShift, true);
-        pointer.Scroll(3);
+        pointer.Scroll(2);
         world.Host.Frame();
-        Assert.Equal(15, world.Desk.Find("F")!.Tilt);
+        Assert.Equal(10, world.Desk.Find("F")!.Tilt);
         pointer.Scroll(20);
         world.Host.Frame();
+        Assert.Equal(ArCamera.MaxCardTilt, world.Desk.Find("F")!.Tilt);
         pointer.Scroll(-1);
         world.Host.Frame();
-        Assert.Equal((30.0, 55.0), (world.Desk.Find("F")!.Turn, world.Desk.Find("F")!.Tilt));
+        Assert.Equal((30.0, ArCamera.MaxCardTilt - 5), (world.Desk.Find("F")!.Turn, world.Desk.Find("F")!.Tilt));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class CardVerbTests(ArFixture fixture) : IDisposable
     {
         int exit = Run("""
             card place C1 700 420
-            card place B 1300 480 30 25
+            card place B 1300 480 30 12
             wait 0.15
             expect tracked C1
             expect tracked B
@@ -32,7 +32,7 @@ public sealed class CardVerbTests(ArFixture fixture) : IDisposable
 
         Assert.True(exit == 0, output.ToString());
         var b = Assert.Single(world.Desk.Cards);
-        Assert.Equal(("B", 30.0, 25.0), (b.Id, b.Turn, b.Tilt));
+        Assert.Equal(("B", 30.0, 12.0), (b.Id, b.Turn, b.Tilt));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class CardVerbTests(ArFixture fixture) : IDisposable
     [InlineData("card remove Q9", 2)]
     [InlineData("expect tracked Q9", 2)]
     [InlineData("expect lost Q9", 2)]
-    [InlineData("card place C1 100 100 0 75", 2)]
+    [InlineData("card place C1 100 100 0 20", 2)]
     [InlineData("card place C1 left 100", 2)]
     public void A_wrong_card_line_stops_the_script_before_it_runs(string line, int expectedExit)
     {

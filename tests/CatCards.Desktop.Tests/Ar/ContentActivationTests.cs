@@ -1,4 +1,5 @@
 using System.Numerics;
+using CatCards.Desktop.Ar;
 
 namespace CatCards.Desktop.Tests.Ar;
 
@@ -26,7 +27,10 @@ public sealed class ContentActivationTests(ArFixture fixture) : IDisposable
     [InlineData(960, 450, 0, 0)]
     [InlineData(560, 380, 35, 0)]
     [InlineData(1350, 600, -60, 0)]
-    [InlineData(900, 500, 20, 40)]
+    [InlineData(900, 500, 20, ArCamera.MaxCardTilt)]
+    // Lifted away from the camera the card is seen at the pitch plus its tilt, at the top of the view even more.
+    [InlineData(760, 240, 180, ArCamera.MaxCardTilt)]
+    [InlineData(1400, 820, 150, ArCamera.MaxCardTilt)]
     public void Content_stands_on_its_card_facing_the_camera(float x, float y, double turn, double tilt)
     {
         var content = world.Content("B");
@@ -37,15 +41,21 @@ public sealed class ContentActivationTests(ArFixture fixture) : IDisposable
         var centre = world.CanvasOf(content.Position);
         Assert.InRange(Vector2.Distance(centre, new Vector2(x, y)), 0, 12);
 
-        // Up the art on screen is the card's turn away from straight up, clockwise.
+        // Up the art on screen points where the card's picture points up, the turn as the desk's perspective shows it.
         var top = world.CanvasOf(content.Position + content.Forward * 0.3f) - centre;
-        double shownTurn = Math.Atan2(top.X, -top.Y) * 180 / Math.PI;
-        Assert.InRange(shownTurn, turn - 6, turn + 6);
+        var c = world.Desk.Corners(world.Desk.Find("B")!);
+        var up = new Vector2(c[0].X + c[1].X - c[2].X - c[3].X, c[0].Y + c[1].Y - c[2].Y - c[3].Y);
+        double shown = Math.Atan2(top.X, -top.Y), art = Math.Atan2(up.X, -up.Y);
+        Assert.InRange(Math.Abs(Math.IEEERemainder(shown - art, 2 * Math.PI)) * 180 / Math.PI, 0, 6);
+        Assert.InRange(Math.Abs(Math.IEEERemainder(art * 180 / Math.PI - turn, 360)), 0, 25);
 
-        // Content's up leaves the card towards the camera; a lifted card leans its up away from the desk's normal.
+        // Content's up leaves the card towards the camera; a lifted card leans its up away from the desk's normal,
+        // which tips towards the camera by the camera's pitch.
         var eye = world.Camera;
         Assert.True(Vector3.Dot(content.Up, Vector3.Normalize(eye.Position - content.Position)) > 0.5f);
-        double lean = Math.Acos(Math.Clamp(Vector3.Dot(content.Up, -eye.Forward), -1, 1)) * 180 / Math.PI;
+        float pitch = (float)(ArCamera.DeskPitch * Math.PI / 180);
+        var deskUp = Vector3.Transform(new Vector3(0, MathF.Sin(pitch), -MathF.Cos(pitch)), eye.Rotation);
+        double lean = Math.Acos(Math.Clamp(Vector3.Dot(content.Up, deskUp), -1, 1)) * 180 / Math.PI;
         Assert.InRange(lean, tilt - 6, tilt + 6);
     }
 
