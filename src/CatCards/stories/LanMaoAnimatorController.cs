@@ -26,7 +26,7 @@ public sealed class LanMaoAnimatorController : Component, IStoryController
     public void StartAnimator()
     {
         if (isClose) return;
-        Instantiate(cat, Object, catStartPos.Position, Quaternion.Identity);
+        Instantiate(cat, Object, catStartPos.Position, catStartPos.Rotation);
     }
 
     public void Close() => Invoke("CloseChuanSongMenChu", 1f);

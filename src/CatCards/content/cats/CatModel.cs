@@ -12,6 +12,9 @@ namespace CatCards.Content.Cats;
 /// </summary>
 public static class CatModel
 {
+    /// <summary>The scale a cat stands on its card at: about 0.55 card widths tall, big enough to read at a glance.</summary>
+    public const float OnCard = 1.8f;
+
     /// <summary>The height of the hips above the ground, where "Bip001" rests.</summary>
     public const float HipHeight = 0.09f;
 

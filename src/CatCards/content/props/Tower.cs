@@ -4,14 +4,20 @@ using CatCards.Engine.Rendering;
 
 namespace CatCards.Content.Props;
 
-/// <summary>The tower a tap cat reveals: a pastel cat tree "ta" with its model "ta_model", and a ring of stars.</summary>
+/// <summary>
+/// The tower a tap cat reveals: a pastel cat tree "ta", about 0.6 card widths tall, and its model "ta_model", a ring
+/// of stars over its roof.
+/// </summary>
 public static class Tower
 {
+    const float Size = 1.6f;
+
     /// <summary>Adds the hidden tower "ta" and its companions under <paramref name="parent"/>; returns (ta, ta_model objects).</summary>
     public static (SceneObject ta, SceneObject[] models) Build(SceneObject parent, Vector3 position, Color accent)
     {
         var ta = Shapes.Group(parent, "ta", position);
         var model = Shapes.Group(ta, "Tree", Vector3.Zero);
+        model.LocalScale = new Vector3(Size);
         var wood = Color.Hex("#E7C9A0");
         Shapes.Add(model, "Base", Mesh.Box(0.16f, 0.02f, 0.16f), accent, new Vector3(0, 0.01f, 0));
         Shapes.Add(model, "Post", Mesh.Cylinder(0.022f, 0.3f), wood, new Vector3(0, 0.16f, 0));
@@ -23,7 +29,8 @@ public static class Tower
         ta.AddComponent<PopIn>();
         ta.SetActive(false);
 
-        var stars = Shapes.Group(parent, "ta_model", position + new Vector3(0, 0.42f, 0));
+        var stars = Shapes.Group(parent, "ta_model", position + new Vector3(0, 0.44f * Size, 0));
+        stars.LocalScale = new Vector3(Size);
         for (int i = 0; i < 5; i++)
         {
             float a = MathF.Tau * i / 5f;

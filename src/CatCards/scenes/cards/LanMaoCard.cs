@@ -7,13 +7,19 @@ using CatCards.Stories;
 
 namespace CatCards.Scenes.Cards;
 
-/// <summary>Card C1: the LanMao rocket story between an entrance portal on the left and an exit portal on the right.</summary>
+/// <summary>
+/// Card C1: the LanMao rocket story between an entrance portal over the card's left edge and an exit portal over
+/// its right edge; the whole story is scaled up so the rocket's flight spans the card.
+/// </summary>
 public static class LanMaoCard
 {
+    const float Size = 1.6f;
+
     /// <summary>Fills the card's content object.</summary>
     public static void Build(SceneObject content, CardInfo card)
     {
         var root = Shapes.Group(content, "LanMaoStory", Vector3.Zero);
+        root.LocalScale = new Vector3(Size);
         const float height = 0.15f;
         var entrance = Portal.Build(root, "ChuanSongMen5", new Vector3(-0.3f, height, 0), 90f, "ChuanSongMenJin", Color.Hex("#5BC8FF"));
         var exit = Portal.Build(root, "ChuanSongMen6", new Vector3(-0.3f - Rocket.EntranceDistance + Rocket.ExitDistance, height, 0), 90f,

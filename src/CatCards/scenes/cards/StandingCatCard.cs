@@ -15,6 +15,7 @@ public static class StandingCatCard
     {
         var cat = content.Scene.CreateObject("Cat", content);
         cat.LocalEulerAngles = new Vector3(0, 180, 0);
+        cat.LocalScale = new Vector3(CatModel.OnCard);
         CatModel.Build(cat, CatBreeds.Look(card.CatNumber));
         CatAnimations.AddTo(cat.AddComponent<Animator>(), CatClipEvents.None);
         cat.AddComponent<AudioSource>();

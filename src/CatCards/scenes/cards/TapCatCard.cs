@@ -23,8 +23,9 @@ public static class TapCatCard
     public static void Build(SceneObject content, CardInfo card, int variant)
     {
         var cat = content.Scene.CreateObject("Cat", content);
-        cat.LocalPosition = new Vector3(0.1f, 0, 0);
+        cat.LocalPosition = new Vector3(0.14f, 0, -0.05f);
         cat.LocalEulerAngles = new Vector3(0, 200, 0);
+        cat.LocalScale = new Vector3(CatModel.OnCard);
         CatModel.Build(cat, CatBreeds.Look(card.CatNumber));
         var animator = cat.AddComponent<Animator>();
         var events = variant == 8
@@ -34,7 +35,7 @@ public static class TapCatCard
         cat.AddComponent<AudioSource>().Volume = 0.8f;
         cat.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.3f, 0.32f), Center = new Vector3(0, 0.14f, 0) }).Enabled = false;
 
-        var (ta, models) = Tower.Build(content, new Vector3(-0.25f, 0, 0.02f), Accents[variant]);
+        var (ta, models) = Tower.Build(content, new Vector3(-0.3f, 0, 0.12f), Accents[variant]);
         var panel = Create(cat, variant);
         panel.ta = ta;
         panel.ta_model = models;
