@@ -7,7 +7,7 @@ using CatCards.Stories;
 namespace CatCards.Content.Props;
 
 /// <summary>
-/// A glowing portal ring standing upright, facing along its local Z: a spinning outer ring, a counter-spinning
+/// A glowing portal ring facing along its local Z: a spinning outer ring, a counter-spinning
 /// inner ring, a see-through swirl, and a thin trigger box tagged for the arrival detectors. Its scale is its opening.
 /// </summary>
 public static class Portal
@@ -15,10 +15,10 @@ public static class Portal
     /// <summary>The radius of the ring at open size 1.</summary>
     public const float Radius = 0.11f;
 
-    /// <summary>Adds a closed portal named <paramref name="name"/> with collider tag <paramref name="tag"/>.</summary>
-    public static SceneObject Build(SceneObject parent, string name, Vector3 position, float yaw, string tag, Color glow)
+    /// <summary>Adds a closed portal named <paramref name="name"/> with collider tag <paramref name="tag"/>, turned by <paramref name="euler"/> degrees.</summary>
+    public static SceneObject Build(SceneObject parent, string name, Vector3 position, Vector3 euler, string tag, Color glow)
     {
-        var portal = Shapes.Group(parent, name, position, new Vector3(0, yaw, 0));
+        var portal = Shapes.Group(parent, name, position, euler);
         portal.LocalScale = Vector3.Zero;
         portal.Tag = tag;
         portal.AddComponent(new BoxCollider { Size = new Vector3(Radius * 2f, Radius * 2f, 0.03f), IsTrigger = true });

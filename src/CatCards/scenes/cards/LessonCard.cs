@@ -17,9 +17,10 @@ public static class LessonCard
     {
         content.AddComponent<VideoModelScript>();
         var screens = Shapes.Group(content, "Screens", Vector3.Zero);
+        screens.LocalScale = new Vector3(1.4f);
         for (int i = 0; i < ScreenColors.Length; i++)
         {
-            float x = (i - 2) * 0.2f;
+            float x = (i - 2) * 0.17f;
             var screen = Shapes.Group(screens, "PingMu" + (i + 1), new Vector3(x, 0, i % 2 == 0 ? 0.1f : -0.1f));
             Shapes.Add(screen, "Stand", Mesh.Cylinder(0.012f, 0.08f), Color.Hex("#5B3A29"), new Vector3(0, 0.04f, 0));
             Shapes.Add(screen, "Frame", Mesh.Box(0.17f, 0.12f, 0.02f), Color.Hex("#3A3A48"), new Vector3(0, 0.14f, 0));
