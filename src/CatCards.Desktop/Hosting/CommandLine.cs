@@ -76,6 +76,9 @@ public static class CommandLine
     {
         var sb = new StringBuilder();
         sb.AppendLine("Usage: catcards [options]");
+        sb.AppendLine("       catcards cards --out DIR      write every card as ID.png and the printable A4 sheets");
+        sb.AppendLine("       catcards cards --list         list the cards: id, name, content object, cat number");
+        sb.AppendLine("       catcards track [--json] IMAGE...  find the cards in pictures and print what was found");
         sb.AppendLine();
         sb.AppendLine("Opens CatCards in a window of 1280 x 720; F11 toggles full screen.");
         sb.AppendLine();
@@ -85,10 +88,9 @@ public static class CommandLine
         sb.AppendLine("                   the script is wrong (reported before the window opens)");
         sb.AppendLine("  --fixed-step     advance every frame by exactly 1/60 s, so that scripted runs repeat exactly;");
         sb.AppendLine("                   a scripted run then goes as fast as frames can be drawn");
-        sb.AppendLine("  --camera SOURCE  the camera: virtual, a device number N, or file:PATH");
-        sb.AppendLine("  --no-camera      run without a camera");
-        sb.AppendLine("                   (the camera options are accepted and kept; they take effect once camera");
-        sb.AppendLine("                   support is built in)");
+        sb.AppendLine("  --camera SOURCE  the camera: virtual (the virtual desk), a webcam number N, or file:PATH");
+        sb.AppendLine("                   (a video played as a camera); without it, the first webcam, else the desk");
+        sb.AppendLine("  --no-camera      use no webcam: the menu shows no camera picture, the AR scene the desk");
         sb.AppendLine("  --help           show this text");
         sb.AppendLine();
         sb.AppendLine("Script verbs, one command a line, '#' starts a comment:");

@@ -1,3 +1,4 @@
+using CatCards.Collection;
 using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Tweening;
@@ -12,7 +13,7 @@ public sealed class SelectPanel : Component
     Button ARButton = null!;
     Button shouCangButton = null!;
     Button backButton = null!;
-    UiGroup shouCangPanel = null!;
+    ShouCangPanel shouCangPanel = null!;
     StartPanel startPanel = null!;
     UiGroup group = null!;
 
@@ -20,7 +21,7 @@ public sealed class SelectPanel : Component
     protected override void OnCreate()
     {
         group = Object.Require<UiGroup>();
-        shouCangPanel = Object.RequireSibling<UiGroup>("ShouCangPanel");
+        shouCangPanel = Object.RequireSibling<ShouCangPanel>("ShouCangPanel");
         startPanel = Object.RequireSibling<StartPanel>("StartPanel");
         ARButton = Object.AttachButton("ARButton", ARButtonOnClick);
         shouCangButton = Object.AttachButton("ShouCangButton", ShouCangButtonOnClick);
@@ -57,8 +58,7 @@ public sealed class SelectPanel : Component
     public void ShouCangButtonOnClick()
     {
         OnExit();
-        // The collection panel's own entry is the same fade as every panel's.
-        PanelFade.In(shouCangPanel);
+        shouCangPanel.OnEnter();
     }
 
     /// <summary>Goes back to the start screen.</summary>

@@ -66,6 +66,7 @@ public static class MenuScene
             slot.AddComponent<ShouCangButtonScript>();
         }
         CornerButton(panel, "BackButton", new Vector2(0, 1), new Vector2(120, -120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
+        panel.AddComponent<ShouCangPanel>();
         return slots;
     }
 }

@@ -67,13 +67,19 @@ public class SelectPanelTests : AppTest
     }
 
     [Fact]
-    public void The_collection_button_swaps_the_select_panel_for_the_collection()
+    public void The_collection_button_swaps_the_select_panel_for_the_collection_and_its_back_button_returns()
     {
         OpenSelectPanel();
         Host.Click(Collection);
         Host.Advance(1f);
         Assert.True(Hidden(Panel));
         Assert.True(Shown("Canvas/ShouCangPanel"));
+
+        Host.Click("Canvas/ShouCangPanel/BackButton");
+        Host.Advance(1f);
+        Assert.True(Hidden("Canvas/ShouCangPanel"));
+        Assert.True(Shown(Panel));
+        Assert.Equal(-445f, Get<Engine.UI.UiRect>(AR).AnchoredPosition.X, 1);
     }
 
     [Fact]
