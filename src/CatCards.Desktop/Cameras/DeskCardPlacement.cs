@@ -4,29 +4,31 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Cameras;
 
 /// <summary>
-/// Where a placed card sits in camera space. The camera looks straight down; camera and desk axes agree, so
-/// the desk is the plane z = camera height and card widths are the unit of length.
+/// Where a placed card sits in camera space, seen through a <see cref="DeskView"/>; card widths are the unit of length.
+/// The card's centre lies on the ray through its screen point, at the height its tilt lifts it to.
 /// </summary>
 internal readonly struct DeskCardPlacement
 {
     private readonly double[] rotation;
-    private readonly double[] centre;
+    private readonly Vec3d centre;
     private readonly double aspect;
 
-    public DeskCardPlacement(PlacedCard card, CameraIntrinsics camera, double cameraHeight, double aspect)
+    public DeskCardPlacement(PlacedCard card, DeskView view, double aspect)
     {
         this.aspect = aspect;
         double turn = card.Turn * Math.PI / 180, tilt = card.Tilt * Math.PI / 180;
         double ct = Math.Cos(turn), st = Math.Sin(turn), cl = Math.Cos(tilt), sl = Math.Sin(tilt);
-        // Turn about the desk normal after lifting the top edge towards the camera about the card's x axis.
-        rotation = [ct, -st * cl, st * sl, st, ct * cl, -ct * sl, 0, sl, cl];
+        // In desk axes: turn about the desk normal after lifting the top edge off the desk about the card's x axis.
+        var x = view.DirectionToCamera(new Vec3d(ct, st, 0));
+        var y = view.DirectionToCamera(new Vec3d(-st * cl, ct * cl, sl));
+        var z = view.DirectionToCamera(new Vec3d(st * sl, -ct * sl, cl));
+        rotation = [x.Item0, y.Item0, z.Item0, x.Item1, y.Item1, z.Item1, x.Item2, y.Item2, z.Item2];
         // Lifted about its bottom edge, the centre floats half a card height times sin(tilt) above the desk.
-        double depth = cameraHeight - aspect / 2 * sl;
-        centre = [(card.Centre.X - camera.Cx) / camera.Focal * depth, (card.Centre.Y - camera.Cy) / camera.Focal * depth, depth];
+        centre = view.PointToCamera(view.ScreenToDesk(card.Centre, aspect / 2 * sl));
     }
 
     /// <summary>Card centre in camera coordinates.</summary>
-    public double[] Translation => [.. centre];
+    public double[] Translation => [centre.Item0, centre.Item1, centre.Item2];
 
     /// <summary>Rotation from card to camera coordinates as a Rodrigues vector.</summary>
     public double[] RodriguesRotation
@@ -41,18 +43,15 @@ internal readonly struct DeskCardPlacement
     }
 
     /// <summary>Screen pixel of a point on the card given in card widths from its centre (x right, y down the art).</summary>
-    public Point2f Project(double x, double y, CameraIntrinsics camera)
-    {
-        double px = centre[0] + rotation[0] * x + rotation[1] * y;
-        double py = centre[1] + rotation[3] * x + rotation[4] * y;
-        double pz = centre[2] + rotation[6] * x + rotation[7] * y;
-        return new Point2f((float)(camera.Focal * px / pz + camera.Cx), (float)(camera.Focal * py / pz + camera.Cy));
-    }
+    public Point2f Project(double x, double y, DeskView view) => view.Project(new Vec3d(
+        centre.Item0 + rotation[0] * x + rotation[1] * y,
+        centre.Item1 + rotation[3] * x + rotation[4] * y,
+        centre.Item2 + rotation[6] * x + rotation[7] * y));
 
     /// <summary>Screen pixels of the card's top-left, top-right, bottom-right and bottom-left corners.</summary>
-    public Point2f[] Corners(CameraIntrinsics camera)
+    public Point2f[] Corners(DeskView view)
     {
         double h = aspect / 2;
-        return [Project(-0.5, -h, camera), Project(0.5, -h, camera), Project(0.5, h, camera), Project(-0.5, h, camera)];
+        return [Project(-0.5, -h, view), Project(0.5, -h, view), Project(0.5, h, view), Project(-0.5, h, view)];
     }
 }

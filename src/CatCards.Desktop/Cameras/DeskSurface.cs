@@ -5,8 +5,28 @@ namespace CatCards.Desktop.Cameras;
 /// <summary>Seeded pictures of the desk: a wooden top and a webcam-like vignette.</summary>
 internal static class DeskSurface
 {
-    /// <summary>A wooden desk top with wavy grain and a few knots, the same for the same seed.</summary>
-    public static Mat Wood(Size size, int seed)
+    /// <summary>
+    /// The wooden desk top as <paramref name="view"/> sees it in a <paramref name="frame"/>-sized picture: the grain is
+    /// laid on the desk and seen in perspective, finest on the far side. The same for the same seed.
+    /// </summary>
+    public static Mat Wood(DeskView view, Size frame, int seed)
+    {
+        // The desk patch in view, at the picture's own sharpness along its near (bottom) edge.
+        Point2f[] corners = [new(0, 0), new(frame.Width - 1, 0), new(frame.Width - 1, frame.Height - 1), new(0, frame.Height - 1)];
+        var desk = corners.Select(c => view.ScreenToDesk(c)).ToArray();
+        double left = desk.Min(d => d.Item0), right = desk.Max(d => d.Item0), far = desk.Min(d => d.Item1), near = desk.Max(d => d.Item1);
+        double perUnit = (frame.Width - 1) / (desk[2].Item0 - desk[3].Item0);
+        var size = new Size((int)Math.Ceiling((right - left) * perUnit) + 1, (int)Math.Ceiling((near - far) * perUnit) + 1);
+        using var flat = Grain(size, seed);
+        Point2f TexturePixel(Vec3d d) => new((float)((d.Item0 - left) * perUnit), (float)((d.Item1 - far) * perUnit));
+        using var toScreen = Cv2.GetPerspectiveTransform(desk.Select(TexturePixel), corners);
+        var wood = new Mat();
+        Cv2.WarpPerspective(flat, wood, toScreen, frame, InterpolationFlags.Linear, BorderTypes.Replicate);
+        return wood;
+    }
+
+    // Wavy grain with a few knots on a flat board of the given size.
+    private static Mat Grain(Size size, int seed)
     {
         var random = new Random(seed);
         using var small = new Mat(8, 12, MatType.CV_32FC1);

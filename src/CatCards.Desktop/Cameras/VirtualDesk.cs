@@ -4,16 +4,16 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Cameras;
 
 /// <summary>
-/// A camera looking straight down at a wooden desk on which cards are placed, rendered in true perspective with
-/// light sensor noise and vignetting. Knows the exact corners and pose of every card for tests.
+/// A camera looking down at a wooden desk on which cards are placed, straight down or pitched forward like a webcam
+/// on a stand in front of the desk, rendered in true perspective with light sensor noise and vignetting. Knows the
+/// exact corners and pose of every card for tests.
 /// </summary>
 public sealed class VirtualDesk : ICameraSource
 {
     private readonly Dictionary<string, Mat[]> mipsById = [];
     private readonly List<PlacedCard> placed = [];
     private readonly Mat wood, vignette, noise, canvas = new();
-    private readonly CameraIntrinsics camera;
-    private readonly double cameraHeight;
+    private readonly DeskView view;
     private readonly int seed;
     private int frameIndex;
 
@@ -23,16 +23,16 @@ public sealed class VirtualDesk : ICameraSource
     /// <param name="frameSize">Picture size; 1280 x 720 unless given.</param>
     /// <param name="horizontalFovDegrees">The camera's horizontal field of view.</param>
     /// <param name="cameraHeight">Height of the camera above the desk, in card widths.</param>
+    /// <param name="pitchDegrees">How far the camera leans forward from looking straight down.</param>
     public VirtualDesk(IEnumerable<(string id, Mat art)> deck, int seed = 1, Size? frameSize = null,
-        double horizontalFovDegrees = 60, double cameraHeight = 5.5)
+        double horizontalFovDegrees = 60, double cameraHeight = 5.5, double pitchDegrees = 0)
     {
         FrameSize = frameSize ?? new Size(1280, 720);
-        camera = CameraIntrinsics.ForFieldOfView(FrameSize, horizontalFovDegrees);
-        this.cameraHeight = cameraHeight;
+        view = new DeskView(CameraIntrinsics.ForFieldOfView(FrameSize, horizontalFovDegrees), cameraHeight, pitchDegrees);
         this.seed = seed;
         foreach (var (id, art) in deck)
             mipsById[id] = Mips(art);
-        wood = DeskSurface.Wood(FrameSize, seed);
+        wood = DeskSurface.Wood(view, FrameSize, seed);
         vignette = DeskSurface.Vignette(FrameSize);
         noise = new Mat(FrameSize, MatType.CV_8UC3);
     }
@@ -44,7 +44,7 @@ public sealed class VirtualDesk : ICameraSource
     public Size FrameSize { get; }
 
     /// <summary>The camera model the desk is rendered with.</summary>
-    public CameraIntrinsics Camera => camera;
+    public CameraIntrinsics Camera => view.Camera;
 
     /// <summary>Standard deviation of the sensor noise in grey levels.</summary>
     public double NoiseLevel { get; set; } = 2.5;
@@ -85,26 +85,31 @@ public sealed class VirtualDesk : ICameraSource
         var card = placed.Find(c => c.Id == id);
         if (card == null) return null;
         var placement = PlacementOf(card);
-        return new CardDetection(id, placement.Corners(camera), placement.RodriguesRotation, placement.Translation);
+        return new CardDetection(id, placement.Corners(view), placement.RodriguesRotation, placement.Translation);
     }
 
-    /// <summary>The desk point (card widths, from the point below the camera) seen at a screen pixel.</summary>
-    public Point2d ScreenToDesk(Point2f screen) =>
-        new((screen.X - camera.Cx) / camera.Focal * cameraHeight, (screen.Y - camera.Cy) / camera.Focal * cameraHeight);
+    /// <summary>
+    /// The desk point seen at a screen pixel, where its ray meets the desk: card widths from the point seen at the
+    /// picture centre, x right and y towards the camera.
+    /// </summary>
+    public Point2d ScreenToDesk(Point2f screen)
+    {
+        var desk = view.ScreenToDesk(screen);
+        return new Point2d(desk.Item0, desk.Item1);
+    }
 
-    /// <summary>The screen pixel where a desk point (card widths, from the point below the camera) appears.</summary>
-    public Point2f DeskToScreen(Point2d desk) =>
-        new((float)(desk.X / cameraHeight * camera.Focal + camera.Cx), (float)(desk.Y / cameraHeight * camera.Focal + camera.Cy));
+    /// <summary>The screen pixel where a desk point (card widths from the point seen at the picture centre) appears.</summary>
+    public Point2f DeskToScreen(Point2d desk) => view.Project(view.PointToCamera(new Vec3d(desk.X, desk.Y, 0)));
 
     private DeskCardPlacement PlacementOf(PlacedCard card)
     {
         var art = mipsById[card.Id][0];
-        return new DeskCardPlacement(card, camera, cameraHeight, art.Height / (double)art.Width);
+        return new DeskCardPlacement(card, view, art.Height / (double)art.Width);
     }
 
     private void Draw(PlacedCard card)
     {
-        var corners = PlacementOf(card).Corners(camera);
+        var corners = PlacementOf(card).Corners(view);
         var mips = mipsById[card.Id];
         double shown = Math.Max(Distance(corners[0], corners[1]), Distance(corners[3], corners[2]));
         // The smallest level still sharper than the screen keeps the warp from aliasing.

@@ -22,6 +22,7 @@ public sealed class HeadlessHost : IScriptHost
         FrameTime = frameTime;
         var services = new GameServices { Settings = Settings, Log = Log, Random = new Random(seed), Now = () => Now };
         Game = new Game(configure?.Invoke(services) ?? services, scenes) { ScreenSize = new Vector2(1920, 1080) };
+        EngineSystems.AddTo(Game);
     }
 
     /// <summary>The game being run.</summary>

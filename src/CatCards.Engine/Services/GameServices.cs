@@ -1,4 +1,5 @@
 using CatCards.Engine.Audio;
+using CatCards.Engine.Hosting;
 
 namespace CatCards.Engine.Services;
 
@@ -16,6 +17,9 @@ public sealed class GameServices
 
     /// <summary>Where sounds are heard; silent by default.</summary>
     public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
+
+    /// <summary>Where photos are saved; in memory by default.</summary>
+    public IGallerySaver Gallery { get; init; } = new MemoryGallery();
 
     /// <summary>The device cameras; none unless the host has some.</summary>
     public ICameraService Cameras { get; init; } = new NoCameras();

@@ -35,17 +35,23 @@ public sealed class UiEventSystem
     public SceneObject? HitTest(Scene scene, Vector2 screenPoint)
     {
         CollectCanvases(scene);
-        var canvasPoint = Canvas.ScreenToCanvas(screenPoint, game.ScreenSize);
         for (int i = canvases.Count - 1; i >= 0; i--)
-            if (HitInTree(canvases[i].Object, canvasPoint) is { } hit) return hit;
+        {
+            var canvas = canvases[i];
+            if (!canvas.TryGetScreenMapping(out var origin, out float scale)) continue;
+            var point = canvas.CanvasToWorld((screenPoint - origin) / scale);
+            if (HitInTree(canvas.Object, point) is { } hit) return hit;
+        }
         return null;
     }
 
     void CollectCanvases(Scene scene)
     {
         canvases.Clear();
-        foreach (var c in scene.Components)
-            if (c is Canvas canvas && canvas.IsActiveAndEnabled)
+        // By index: enumerating the read-only list would box an enumerator every frame.
+        var components = scene.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Canvas canvas && canvas.IsActiveAndEnabled)
             {
                 canvas.Fit(game.ScreenSize);
                 canvases.Add(canvas);
@@ -56,7 +62,7 @@ public sealed class UiEventSystem
                 (canvases[j - 1], canvases[j]) = (canvases[j], canvases[j - 1]);
     }
 
-    static SceneObject? HitInTree(SceneObject obj, Vector2 point)
+    static SceneObject? HitInTree(SceneObject obj, Vector3 point)
     {
         if (!obj.ActiveInHierarchy) return null;
         if (obj.GetComponent<UiGroup>() is { BlocksRaycasts: false }) return null;

@@ -67,10 +67,13 @@ public sealed class UiRect : Component
         }
     }
 
-    /// <summary>True when the canvas point lies inside the rectangle, turned and scaled as drawn.</summary>
-    public bool Contains(Vector2 canvasPoint)
+    /// <summary>True when the point (canvas units; for world-space canvases, the world point) lies inside the rectangle as drawn.</summary>
+    public bool Contains(Vector2 canvasPoint) => Contains(new Vector3(canvasPoint, 0));
+
+    /// <summary>True when the point, in the space of the element's canvas, lies inside the rectangle as drawn.</summary>
+    public bool Contains(Vector3 point)
     {
-        var local = Object.InverseTransformPoint(new Vector3(canvasPoint, 0));
+        var local = Object.InverseTransformPoint(point);
         var (min, max) = LocalRect;
         return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;
     }

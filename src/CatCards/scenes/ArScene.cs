@@ -1,4 +1,11 @@
+using System.Numerics;
+using CatCards.AR;
+using CatCards.Content;
+using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.UI;
+using static CatCards.Scenes.UiBuilder;
 
 namespace CatCards.Scenes;
 
@@ -8,7 +15,37 @@ public static class ArScene
     /// <summary>Fills <paramref name="scene"/> with the AR scene's objects.</summary>
     public static void Build(Scene scene)
     {
+        var canvas = Canvas(scene, "Canvas", 0);
+        BuildPanel(canvas);
+        Canvas(scene, "Canvas1", 1);
+        scene.CreateObject("Main Camera").AddComponent<Camera>();
         var trackerRoot = scene.CreateObject("TrackerRoot");
         CardContents.Build(trackerRoot);
+    }
+
+    // Only the buttons and the open help take the pointer: everywhere else taps go through to the cards.
+    static void BuildPanel(SceneObject canvas)
+    {
+        var panel = Stretch(canvas, "ARPanel");
+        var group = panel.AddComponent<UiGroup>();
+        group.Set(0f, false);
+        panel.AddComponent<AudioSource>().Clip = UiSounds.HelpChime;
+
+        var guides = Stretch(panel, "Image");
+        var line = Rect(guides, "LineImage", new Vector2(0, 20), new Vector2(780, 520));
+        Picture(line, Color.White.WithAlpha(0.95f), Backdrops.ScanFrame);
+        var hint = Rect(line, "Hint", new Vector2(0, -330), new Vector2(620, 90));
+        Picture(hint, Color.Black.WithAlpha(0.45f), radius: 45);
+        Label(hint, "Text", "Show me a cat card!", Vector2.Zero, new Vector2(600, 80), 44, Color.White);
+
+        CornerButton(panel, "BackButton", new Vector2(0, 1), new Vector2(120, -120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
+        // Its press does nothing, so it shows nothing and catches no pointer.
+        Rect(panel, "PlayAnimatorButton", Vector2.Zero, Vector2.Zero).AddComponent<Button>();
+        CornerButton(panel, "HelpButton", Vector2.One, new Vector2(-120, -120), Icons.Help, Palette.Orange, Palette.OrangeDeep, Color.White);
+        ArHelpLayout.Build(panel);
+
+        var behaviour = panel.AddComponent<ARPanel>();
+        behaviour.group = group;
+        behaviour.lineImage = line;
     }
 }

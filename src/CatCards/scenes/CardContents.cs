@@ -1,26 +1,48 @@
+using CatCards.AR;
 using CatCards.Content;
 using CatCards.Engine.Core;
+using CatCards.Scenes.Cards;
 
 namespace CatCards.Scenes;
 
 /// <summary>
 /// Makes one content object per card of the deck under "TrackerRoot", named by the card's id and inactive until
-/// the tracker sees its card. Cards with content of their own have a builder here; the rest stay empty.
+/// the tracker sees its card. Card space: a card is about 1 unit wide. In a content object's local space x points
+/// right along the card, z up the card (away from the reader), and y out of the card towards the camera, so
+/// content stands on y = 0 with +y as its up; the tracker places each content object on its card's pose.
+/// Every cat card registers its cat and shows its hints; cards still without content of their own stay empty.
 /// </summary>
 public static class CardContents
 {
-    static readonly Dictionary<string, Action<SceneObject, CardInfo>> Builders = new()
-    {
-    };
-
-    /// <summary>Creates every card's content object under <paramref name="trackerRoot"/>.</summary>
+    /// <summary>Creates every card's content object under <paramref name="trackerRoot"/>; the AR panel is built already.</summary>
     public static void Build(SceneObject trackerRoot)
     {
+        var lineImage = trackerRoot.Scene.FindPath("Canvas/ARPanel/Image/LineImage")
+            ?? throw new InvalidOperationException("The AR panel's scan guide must be built before the card contents.");
         foreach (var card in Deck.Cards)
         {
             var content = trackerRoot.Scene.CreateObject(card.Id, trackerRoot);
             content.SetActive(false);
-            if (Builders.TryGetValue(card.Id, out var build)) build(content, card);
+            BuildContent(content, card, lineImage);
+            if (card.Id.StartsWith('C'))
+            {
+                content.AddComponent<ModelScript>().modelNum = card.CatNumber;
+                CardHints.Add(content, card.Name);
+            }
+        }
+    }
+
+    static void BuildContent(SceneObject content, CardInfo card, SceneObject lineImage)
+    {
+        switch (card.Id)
+        {
+            case "C1": LanMaoCard.Build(content, card); break;
+            case ['C', _]: StandingCatCard.Build(content, card); break;
+            case "T8": TapCatCard.Build(content, card, 8); break;
+            case ['T', var n]: TapCatCard.Build(content, card, n - '0'); break;
+            case "V": LessonCard.Build(content, card); break;
+            case "S1": MusicBoxCard.Build(content, card, lineImage); break;
+            case "S2": TheatreCard.Build(content, card, lineImage); break;
         }
     }
 }

@@ -1,4 +1,12 @@
+using CatCards.Photo;
+using System.Numerics;
+using CatCards.Collection;
+using CatCards.Content;
 using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.UI;
+using CatCards.Menu;
+using static CatCards.Scenes.UiBuilder;
 
 namespace CatCards.Scenes;
 
@@ -8,5 +16,57 @@ public static class MenuScene
     /// <summary>Fills <paramref name="scene"/> with the menu's objects.</summary>
     public static void Build(Scene scene)
     {
+        var canvas = Canvas(scene, "Canvas", 0);
+        var controller = canvas.AddComponent<GameController>();
+
+        // Behind the menu background, so that only the photo panel, which fades the background out, shows it.
+        var camera = Stretch(canvas, "CameraImage").AddComponent<RawImage>();
+        camera.Color = Color.Hex("#2D2A32");
+        camera.RaycastTarget = false;
+        camera.Cover = true;
+        camera.Object.AddComponent<TakePhoto>().rawImage = camera;
+
+        var back = Stretch(canvas, "BackPanel");
+        back.AddComponent<UiGroup>();
+        Picture(back, Color.White, Backdrops.Menu).PreserveAspect = false;
+
+        StartPanelLayout.Build(canvas);
+        SelectPanelLayout.Build(canvas);
+        controller.shouCangButton = Collection(canvas);
+        controller.shouCangCatSprites = [.. Enumerable.Range(1, 8).Select(CatPictures.Sprite)];
+        Panel(canvas, "ModelPanel");
+        Panel(canvas, "TakingPicturesPanel");
+        // Last, so that they draw above the start panel and its consent overlay.
+        PolicyPanelLayout.Build<YinSiPanel>(canvas, "YinSiPanel", "Privacy policy", PolicyTexts.PrivacyPolicy);
+        PolicyPanelLayout.Build<YongHuPanel>(canvas, "YongHuPanel", "User agreement", PolicyTexts.UserAgreement);
+
+        var canvas1 = Canvas(scene, "Canvas1", 1);
+        Panel(canvas1, "InfoModelPanel");
+        Panel(canvas1, "TakingPictureHelpPanel");
+
+        scene.CreateObject("Model");
+    }
+
+    // Eight slots in two rows, each built locked: not interactable, its first child the tinted locked picture.
+    static Button[] Collection(SceneObject canvas)
+    {
+        var panel = Panel(canvas, "ShouCangPanel");
+        Headline(panel, "Title", "My cats", new Vector2(0, 410), new Vector2(1000, 150), 96, Palette.CoralDeep);
+        var slots = new Button[8];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var at = new Vector2(-555 + 370 * (i % 4), 120 - 380 * (i / 4));
+            var slot = Rect(panel, "Slot" + (i + 1), at, new Vector2(330));
+            var face = Picture(slot, Palette.Cream, radius: 44, raycast: true);
+            face.OutlineWidth = 6;
+            face.OutlineColor = Palette.SandDeep;
+            Picture(Rect(slot, "CatImage", Vector2.Zero, new Vector2(290)), Palette.Locked, CatPictures.Locked, raycast: true);
+            slots[i] = slot.AddComponent<Button>();
+            slots[i].Interactable = false;
+            slot.AddComponent<ShouCangButtonScript>();
+        }
+        CornerButton(panel, "BackButton", new Vector2(0, 1), new Vector2(120, -120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
+        panel.AddComponent<ShouCangPanel>();
+        return slots;
     }
 }

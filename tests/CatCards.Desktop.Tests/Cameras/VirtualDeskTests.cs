@@ -25,13 +25,16 @@ public sealed class VirtualDeskTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(40, 0)]
-    [InlineData(-70, 45)]
-    [InlineData(200, 60)]
-    public void The_card_centre_appears_where_it_was_placed_and_tilt_lifts_the_top_edge(double turn, double tilt)
+    [InlineData(0, 0, 0)]
+    [InlineData(40, 0, 0)]
+    [InlineData(-70, 45, 0)]
+    [InlineData(200, 60, 0)]
+    [InlineData(0, 15, 30)]
+    [InlineData(-70, 15, 30)]
+    [InlineData(180, 15, 35)]
+    public void The_card_centre_appears_where_it_was_placed_and_tilt_lifts_the_top_edge(double turn, double tilt, double pitch)
     {
-        using var desk = new VirtualDesk([("B", art)]);
+        using var desk = new VirtualDesk([("B", art)], cameraHeight: 3, pitchDegrees: pitch);
         var centre = new Point2f(500, 300);
         desk.Place(new PlacedCard("B", centre, turn, tilt));
 
@@ -41,21 +44,58 @@ public sealed class VirtualDeskTests : IDisposable
         var middle = Intersect(c[0], c[2], c[1], c[3]);
         Assert.InRange(middle.X, centre.X - 0.01, centre.X + 0.01);
         Assert.InRange(middle.Y, centre.Y - 0.01, centre.Y + 0.01);
+        if (pitch != 0) return;
         double top = Length(c[0], c[1]), bottom = Length(c[3], c[2]);
         Assert.True(tilt == 0 ? Math.Abs(top - bottom) < 1e-3 : top > bottom);
     }
 
     [Fact]
-    public void Screen_and_desk_points_map_back_and_forth()
+    public void A_pitched_camera_sees_the_far_side_of_the_desk_smaller_and_a_lifted_card_turn_towards_it()
     {
-        using var desk = new VirtualDesk([("B", art)]);
-        var screen = new Point2f(1011, 95);
+        using var desk = new VirtualDesk([("B", art)], cameraHeight: 3, pitchDegrees: 30);
+        double Edges(double tilt, float y)
+        {
+            desk.Place(new PlacedCard("B", new Point2f(640, y), 0, tilt));
+            var c = desk.GroundTruth("B")!.Corners;
+            return Length(c[0], c[1]) / Length(c[3], c[2]);
+        }
 
-        var back = desk.DeskToScreen(desk.ScreenToDesk(screen));
+        // Lying flat, the far (top) edge is shorter; the same card higher up the picture is smaller.
+        Assert.InRange(Edges(0, 360), 0.7, 0.95);
+        Assert.True(Width(desk, 200) < Width(desk, 520) * 0.85);
+        // Lifting the top edge towards the camera makes the card face it more squarely.
+        Assert.True(Edges(15, 360) > Edges(0, 360));
+        // A card in the middle of the picture is a quarter of it wide, as the AR view shows it.
+        Assert.InRange(Width(desk, 360), 300, 340);
+    }
 
-        Assert.InRange(back.X, screen.X - 1e-3, screen.X + 1e-3);
-        Assert.InRange(back.Y, screen.Y - 1e-3, screen.Y + 1e-3);
-        Assert.Equal(0, desk.ScreenToDesk(new Point2f(639.5f, 359.5f)).X, 6);
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void Screen_and_desk_points_map_back_and_forth(double pitch)
+    {
+        using var desk = new VirtualDesk([("B", art)], cameraHeight: 3, pitchDegrees: pitch);
+        foreach (var screen in new[] { new Point2f(1011, 95), new Point2f(0, 0), new Point2f(200, 719) })
+        {
+            var back = desk.DeskToScreen(desk.ScreenToDesk(screen));
+
+            Assert.InRange(back.X, screen.X - 1e-3, screen.X + 1e-3);
+            Assert.InRange(back.Y, screen.Y - 1e-3, screen.Y + 1e-3);
+        }
+        var middle = desk.ScreenToDesk(new Point2f(639.5f, 359.5f));
+        Assert.Equal(0, middle.X, 6);
+        Assert.Equal(0, middle.Y, 6);
+        // Up the picture is away from the camera, and further away a pixel covers more desk.
+        double near = desk.ScreenToDesk(new Point2f(640, 700)).Y - desk.ScreenToDesk(new Point2f(640, 690)).Y;
+        double far = desk.ScreenToDesk(new Point2f(640, 30)).Y - desk.ScreenToDesk(new Point2f(640, 20)).Y;
+        Assert.True(pitch == 0 ? Math.Abs(far - near) < 1e-9 : far > near * 1.5);
+    }
+
+    private double Width(VirtualDesk desk, float y)
+    {
+        desk.Place(new PlacedCard("B", new Point2f(640, y)));
+        var c = desk.GroundTruth("B")!.Corners;
+        return (Length(c[0], c[1]) + Length(c[3], c[2])) / 2;
     }
 
     [Fact]

@@ -1,0 +1,210 @@
+using System.Diagnostics;
+using CatCards.Desktop.Cameras;
+using CatCards.Desktop.Rendering;
+using CatCards.Engine.Services;
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Ar;
+
+/// <summary>
+/// A running camera as a live texture. A background thread opens the source when played, reads it at the
+/// requested rate and keeps the newest picture as RGBA; in synchronous mode <see cref="Pump"/> reads on the
+/// main thread instead. Stopping closes the source and keeps the last picture. A source that fails is logged
+/// once and leaves the last picture in place; nothing is thrown.
+/// </summary>
+public sealed class CameraFeed : ICameraFeed, ILiveTexture
+{
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
+
+    private readonly Func<ICameraSource> open;
+    private readonly Action<ICameraSource> release;
+    private readonly Action<string> warn;
+    private readonly bool synchronous;
+    private readonly float interval;
+    private readonly object gate = new();
+    private readonly ManualResetEventSlim stopSignal = new();
+    private readonly Mat bgr = new(), rgba = new();
+    private byte[] front = [], back = [];
+    private int width, height, version;
+    private Thread? thread;
+    private ICameraSource? source;
+    private float sinceFrame;
+    private bool failed, stuck, closed;
+
+    /// <summary>A feed named <paramref name="device"/> over the source that <paramref name="open"/> makes and <paramref name="release"/> gives back.</summary>
+    /// <param name="device">The device name.</param>
+    /// <param name="open">Opens the source; called when the feed starts playing, on the thread that reads it.</param>
+    /// <param name="release">Gives the source back when the feed stops.</param>
+    /// <param name="width">Width reported until the first picture arrives.</param>
+    /// <param name="height">Height reported until the first picture arrives.</param>
+    /// <param name="fps">Pictures read per second at most.</param>
+    /// <param name="synchronous">Read only in <see cref="Pump"/>, on the caller's thread, instead of on a thread of its own.</param>
+    /// <param name="warn">Receives failures; called from the reading thread.</param>
+    public CameraFeed(string device, Func<ICameraSource> open, Action<ICameraSource> release, int width, int height, int fps,
+        bool synchronous, Action<string> warn)
+    {
+        Device = device;
+        this.open = open;
+        this.release = release;
+        this.width = width;
+        this.height = height;
+        this.synchronous = synchronous;
+        this.warn = warn;
+        interval = 1f / Math.Clamp(fps, 1, 120);
+    }
+
+    /// <summary>Raised with every new picture (BGR), on the thread that read it; the picture is only valid during the call.</summary>
+    public event Action<Mat>? FrameArrived;
+
+    /// <inheritdoc />
+    public string Device { get; }
+
+    /// <inheritdoc />
+    public bool IsPlaying { get; private set; }
+
+    /// <inheritdoc />
+    public int Width => Volatile.Read(ref width);
+
+    /// <inheritdoc />
+    public int Height => Volatile.Read(ref height);
+
+    /// <inheritdoc />
+    public int Version => Volatile.Read(ref version);
+
+    /// <inheritdoc />
+    public bool CopyFrame(Span<byte> destination)
+    {
+        lock (gate)
+        {
+            if (version == 0 || destination.Length != front.Length) return false;
+            front.CopyTo(destination);
+            return true;
+        }
+    }
+
+    /// <summary>Starts delivering pictures; a closed feed stays stopped.</summary>
+    public void Play()
+    {
+        if (IsPlaying || closed) return;
+        IsPlaying = true;
+        failed = false;
+        if (synchronous)
+        {
+            // The first pump reads at once.
+            sinceFrame = -1;
+            return;
+        }
+        stopSignal.Reset();
+        thread = new Thread(Loop) { IsBackground = true, Name = "Camera " + Device };
+        thread.Start();
+    }
+
+    /// <inheritdoc />
+    public void Stop()
+    {
+        if (!IsPlaying) return;
+        IsPlaying = false;
+        if (thread != null)
+        {
+            stopSignal.Set();
+            if (!thread.Join(StopTimeout))
+            {
+                warn($"Camera {Device} did not stop in time; leaving it to finish on its own.");
+                stuck = true;
+            }
+            thread = null;
+        }
+        if (source != null)
+        {
+            release(source);
+            source = null;
+        }
+    }
+
+    /// <summary>Stops the feed for good and frees its working pictures; the last picture stays readable.</summary>
+    public void Close()
+    {
+        Stop();
+        closed = true;
+        if (stuck) return;
+        bgr.Dispose();
+        rgba.Dispose();
+        stopSignal.Dispose();
+    }
+
+    /// <summary>In synchronous mode, reads a picture once enough frame time has passed for the next one; otherwise nothing.</summary>
+    public void Pump(float deltaTime)
+    {
+        if (!synchronous || !IsPlaying || failed) return;
+        if (sinceFrame < 0) sinceFrame = 0;
+        else
+        {
+            sinceFrame += deltaTime;
+            // A little slack keeps 60 frames a second from missing every other 30 Hz picture through rounding.
+            if (sinceFrame + 1e-4f < interval) return;
+            sinceFrame = Math.Min(sinceFrame - interval, interval);
+        }
+        try
+        {
+            source ??= open();
+            ReadOne(source);
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
+    }
+
+    private void Loop()
+    {
+        try
+        {
+            var reading = open();
+            try
+            {
+                long step = (long)(interval * Stopwatch.Frequency), next = Stopwatch.GetTimestamp();
+                while (!stopSignal.IsSet)
+                {
+                    ReadOne(reading);
+                    next += step;
+                    long now = Stopwatch.GetTimestamp();
+                    // A camera that blocks in its read sets the pace itself; a file or the desk waits for its turn.
+                    if (next > now) stopSignal.Wait(TimeSpan.FromSeconds((next - now) / (double)Stopwatch.Frequency));
+                    else next = now;
+                }
+            }
+            finally
+            {
+                release(reading);
+            }
+        }
+        catch (Exception e)
+        {
+            // Whatever a camera library throws ends this feed only, never the app.
+            Fail(e);
+        }
+    }
+
+    private void ReadOne(ICameraSource from)
+    {
+        if (!from.Read(bgr) || bgr.Empty()) return;
+        Cv2.CvtColor(bgr, rgba, bgr.Channels() == 1 ? ColorConversionCodes.GRAY2RGBA : ColorConversionCodes.BGR2RGBA);
+        int bytes = rgba.Width * rgba.Height * 4;
+        if (back.Length != bytes) back = new byte[bytes];
+        rgba.AsSpan<byte>().CopyTo(back);
+        lock (gate)
+        {
+            (front, back) = (back, front);
+            width = rgba.Width;
+            height = rgba.Height;
+            version++;
+        }
+        FrameArrived?.Invoke(bgr);
+    }
+
+    private void Fail(Exception e)
+    {
+        if (!failed) warn($"Camera {Device} failed ({e.Message}); keeping its last picture.");
+        failed = true;
+    }
+}

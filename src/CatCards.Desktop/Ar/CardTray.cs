@@ -1,0 +1,85 @@
+using System.Numerics;
+using CatCards.Desktop.Cameras;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.Tweening;
+using CatCards.Engine.UI;
+
+namespace CatCards.Desktop.Ar;
+
+/// <summary>
+/// The virtual camera's card tray along the bottom edge: folds away behind its handle, shows the card being
+/// dragged over it, and dims the cards that already lie on the desk.
+/// </summary>
+internal sealed class CardTray : Component
+{
+    private const float FoldSeconds = 0.35f;
+    private static readonly Color OnDesk = Color.White.WithAlpha(0.35f);
+
+    private IReadOnlyList<PlacedCard>? shownCards;
+
+    /// <summary>The desk whose cards the tray hands out.</summary>
+    public VirtualCamera Desk { get; set; } = null!;
+
+    /// <summary>The panel that slides down when folded.</summary>
+    public UiRect Panel { get; set; } = null!;
+
+    /// <summary>The panel's anchored position when open; folded it sits lower by <see cref="FoldDepth"/>.</summary>
+    public Vector2 OpenPosition { get; set; }
+
+    /// <summary>How far the panel slides down to fold.</summary>
+    public float FoldDepth { get; set; }
+
+    /// <summary>The handle's label.</summary>
+    public Text HandleLabel { get; set; } = null!;
+
+    /// <summary>The picture that follows the pointer while a card is dragged over the tray.</summary>
+    public Image Ghost { get; set; } = null!;
+
+    /// <summary>The tray's cards: id and the picture that dims while the card is on the desk.</summary>
+    public List<(string Id, Image Picture)> Items { get; } = [];
+
+    /// <summary>The card pictures by id, for the ghost.</summary>
+    public Dictionary<string, Sprite?> Pictures { get; } = [];
+
+    /// <summary>True while the tray is folded away.</summary>
+    public bool Folded { get; private set; }
+
+    /// <summary>Folds the tray away or brings it back.</summary>
+    public void Toggle()
+    {
+        Folded = !Folded;
+        Panel.MoveAnchoredTo(OpenPosition - new Vector2(0, Folded ? FoldDepth : 0), FoldSeconds);
+        HandleLabel.Value = Label(Folded);
+    }
+
+    /// <summary>The handle's text for the folded or open tray.</summary>
+    public static string Label(bool folded) => folded ? "▲  Cards" : "▼  Hide cards";
+
+    /// <summary>True when a screen point lies on the tray's panel, where a dropped card goes back into the tray.</summary>
+    public bool Covers(Vector2 screen) =>
+        IsActiveAndEnabled && Panel.Contains(Canvas.ScreenToCanvas(screen, Game.ScreenSize));
+
+    /// <summary>Shows the card <paramref name="id"/> under the pointer, or hides the picture when null.</summary>
+    public void ShowGhost(string? id, Vector2 screen)
+    {
+        Ghost.Object.SetActive(id != null);
+        if (id == null) return;
+        Ghost.Sprite = Pictures.GetValueOrDefault(id);
+        Ghost.Rect.AnchoredPosition = Canvas.ScreenToCanvas(screen, Game.ScreenSize);
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        var cards = Desk.Cards;
+        if (ReferenceEquals(cards, shownCards)) return;
+        shownCards = cards;
+        foreach (var (id, picture) in Items)
+        {
+            bool onDesk = false;
+            foreach (var card in cards) onDesk |= card.Id == id;
+            picture.Color = onDesk ? OnDesk : Color.White;
+        }
+    }
+}

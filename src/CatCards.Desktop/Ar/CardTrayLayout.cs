@@ -1,0 +1,138 @@
+using System.Numerics;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.UI;
+
+namespace CatCards.Desktop.Ar;
+
+/// <summary>
+/// Builds the card tray as UI objects of its own canvas: a cream strip along the bottom edge with a handle tab,
+/// and one small card per deck card (picture, id and name) in a row that scrolls sideways.
+/// </summary>
+internal static class CardTrayLayout
+{
+    /// <summary>Draw order of the tray's canvas: above the app's canvases, so drops over it always land in it.</summary>
+    public const int SortOrder = 10;
+
+    private const float ItemWidth = 120, ItemHeight = 146, Gap = 12, Padding = 6, Radius = 28;
+    private const float PanelHeight = ItemHeight + 2 * Padding;
+    private static readonly Vector2 PictureSize = new(66, 92);
+    private static readonly Color Cream = Color.Hex("#FFF6E6").WithAlpha(0.94f);
+    private static readonly Color Edge = Color.Hex("#F0C987");
+    private static readonly Color Ink = Color.Hex("#5A3E2B");
+    private static readonly Color SoftInk = Color.Hex("#8A6A50");
+    private static readonly Color Orange = Color.Hex("#FF9A3C");
+
+    /// <summary>Creates the tray in <paramref name="scene"/> for the deck's cards.</summary>
+    public static CardTray Build(Scene scene, ArDeck deck, DeskHand hand)
+    {
+        CardTray tray = null!;
+        scene.Build(() =>
+        {
+            var root = scene.CreateObject("CardTray");
+            root.AddComponent<UiRect>().SizeDelta = Canvas.ReferenceResolution;
+            root.AddComponent<Canvas>().SortOrder = SortOrder;
+            tray = root.AddComponent<CardTray>();
+            tray.Desk = deck.Desk;
+
+            // The panel reaches below the screen edge by its corner radius, so only its top corners are rounded.
+            var panel = Rect(root, "Panel", new Vector2(0, -Radius), new Vector2(0, PanelHeight + Radius), new Vector2(0.5f, 0));
+            tray.Panel = panel.GetComponent<UiRect>()!;
+            tray.Panel.AnchorMin = Vector2.Zero;
+            tray.Panel.AnchorMax = new Vector2(1, 0);
+            tray.OpenPosition = tray.Panel.AnchoredPosition;
+            tray.FoldDepth = PanelHeight;
+            Fill(panel, Cream, Radius, Edge);
+
+            var viewport = Rect(panel, "Viewport", new Vector2(0, Radius / 2), new Vector2(-2 * Padding, -2 * Padding - Radius));
+            var viewportRect = viewport.GetComponent<UiRect>()!;
+            viewportRect.AnchorMin = Vector2.Zero;
+            viewportRect.AnchorMax = Vector2.One;
+            Fill(viewport, Color.Clear, 0, null);
+            viewport.AddComponent<RectMask>();
+            var strip = viewport.AddComponent<TrayStrip>();
+
+            var row = Rect(viewport, "Strip", Vector2.Zero, new Vector2(Gap + deck.Cards.Count * (ItemWidth + Gap), 0), new Vector2(0, 0.5f));
+            strip.Row = row.GetComponent<UiRect>()!;
+            strip.Row.AnchorMin = Vector2.Zero;
+            strip.Row.AnchorMax = new Vector2(0, 1);
+
+            var pictures = deck.Pictures;
+            for (int i = 0; i < deck.Cards.Count; i++)
+            {
+                var (id, name, _) = deck.Cards[i];
+                var picture = pictures?[i];
+                var item = Rect(row, id, new Vector2(Gap + i * (ItemWidth + Gap), 0), new Vector2(ItemWidth, ItemHeight), new Vector2(0, 0.5f), new Vector2(0, 0.5f));
+                Fill(item, Color.White, 16, Edge);
+                var card = item.AddComponent<TrayCard>();
+                card.Id = id;
+                card.Hand = hand;
+                card.Strip = strip;
+
+                var image = Picture(item, "Picture", new Vector2(0, -6), PictureSize, picture);
+                Label(item, "Id", id, new Vector2(0, -100), 19, Ink);
+                Label(item, "Name", name, new Vector2(0, -121), Math.Clamp(200f / Math.Max(name.Length, 1), 11.5f, 16f), SoftInk);
+                tray.Items.Add((id, image));
+                tray.Pictures[id] = picture;
+            }
+
+            var handle = Rect(panel, "Handle", new Vector2(0, -20), new Vector2(240, 64), new Vector2(0.5f, 0), new Vector2(0.5f, 1));
+            Fill(handle, Orange, 24, null);
+            handle.AddComponent<Button>().Click += tray.Toggle;
+            tray.HandleLabel = Label(handle, "Label", CardTray.Label(false), new Vector2(0, -8), 24, Color.White, 230, 36);
+
+            var ghost = Rect(root, "Ghost", Vector2.Zero, PictureSize * 1.45f);
+            tray.Ghost = ghost.AddComponent<Image>();
+            tray.Ghost.RaycastTarget = false;
+            tray.Ghost.PreserveAspect = true;
+            tray.Ghost.CornerRadius = 8;
+            tray.Ghost.Color = Color.White.WithAlpha(0.9f);
+            ghost.SetActive(false);
+        });
+        return tray;
+    }
+
+    private static SceneObject Rect(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? pivot = null, Vector2? anchor = null)
+    {
+        var obj = parent.Scene.CreateObject(name, parent);
+        var rect = obj.AddComponent<UiRect>();
+        rect.SizeDelta = size;
+        if (pivot is { } p) rect.Pivot = p;
+        if (anchor is { } a) rect.SetAnchors(a);
+        rect.AnchoredPosition = position;
+        return obj;
+    }
+
+    private static void Fill(SceneObject obj, Color colour, float radius, Color? outline)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Color = colour;
+        image.CornerRadius = radius;
+        if (outline is not { } edge) return;
+        image.OutlineWidth = 3;
+        image.OutlineColor = edge;
+    }
+
+    private static Image Picture(SceneObject item, string name, Vector2 fromTop, Vector2 size, Sprite? sprite)
+    {
+        var obj = Rect(item, name, fromTop, size, new Vector2(0.5f, 1), new Vector2(0.5f, 1));
+        var image = obj.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.CornerRadius = 6;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Text Label(SceneObject parent, string name, string value, Vector2 fromTop, float size, Color colour,
+        float width = ItemWidth - 6, float height = 20)
+    {
+        var obj = Rect(parent, name, fromTop, new Vector2(width, height), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
+        var text = obj.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = colour;
+        text.Wrap = false;
+        return text;
+    }
+}

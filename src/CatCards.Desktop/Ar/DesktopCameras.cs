@@ -1,0 +1,72 @@
+using CatCards.Desktop.Cameras;
+using CatCards.Engine.Services;
+
+namespace CatCards.Desktop.Ar;
+
+/// <summary>
+/// The desktop's cameras: the webcams OpenCV can open through V4L2, a video file when the command line names one,
+/// and the virtual camera, listed last and the only one on a machine without a webcam. Devices are named
+/// "/dev/videoN", "file:PATH" and "virtual". Every feed opened here is closed by <see cref="CloseAll"/>, which the
+/// AR system calls when a scene unloads, so the next scene can take the camera.
+/// </summary>
+public sealed class DesktopCameras : ICameraService
+{
+    private readonly ArDeck deck;
+    private readonly Task<IReadOnlyList<string>> devices;
+    private readonly List<CameraFeed> feeds = [];
+
+    /// <summary>Cameras as the command line chose them; the webcams are probed on a background thread right away.</summary>
+    public DesktopCameras(CameraOptions options, ArDeck deck)
+    {
+        Options = options;
+        this.deck = deck;
+        devices = Task.Run(() => CameraChoice.Devices(options, deck.Log.Warn));
+    }
+
+    /// <summary>The choices this service was made with.</summary>
+    public CameraOptions Options { get; }
+
+    /// <inheritdoc />
+    public IReadOnlyList<string> Devices => devices.Result;
+
+    /// <summary>Granted unless the command line turned the camera off.</summary>
+    public CameraPermission RequestPermission() => CameraPermission.Immediate(!Options.NoCamera);
+
+    /// <summary>A feed of <paramref name="device"/> at <paramref name="fps"/>; webcams are asked for 1280 x 720 whatever the size given.</summary>
+    public ICameraFeed Open(string device, int width, int height, int fps) => OpenFeed(device, width, height, fps);
+
+    /// <summary>Stops and forgets every feed opened so far; their last pictures stay readable.</summary>
+    public void CloseAll()
+    {
+        foreach (var feed in feeds) feed.Close();
+        feeds.Clear();
+    }
+
+    internal CameraFeed OpenFeed(string device, int width, int height, int fps)
+    {
+        var feed = device switch
+        {
+            // The desk is drawn like a webcam's picture and costs as much, so it never runs faster than one.
+            CameraChoice.Virtual => Feed(device, () => deck.Desk, _ => { }, width, height, Math.Min(fps, ArCamera.Fps)),
+            _ when device.StartsWith(CameraChoice.FilePrefix, StringComparison.Ordinal) =>
+                Feed(device, () => CaptureSource.OpenFile(device[CameraChoice.FilePrefix.Length..], true, deck.Log.Warn), Release, width, height, fps),
+            _ when device.StartsWith(CameraChoice.WebcamPrefix, StringComparison.Ordinal)
+                && int.TryParse(device.AsSpan(CameraChoice.WebcamPrefix.Length), out int index) =>
+                Feed(device, () => CaptureSource.OpenWebcam(index, deck.Log.Warn), Release, width, height, fps),
+            _ => throw new ArgumentException($"There is no camera \"{device}\".", nameof(device)),
+        };
+        feeds.Add(feed);
+        return feed;
+    }
+
+    /// <summary>Reads due pictures of synchronous feeds on the calling thread; nothing for threaded ones.</summary>
+    internal void Pump(float deltaTime)
+    {
+        foreach (var feed in feeds) feed.Pump(deltaTime);
+    }
+
+    private CameraFeed Feed(string device, Func<ICameraSource> open, Action<ICameraSource> release, int width, int height, int fps) =>
+        new(device, open, release, width, height, fps, Options.Synchronous, deck.Log.Warn);
+
+    private static void Release(ICameraSource source) => source.Dispose();
+}

@@ -1,0 +1,168 @@
+using CatCards.Desktop.Cameras;
+using CatCards.Desktop.Cards;
+using CatCards.Desktop.Tracking;
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Ar;
+
+/// <summary>
+/// The virtual camera: a <see cref="VirtualDesk"/> that the main thread rearranges while a camera thread reads it.
+/// The main thread only swaps in a new list of placed cards; the reading thread brings the desk up to date before
+/// each picture. The desk itself is built on the first read, so building it never holds up the main thread.
+/// </summary>
+public sealed class VirtualCamera : ICameraSource
+{
+    private static readonly double CardAspect = CardArt.Height / (double)CardArt.Width;
+    private static readonly Scalar HighlightColour = new(150, 235, 255);
+
+    private readonly IReadOnlyList<(string id, string name, int catNumber)> deck;
+    private readonly HashSet<string> ids;
+    private readonly object readGate = new();
+    private readonly Point[][] outline = [new Point[4]];
+    private readonly DeskView view;
+    private VirtualDesk? desk;
+    private PlacedCard[]? drawn;
+    private volatile PlacedCard[] placed = [];
+    private volatile string? highlighted;
+
+    /// <summary>A desk for the given deck, empty until cards are placed.</summary>
+    public VirtualCamera(IReadOnlyList<(string id, string name, int catNumber)> deck)
+    {
+        this.deck = deck;
+        ids = [.. deck.Select(c => c.id)];
+        Camera = CameraIntrinsics.ForFieldOfView(FrameSize, ArCamera.HorizontalFieldOfView);
+        view = new DeskView(Camera, ArCamera.DeskHeight, ArCamera.DeskPitch);
+    }
+
+    /// <inheritdoc />
+    public string Name => "Virtual desk";
+
+    /// <inheritdoc />
+    public Size FrameSize => new(ArCamera.Width, ArCamera.Height);
+
+    /// <summary>The lens the desk is seen through.</summary>
+    public CameraIntrinsics Camera { get; }
+
+    /// <summary>The cards on the desk, bottom first; a new list after every change.</summary>
+    public IReadOnlyList<PlacedCard> Cards => placed;
+
+    /// <summary>The card drawn with a soft outline, such as the one being dragged; null for none.</summary>
+    public string? Highlighted
+    {
+        get => highlighted;
+        set => highlighted = value;
+    }
+
+    /// <summary>True when the deck has a card with this id.</summary>
+    public bool Knows(string id) => ids.Contains(id);
+
+    /// <summary>Puts a card on the desk, or moves it there if it already lies on it; it ends up on top.</summary>
+    public void Place(PlacedCard card)
+    {
+        if (!ids.Contains(card.Id)) throw new ArgumentException($"Unknown card \"{card.Id}\".", nameof(card));
+        var current = placed;
+        var next = new List<PlacedCard>(current.Length + 1);
+        foreach (var c in current)
+            if (c.Id != card.Id) next.Add(c);
+        next.Add(card);
+        placed = [.. next];
+    }
+
+    /// <summary>Lifts a card off the desk; false when it was not there.</summary>
+    public bool Remove(string id)
+    {
+        var current = placed;
+        if (Array.FindIndex(current, c => c.Id == id) < 0) return false;
+        placed = Array.FindAll(current, c => c.Id != id);
+        return true;
+    }
+
+    /// <summary>Clears the desk.</summary>
+    public void Clear()
+    {
+        placed = [];
+        highlighted = null;
+    }
+
+    /// <summary>The card with this id if it lies on the desk.</summary>
+    public PlacedCard? Find(string id) => Array.Find(placed, c => c.Id == id);
+
+    /// <summary>Frame pixels of a placed card's top-left, top-right, bottom-right and bottom-left corners.</summary>
+    public Point2f[] Corners(PlacedCard card) =>
+        new DeskCardPlacement(card, view, CardAspect).Corners(view);
+
+    /// <summary>The topmost card whose picture covers a frame pixel, or null.</summary>
+    public PlacedCard? TopCardAt(Point2f pixel)
+    {
+        var cards = placed;
+        for (int i = cards.Length - 1; i >= 0; i--)
+            if (Covers(Corners(cards[i]), pixel)) return cards[i];
+        return null;
+    }
+
+    /// <inheritdoc />
+    public bool Read(Mat frame)
+    {
+        lock (readGate)
+        {
+            desk ??= BuildDesk();
+            var cards = placed;
+            if (!ReferenceEquals(cards, drawn))
+            {
+                desk.Clear();
+                foreach (var card in cards) desk.Place(card);
+                drawn = cards;
+            }
+            desk.Read(frame);
+            string? lifted = highlighted;
+            foreach (var card in cards)
+                if (card.Id == lifted) DrawHighlight(frame, card);
+            return true;
+        }
+    }
+
+    private VirtualDesk BuildDesk()
+    {
+        var art = DeckArt.Render(deck);
+        try
+        {
+            return new VirtualDesk(art, 1, FrameSize, ArCamera.HorizontalFieldOfView, ArCamera.DeskHeight, ArCamera.DeskPitch);
+        }
+        finally
+        {
+            DeckArt.Release(art);
+        }
+    }
+
+    // A thin glow just outside the card's edge, so the art the tracker looks at stays untouched.
+    private void DrawHighlight(Mat frame, PlacedCard card)
+    {
+        var corners = Corners(card);
+        float cx = (corners[0].X + corners[2].X) / 2, cy = (corners[0].Y + corners[2].Y) / 2;
+        for (int i = 0; i < 4; i++)
+        {
+            float dx = corners[i].X - cx, dy = corners[i].Y - cy;
+            float grow = 1 + 7 / MathF.Max(1, MathF.Sqrt(dx * dx + dy * dy));
+            outline[0][i] = new Point(cx + dx * grow, cy + dy * grow);
+        }
+        Cv2.Polylines(frame, outline, true, HighlightColour, 4, LineTypes.AntiAlias);
+    }
+
+    // Corners run clockwise on screen; a point inside is on the inner side of all four edges.
+    private static bool Covers(Point2f[] quad, Point2f p)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            var a = quad[i];
+            var b = quad[(i + 1) % 4];
+            if ((b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X) < 0) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Frees the desk's pictures.</summary>
+    public void Dispose()
+    {
+        lock (readGate) desk?.Dispose();
+    }
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Text;
+using CatCards.Engine.Scripting;
+
+namespace CatCards.Desktop.Hosting;
+
+/// <summary>Reads the app's options and writes its usage.</summary>
+public static class CommandLine
+{
+    /// <summary>Exit status for a command line that cannot be run.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>The options of <paramref name="args"/>, or null after writing what is wrong to <paramref name="error"/>.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, TextWriter error)
+    {
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                error.WriteLine($"catcards: {arg} needs a value.");
+                return null;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--fixed-step":
+                    options = options with { FixedStep = true };
+                    break;
+                case "--no-camera":
+                    options = options with { NoCamera = true };
+                    break;
+                case "--script":
+                    if (Value() is not { } script) return Fail(error);
+                    options = options with { ScriptPath = script };
+                    break;
+                case "--camera":
+                    if (Value() is not { } camera) return Fail(error);
+                    if (!IsCamera(camera))
+                    {
+                        error.WriteLine($"catcards: '{camera}' is not a camera; use virtual, a device number, or file:PATH.");
+                        return Fail(error);
+                    }
+                    options = options with { Camera = camera };
+                    break;
+                default:
+                    error.WriteLine(arg.StartsWith('-') ? $"catcards: unknown option '{arg}'." : $"catcards: unexpected argument '{arg}'.");
+                    return Fail(error);
+            }
+        }
+        if (options.NoCamera && options.Camera != null)
+        {
+            error.WriteLine("catcards: --camera and --no-camera cannot be used together.");
+            return Fail(error);
+        }
+        return options;
+    }
+
+    static LaunchOptions? Fail(TextWriter error)
+    {
+        error.WriteLine("Try 'catcards --help'.");
+        return null;
+    }
+
+    static bool IsCamera(string value) =>
+        value == "virtual"
+        || int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out _)
+        || (value.StartsWith("file:", StringComparison.Ordinal) && value.Length > "file:".Length);
+
+    /// <summary>The usage text: every option, and the verbs a script may use.</summary>
+    public static string Usage(IEnumerable<IScriptVerb> verbs)
+    {
+        var sb = new StringBuilder();
+        sb.AppendLine("Usage: catcards [options]");
+        sb.AppendLine("       catcards cards --out DIR      write every card as ID.png and the printable A4 sheets");
+        sb.AppendLine("       catcards cards --list         list the cards: id, name, content object, cat number");
+        sb.AppendLine("       catcards track [--json] IMAGE...  find the cards in pictures and print what was found");
+        sb.AppendLine();
+        sb.AppendLine("Opens CatCards in a window of 1280 x 720; F11 toggles full screen.");
+        sb.AppendLine();
+        sb.AppendLine("Options:");
+        sb.AppendLine("  --script FILE    play the script FILE in the window instead of taking the mouse and keys;");
+        sb.AppendLine("                   the exit status is 0 when it ends, 1 when an expectation fails, 2 when");
+        sb.AppendLine("                   the script is wrong (reported before the window opens)");
+        sb.AppendLine("  --fixed-step     advance every frame by exactly 1/60 s, so that scripted runs repeat exactly;");
+        sb.AppendLine("                   a scripted run then goes as fast as frames can be drawn");
+        sb.AppendLine("  --camera SOURCE  the camera: virtual (the virtual desk), a webcam number N, or file:PATH");
+        sb.AppendLine("                   (a video played as a camera); without it, the first webcam, else the desk");
+        sb.AppendLine("  --no-camera      use no webcam: the menu shows no camera picture, the AR scene the desk");
+        sb.AppendLine("  --help           show this text");
+        sb.AppendLine();
+        sb.AppendLine("Script verbs, one command a line, '#' starts a comment:");
+        foreach (var verb in verbs) sb.AppendLine("  " + verb.Name);
+        sb.AppendLine();
+        sb.AppendLine("Mouse: the left button is one finger; Ctrl + drag pinches with two fingers; the wheel pinches too.");
+        return sb.ToString();
+    }
+}

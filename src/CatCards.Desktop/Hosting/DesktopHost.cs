@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using CatCards.Desktop.Rendering;
+using CatCards.Engine.Core;
+using CatCards.Engine.Hosting;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.Scripting;
+using Raylib_cs;
+using Color = CatCards.Engine.Rendering.Color;
+
+namespace CatCards.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in a resizable raylib window at the display's rate. Each frame: read the mouse and keys (or, in
+/// script mode, the script's pointer and keys), step the game by the real frame time (or exactly 1/60 s with a
+/// fixed step), then clear and draw the render passes in order and show the frame. F11 toggles full screen.
+/// Closing the window or the game asking to quit ends the run.
+/// </summary>
+public sealed class DesktopHost : IScriptHost
+{
+    /// <summary>Window width at start, in pixels.</summary>
+    public const int DefaultWidth = 1280;
+
+    /// <summary>Window height at start, in pixels.</summary>
+    public const int DefaultHeight = 720;
+
+    /// <summary>The window's title.</summary>
+    public const string Title = "CatCards";
+
+    const float FixedFrameTime = 1f / 60f;
+    const int FallbackRefreshRate = 60;
+
+    readonly bool fixedStep;
+    readonly WindowInput input = new();
+    readonly ScreenCapture capture;
+    bool firstFrameShown;
+
+    /// <summary>Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s.</summary>
+    public DesktopHost(Game game, bool fixedStep = false)
+    {
+        Game = game;
+        this.fixedStep = fixedStep;
+        capture = new ScreenCapture(game.Services.Log);
+    }
+
+    /// <inheritdoc/>
+    public Game Game { get; }
+
+    /// <summary>The script's pointer and keys; in script mode they replace the real mouse and keyboard.</summary>
+    public PointerDriver Pointer { get; } = new();
+
+    /// <summary>The layers drawn each frame, in order (the 3D world first, the UI last); disposable passes are disposed before the window closes.</summary>
+    public List<IRenderPass> Passes { get; } = [];
+
+    /// <summary>Saves the next drawn frame to <paramref name="path"/> as PNG, making folders as needed.</summary>
+    public bool RequestScreenshot(string path)
+    {
+        capture.Request(path);
+        return true;
+    }
+
+    /// <summary>
+    /// Opens the window and runs until it is closed or the game quits; returns the exit status: the script's when one
+    /// is played (0 done, 1 an expectation failed, 2 a wrong script), else 0. A fixed-step script runs as fast as
+    /// frames can be drawn. Reports of the script go to <paramref name="report"/>.
+    /// </summary>
+    public int Run(ScriptFile? script = null, TextWriter? report = null)
+    {
+        report ??= Console.Error;
+        var player = script?.Start(this, report);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            report.WriteLine("The window could not be opened; is there a display?");
+            return 1;
+        }
+        try
+        {
+            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            Raylib.SetTargetFPS(fixedStep && player != null ? 0 : refresh > 0 ? refresh : FallbackRefreshRate);
+            return Loop(player, report);
+        }
+        finally
+        {
+            foreach (var pass in Passes) (pass as IDisposable)?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    int Loop(ScriptPlayer? player, TextWriter report)
+    {
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                if (player is not { ExitCode: null }) return 0;
+                report.WriteLine("The window was closed before the script ended.");
+                return 1;
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Game.ScreenSize = screen;
+            if (player != null)
+            {
+                // The script starts once the first scene is there to be looked at.
+                if (Game.Scene != null) player.Tick();
+                if (player.ExitCode is { } code) return code;
+                Pointer.Apply(Game.Input);
+            }
+            else input.Read(Game.Input, screen);
+            Game.Step(fixedStep ? FixedFrameTime : Raylib.GetFrameTime());
+            // The game quitting ends a script as its quit verb would.
+            if (Game.QuitRequested) return 0;
+            Draw(screen);
+            if (!firstFrameShown) ReportFirstFrame();
+        }
+    }
+
+    // The time from the process's start to its first frame on screen, which start-up is measured by.
+    void ReportFirstFrame()
+    {
+        firstFrameShown = true;
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Game.Services.Log.Info($"First frame shown {since.TotalSeconds.ToString("0.000", CultureInfo.InvariantCulture)} s after start.");
+    }
+
+    void Draw(Vector2 screen)
+    {
+        Raylib.BeginDrawing();
+        var background = Game.Scene?.FindFirst<Camera>()?.Background ?? Color.Black;
+        Raylib.ClearBackground(ColorBytes.From(background, 1f));
+        if (Game.Scene is { } scene && screen.X > 0f && screen.Y > 0f)
+            foreach (var pass in Passes) pass.Draw(scene, screen);
+        capture.SaveRequested();
+        Raylib.EndDrawing();
+    }
+}

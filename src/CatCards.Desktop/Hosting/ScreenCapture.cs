@@ -1,0 +1,53 @@
+using CatCards.Engine.Services;
+using Raylib_cs;
+
+namespace CatCards.Desktop.Hosting;
+
+// Saves pictures of the window as PNG: paths asked for before or during a frame are written once that frame has
+// been drawn, just before it is shown. Folders are made as needed; a file that cannot be written is a warning.
+sealed class ScreenCapture(ILog log)
+{
+    readonly List<string> pending = [];
+
+    public void Request(string path) => pending.Add(path);
+
+    public unsafe void SaveRequested()
+    {
+        if (pending.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            int size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null)
+            {
+                log.Warning("The window's picture could not be encoded as PNG.");
+                return;
+            }
+            var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
+            Raylib.MemFree(png);
+            foreach (var path in pending) Write(path, bytes);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            pending.Clear();
+        }
+    }
+
+    void Write(string path, byte[] png)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllBytes(full, png);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Warning($"Screenshot '{path}' could not be saved: {e.Message}");
+        }
+    }
+}

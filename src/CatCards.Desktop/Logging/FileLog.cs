@@ -1,0 +1,73 @@
+using System.Globalization;
+using CatCards.Engine.Services;
+
+namespace CatCards.Desktop.Logging;
+
+/// <summary>
+/// The debug log of the desktop app: every line, with a time stamp and its level, goes to the console's error
+/// stream and to <c>catcards.log</c>. A log grown past a megabyte is moved to <c>catcards.log.1</c> at start.
+/// Safe to use from any thread.
+/// </summary>
+public sealed class FileLog : ILog, IDisposable
+{
+    /// <summary>Name of the log file in the data folder.</summary>
+    public const string FileName = "catcards.log";
+
+    const long RotateAtBytes = 1 << 20;
+    readonly object gate = new();
+    readonly TextWriter console;
+    readonly Func<DateTime> now;
+    StreamWriter? file;
+
+    /// <summary>Opens the log in <paramref name="folder"/> (null: console only), echoing to <paramref name="console"/>.</summary>
+    public FileLog(string? folder, TextWriter console, Func<DateTime>? now = null)
+    {
+        this.console = console;
+        this.now = now ?? (() => DateTime.Now);
+        if (folder != null) file = Open(Path.Combine(folder, FileName));
+    }
+
+    StreamWriter? Open(string path)
+    {
+        try
+        {
+            if (File.Exists(path) && new FileInfo(path).Length > RotateAtBytes) File.Move(path, path + ".1", overwrite: true);
+            return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.WriteLine($"The log file {path} could not be opened ({e.Message}); logging to the console only.");
+            return null;
+        }
+    }
+
+    /// <inheritdoc/>
+    public void Info(string message) => Write("info", message);
+
+    /// <inheritdoc/>
+    public void Warning(string message) => Write("warning", message);
+
+    /// <inheritdoc/>
+    public void Error(string message) => Write("error", message);
+
+    void Write(string level, string message)
+    {
+        var line = $"{now().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level}: {message}";
+        lock (gate)
+        {
+            console.WriteLine(line);
+            try { file?.WriteLine(line); }
+            catch (IOException) { file = null; }
+        }
+    }
+
+    /// <summary>Closes the log file.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+}

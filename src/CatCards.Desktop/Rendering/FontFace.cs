@@ -1,0 +1,63 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace CatCards.Desktop.Rendering;
+
+// A font rasterised by raylib at one pixel size, with its glyphs copied into managed memory for fast lookup.
+sealed class FontFace : IGlyphMetrics, IDisposable
+{
+    readonly Font font;
+    readonly bool owned;
+    readonly Dictionary<int, int> indexOf = [];
+    readonly FontGlyph[] glyphs;
+    readonly int fallback;
+
+    unsafe FontFace(Font font, bool owned)
+    {
+        this.font = font;
+        this.owned = owned;
+        glyphs = new FontGlyph[font.GlyphCount];
+        float pad = font.GlyphPadding, w = font.Texture.Width, h = font.Texture.Height;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var info = font.Glyphs[i];
+            var rec = font.Recs[i];
+            float advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+            glyphs[i] = new FontGlyph(advance, info.OffsetX - pad, info.OffsetY - pad, rec.Width + 2 * pad, rec.Height + 2 * pad,
+                new Vector2((rec.X - pad) / w, (rec.Y - pad) / h), new Vector2((rec.X + rec.Width + pad) / w, (rec.Y + rec.Height + pad) / h));
+            indexOf.TryAdd(info.Value, i);
+        }
+        fallback = indexOf.GetValueOrDefault('?');
+    }
+
+    // Loads the font file at a pixel size with the given characters; raylib's built-in font when there is no file
+    // or it cannot be read.
+    public static FontFace Load(string? file, int size, int[] codepoints)
+    {
+        if (file != null)
+        {
+            var font = Raylib.LoadFontEx(file, size, codepoints, codepoints.Length);
+            if (font.GlyphCount > 0 && font.Texture.Id != 0)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return new FontFace(font, owned: true);
+            }
+        }
+        return new FontFace(Raylib.GetFontDefault(), owned: false);
+    }
+
+    public int BaseSize => font.BaseSize;
+
+    public uint TextureId => font.Texture.Id;
+
+    public bool Has(int codepoint) => indexOf.ContainsKey(codepoint);
+
+    public ref readonly FontGlyph Glyph(int codepoint) => ref glyphs[indexOf.TryGetValue(codepoint, out int i) ? i : fallback];
+
+    public float Advance(int codepoint) => Glyph(codepoint).Advance;
+
+    public void Dispose()
+    {
+        if (owned) Raylib.UnloadFont(font);
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace CatCards.Desktop.Rendering;
+
+// Draws UI shapes into raylib's batch as quads. Filled and outlined shapes get a soft edge one pixel wide, so that
+// rounded, turned and scaled shapes look smooth without multisampling. Nothing here allocates.
+static class ShapeDrawer
+{
+    const int MaxSegments = 12;
+    const int MaxPoints = 4 * (MaxSegments + 1);
+
+    // A rectangle (local units, y up) with rounded corners, in one colour or textured.
+    public static void Fill(in PixelTransform t, Vector2 min, Vector2 max, float radius, RlColor color, in TextureSlice texture)
+    {
+        var size = max - min;
+        if (size.X <= 0f || size.Y <= 0f || color.A == 0) return;
+        float r = Math.Clamp(radius, 0f, MathF.Min(size.X, size.Y) / 2f);
+        int segments = Segments(r * t.PixelsPerUnit);
+        Span<Vector2> local = stackalloc Vector2[MaxPoints];
+        Span<Vector2> normal = stackalloc Vector2[MaxPoints];
+        int n = Corners(min, max, r, segments, local, normal);
+
+        var clear = color with { A = 0 };
+        Rlgl.CheckRenderBatchLimit(n * 6 + 8);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        var centre = t.Apply((min + max) / 2f);
+        var centreUv = Uv((min + max) / 2f, min, max, texture);
+        // The inside: a plain rectangle is one quad; a rounded one a fan of quads from the centre, two edge steps
+        // per quad. (A fan over a plain rectangle shows its diagonals as faint lines in see-through fills.)
+        if (r <= 0f)
+        {
+            for (int i = 0; i < n; i += 2)
+                Vertex(Edge(t, local[i], normal[i] + normal[i + 1], -0.5f), Uv(local[i], min, max, texture), color);
+        }
+        else for (int i = 0; i < n; i += 2)
+        {
+            Vertex(centre, centreUv, color);
+            for (int k = 0; k < 3; k++)
+            {
+                int j = (i + k) % n;
+                Vertex(Edge(t, local[j], normal[j], -0.5f), Uv(local[j], min, max, texture), color);
+            }
+        }
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            var uvI = Uv(local[i], min, max, texture);
+            var uvJ = Uv(local[j], min, max, texture);
+            Vertex(Edge(t, local[i], normal[i], -0.5f), uvI, color);
+            Vertex(Edge(t, local[i], normal[i], 0.5f), uvI, clear);
+            Vertex(Edge(t, local[j], normal[j], 0.5f), uvJ, clear);
+            Vertex(Edge(t, local[j], normal[j], -0.5f), uvJ, color);
+        }
+        Rlgl.End();
+    }
+
+    // A band of the given width along the inside of a rounded rectangle's edge.
+    public static void Outline(in PixelTransform t, Vector2 min, Vector2 max, float radius, float width, RlColor color)
+    {
+        var size = max - min;
+        float half = MathF.Min(size.X, size.Y) / 2f;
+        if (width <= 0f || half <= 0f || color.A == 0) return;
+        float ppu = t.PixelsPerUnit;
+        if (width >= half)
+        {
+            Fill(t, min, max, radius, color, TextureSlice.Blank);
+            return;
+        }
+        // Hairlines keep a one-pixel band and fade instead of thinning below a pixel.
+        if (width * ppu < 1f)
+        {
+            color.A = (byte)(color.A * width * ppu);
+            width = MathF.Min(1f / ppu, half);
+        }
+        float r = Math.Clamp(radius, 0f, half);
+        int segments = Segments(r * ppu);
+        Span<Vector2> outer = stackalloc Vector2[MaxPoints];
+        Span<Vector2> inner = stackalloc Vector2[MaxPoints];
+        Span<Vector2> normal = stackalloc Vector2[MaxPoints];
+        int n = Corners(min, max, r, segments, outer, normal);
+        var inset = new Vector2(width);
+        Corners(min + inset, max - inset, MathF.Max(r - width, 0f), segments, inner, normal);
+
+        var clear = color with { A = 0 };
+        var uv = Vector2.Zero;
+        Rlgl.CheckRenderBatchLimit(n * 12);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            Vector2 oi = Edge(t, outer[i], normal[i], -0.5f), oj = Edge(t, outer[j], normal[j], -0.5f);
+            Vector2 ii = Edge(t, inner[i], normal[i], 0.5f), ij = Edge(t, inner[j], normal[j], 0.5f);
+            Vertex(oi, uv, color); Vertex(ii, uv, color); Vertex(ij, uv, color); Vertex(oj, uv, color);
+            Vertex(oi, uv, color); Vertex(Edge(t, outer[i], normal[i], 0.5f), uv, clear);
+            Vertex(Edge(t, outer[j], normal[j], 0.5f), uv, clear); Vertex(oj, uv, color);
+            Vertex(ii, uv, color); Vertex(Edge(t, inner[i], normal[i], -0.5f), uv, clear);
+            Vertex(Edge(t, inner[j], normal[j], -0.5f), uv, clear); Vertex(ij, uv, color);
+        }
+        Rlgl.End();
+    }
+
+    // A plain textured quad with hard edges, for glyphs.
+    public static void Quad(in PixelTransform t, Vector2 min, Vector2 max, RlColor color, in TextureSlice texture)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Vertex(t.Apply(new Vector2(min.X, max.Y)), texture.Uv0, color);
+        Vertex(t.Apply(min), new Vector2(texture.Uv0.X, texture.Uv1.Y), color);
+        Vertex(t.Apply(new Vector2(max.X, min.Y)), texture.Uv1, color);
+        Vertex(t.Apply(max), new Vector2(texture.Uv1.X, texture.Uv0.Y), color);
+        Rlgl.End();
+    }
+
+    static int Segments(float radiusPixels) =>
+        radiusPixels < 0.5f ? 1 : Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(radiusPixels) * 1.6f), 2, MaxSegments);
+
+    // The outline, counter-clockwise from the bottom-right corner, with each point's outward normal. A sharp
+    // corner repeats its point with the normals of both edges, so that its soft edge is rounded too.
+    static int Corners(Vector2 min, Vector2 max, float r, int segments, Span<Vector2> points, Span<Vector2> normals)
+    {
+        int k = 0;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var centre = corner switch
+            {
+                0 => new Vector2(max.X - r, min.Y + r),
+                1 => new Vector2(max.X - r, max.Y - r),
+                2 => new Vector2(min.X + r, max.Y - r),
+                _ => new Vector2(min.X + r, min.Y + r),
+            };
+            for (int s = 0; s <= segments; s++)
+            {
+                float angle = (corner - 1 + (float)s / segments) * MathF.PI / 2f;
+                var n = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                points[k] = centre + r * n;
+                normals[k] = n;
+                k++;
+            }
+        }
+        return k;
+    }
+
+    static Vector2 Edge(in PixelTransform t, Vector2 local, Vector2 normal, float pixels) => t.Apply(local) + t.ApplyNormal(normal) * pixels;
+
+    static Vector2 Uv(Vector2 p, Vector2 min, Vector2 max, in TextureSlice texture)
+    {
+        var f = new Vector2((p.X - min.X) / (max.X - min.X), (max.Y - p.Y) / (max.Y - min.Y));
+        return texture.Uv0 + f * (texture.Uv1 - texture.Uv0);
+    }
+
+    static void Vertex(Vector2 p, Vector2 uv, RlColor c)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+}

@@ -1,0 +1,112 @@
+using CatCards.Engine.Rendering;
+using Raylib_cs;
+
+namespace CatCards.Desktop.Rendering;
+
+// GPU copies of the engine's pictures, keyed by the picture object itself. A bitmap is uploaded once and again
+// whenever its version changes; a live texture gets its newest frame copied when its version changes. Textures
+// not drawn for a while are freed, so pictures of an unloaded scene do not pile up.
+sealed class TextureCache : IDisposable
+{
+    const int UnusedFramesBeforeFree = 600;
+
+    sealed class Entry
+    {
+        public Texture2D Texture;
+        public int Version;
+        public long LastUsed;
+        public byte[]? Staging;
+    }
+
+    readonly Dictionary<ITexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    readonly List<ITexture> stale = [];
+    long frame;
+
+    // The texture id to draw, or 0 for a picture this renderer cannot show (empty, or of an unknown kind).
+    public uint Get(ITexture picture)
+    {
+        if (picture.Width <= 0 || picture.Height <= 0) return 0;
+        return picture switch
+        {
+            Bitmap bitmap => FromBitmap(bitmap),
+            ILiveTexture live => FromLive(live),
+            _ => 0,
+        };
+    }
+
+    uint FromBitmap(Bitmap bitmap)
+    {
+        if (!entries.TryGetValue(bitmap, out var entry))
+        {
+            entry = new Entry { Texture = Upload(bitmap.Pixels, bitmap.Width, bitmap.Height, mipmaps: true), Version = bitmap.Version };
+            entries[bitmap] = entry;
+        }
+        else if (entry.Version != bitmap.Version)
+        {
+            Raylib.UpdateTexture(entry.Texture, bitmap.Pixels);
+            Raylib.GenTextureMipmaps(ref entry.Texture);
+            entry.Version = bitmap.Version;
+        }
+        entry.LastUsed = frame;
+        return entry.Texture.Id;
+    }
+
+    uint FromLive(ILiveTexture live)
+    {
+        int width = live.Width, height = live.Height;
+        if (entries.TryGetValue(live, out var entry) && (entry.Texture.Width != width || entry.Texture.Height != height))
+        {
+            Raylib.UnloadTexture(entry.Texture);
+            entries.Remove(live);
+            entry = null;
+        }
+        if (entry == null)
+        {
+            var staging = new byte[width * height * 4];
+            bool ready = live.CopyFrame(staging);
+            entry = new Entry { Texture = Upload(staging, width, height, mipmaps: false), Version = ready ? live.Version : live.Version - 1, Staging = staging };
+            entries[live] = entry;
+        }
+        else if (entry.Version != live.Version && live.CopyFrame(entry.Staging))
+        {
+            Raylib.UpdateTexture(entry.Texture, entry.Staging!);
+            entry.Version = live.Version;
+        }
+        entry.LastUsed = frame;
+        return entry.Texture.Id;
+    }
+
+    static unsafe Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps)
+    {
+        fixed (byte* data = rgba)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(image);
+            if (mipmaps) Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
+    }
+
+    // Called once a frame after drawing: frees the textures that have not been drawn for a while.
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 60 != 0) return;
+        foreach (var (picture, entry) in entries)
+            if (frame - entry.LastUsed > UnusedFramesBeforeFree) stale.Add(picture);
+        foreach (var picture in stale)
+        {
+            Raylib.UnloadTexture(entries[picture].Texture);
+            entries.Remove(picture);
+        }
+        stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) Raylib.UnloadTexture(entry.Texture);
+        entries.Clear();
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.Services;
+using CatCards.Engine.UI;
+using Raylib_cs;
+using Image = CatCards.Engine.UI.Image;
+
+namespace CatCards.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene's active canvases over everything else, in ascending sort order, each tree depth first so that
+/// children cover their parents and later siblings cover earlier ones. Objects are drawn with their full transform;
+/// UI group alphas multiply down the tree; buttons show hover, press and disabled states; masks clip their children.
+/// GPU resources are made on the first draw and freed by <see cref="Dispose"/>, before the window closes.
+/// </summary>
+public sealed class UiPass(ILog log) : IRenderPass, IDisposable
+{
+    // Below this a subtree cannot show and is skipped whole.
+    const float MinAlpha = 1f / 512f;
+
+    readonly List<Canvas> canvases = [];
+    readonly ScissorStack scissor = new();
+    TextureCache? textures;
+    FontLibrary? fonts;
+    TextDrawer? texts;
+    Vector2 screen, origin;
+    float canvasScale;
+
+    /// <inheritdoc/>
+    public void Draw(Scene scene, Vector2 screenSize)
+    {
+        if (screenSize.X <= 0f || screenSize.Y <= 0f) return;
+        screen = screenSize;
+        var (cache, fontLibrary) = Resources();
+        fontLibrary.BeginFrame();
+        // Start from an empty batch, and let mirrored or flipped shapes show their back.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        CollectCanvases(scene);
+        foreach (var canvas in canvases)
+        {
+            canvas.Fit(screenSize);
+            if (!canvas.TryGetScreenMapping(out origin, out canvasScale)) continue;
+            // A world-space canvas is drawn in its own plane, facing the viewer.
+            var toCanvas = Matrix4x4.Identity;
+            if (canvas.WorldSpace) Matrix4x4.Invert(canvas.Object.LocalToWorld, out toCanvas);
+            DrawObject(canvas.Object, 1f, toCanvas);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        cache.EndFrame();
+    }
+
+    (TextureCache, FontLibrary) Resources()
+    {
+        if (textures != null && fonts != null) return (textures, fonts);
+        var file = SystemFont.Find(SystemFont.UiFamily);
+        if (file == null) log.Warning($"The font '{SystemFont.UiFamily}' was not found through fontconfig; texts use raylib's built-in font.");
+        textures = new TextureCache();
+        fonts = new FontLibrary(file);
+        texts = new TextDrawer(fonts);
+        return (textures, fonts);
+    }
+
+    void CollectCanvases(Scene scene)
+    {
+        canvases.Clear();
+        var components = scene.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Canvas { IsActiveAndEnabled: true } canvas) canvases.Add(canvas);
+        // Insertion sort: stable, so canvases of equal sort order keep their creation order.
+        for (int i = 1; i < canvases.Count; i++)
+            for (int j = i; j > 0 && canvases[j - 1].SortOrder > canvases[j].SortOrder; j--)
+                (canvases[j - 1], canvases[j]) = (canvases[j], canvases[j - 1]);
+    }
+
+    // extra carries the press scale of buttons above, in canvas space, so that it reaches their children too.
+    void DrawObject(SceneObject obj, float alpha, Matrix4x4 extra)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        if (obj.GetComponent<UiGroup>() is { } group) alpha *= group.Alpha;
+        if (alpha < MinAlpha) return;
+        var rect = obj.GetComponent<UiRect>();
+        var button = obj.GetComponent<Button>() is { IsActiveAndEnabled: true } b ? b : null;
+        if (button is { Interactable: false }) alpha *= ButtonLook.DisabledAlpha;
+        else if (button is { Pressed: true } && rect != null)
+        {
+            var centre = Vector3.Transform(new Vector3(rect.WorldCentre, 0f), extra);
+            extra *= Matrix4x4.CreateScale(new Vector3(ButtonLook.PressedScale, ButtonLook.PressedScale, 1f), centre);
+        }
+        bool masked = false;
+        if (rect != null)
+        {
+            var t = PixelTransform.From(obj.LocalToWorld * extra, origin, canvasScale, screen);
+            DrawComponents(obj, rect, t, alpha, button);
+            if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+            {
+                PushMask(rect, t);
+                masked = true;
+            }
+        }
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++) DrawObject(children[i], alpha, extra);
+        if (masked) scissor.Pop();
+    }
+
+    void DrawComponents(SceneObject obj, UiRect rect, in PixelTransform t, float alpha, Button? button)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { IsActiveAndEnabled: true } image:
+                    DrawImage(image, rect, t, alpha, button);
+                    break;
+                case RawImage { IsActiveAndEnabled: true } raw:
+                    DrawRawImage(raw, rect, t, alpha, button);
+                    break;
+                case Text { IsActiveAndEnabled: true } text:
+                    texts!.Draw(text, rect, t, canvasScale, ColorBytes.From(text.Color, alpha));
+                    break;
+                case Slider { IsActiveAndEnabled: true } slider when !HasDrawingChildren(obj):
+                    var (min, max) = rect.LocalRect;
+                    SliderDrawer.Draw(slider, t, min, max, slider.Interactable ? alpha : alpha * ButtonLook.DisabledAlpha);
+                    break;
+            }
+        }
+    }
+
+    void DrawImage(Image image, UiRect rect, in PixelTransform t, float alpha, Button? button)
+    {
+        var (min, max) = rect.LocalRect;
+        var slice = TextureSlice.Blank;
+        if (image.Sprite is { Bitmap: var bitmap })
+        {
+            uint id = textures!.Get(bitmap);
+            if (id != 0) slice = TextureSlice.Whole(id);
+            if (image.PreserveAspect) FitInside(ref min, ref max, (float)bitmap.Width / Math.Max(bitmap.Height, 1));
+        }
+        var color = button != null ? ButtonLook.Tint(image.Color, button) : image.Color;
+        ShapeDrawer.Fill(t, min, max, image.CornerRadius, ColorBytes.From(color, alpha), slice);
+        if (image.OutlineWidth > 0f)
+            ShapeDrawer.Outline(t, min, max, image.CornerRadius, image.OutlineWidth, ColorBytes.From(image.OutlineColor, alpha));
+    }
+
+    void DrawRawImage(RawImage raw, UiRect rect, in PixelTransform t, float alpha, Button? button)
+    {
+        var (min, max) = rect.LocalRect;
+        var slice = TextureSlice.Blank;
+        if (raw.Texture is { } texture && textures!.Get(texture) is var id and not 0)
+            slice = raw.Cover ? CoverSlice(id, (float)texture.Width / texture.Height, (max.X - min.X) / Math.Max(max.Y - min.Y, 1e-3f)) : TextureSlice.Whole(id);
+        var color = button != null ? ButtonLook.Tint(raw.Color, button) : raw.Color;
+        ShapeDrawer.Fill(t, min, max, 0f, ColorBytes.From(color, alpha), slice);
+    }
+
+    // The middle part of a texture that fills a rectangle of another aspect without stretching.
+    static TextureSlice CoverSlice(uint id, float textureAspect, float rectAspect)
+    {
+        if (textureAspect > rectAspect)
+        {
+            float margin = (1f - rectAspect / textureAspect) / 2f;
+            return new TextureSlice(id, new Vector2(margin, 0f), new Vector2(1f - margin, 1f));
+        }
+        float cut = (1f - textureAspect / rectAspect) / 2f;
+        return new TextureSlice(id, new Vector2(0f, cut), new Vector2(1f, 1f - cut));
+    }
+
+    // Shrinks [min, max] about its centre to the largest rectangle of the given aspect inside it.
+    static void FitInside(ref Vector2 min, ref Vector2 max, float aspect)
+    {
+        var size = max - min;
+        if (size.X <= 0f || size.Y <= 0f || aspect <= 0f) return;
+        var fitted = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
+        var centre = (min + max) / 2f;
+        min = centre - fitted / 2f;
+        max = centre + fitted / 2f;
+    }
+
+    static bool HasDrawingChildren(SceneObject obj)
+    {
+        var children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GetComponentInChildren<Graphic>() != null) return true;
+        return false;
+    }
+
+    // A mask clips to its rectangle's bounds on screen; a turned mask clips to the box around it.
+    void PushMask(UiRect rect, in PixelTransform t)
+    {
+        var (min, max) = rect.LocalRect;
+        Vector2 a = t.Apply(min), b = t.Apply(max), c = t.Apply(new Vector2(min.X, max.Y)), d = t.Apply(new Vector2(max.X, min.Y));
+        scissor.Push(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
+    /// <summary>Frees the pass's textures and fonts; call before the window closes.</summary>
+    public void Dispose()
+    {
+        textures?.Dispose();
+        fonts?.Dispose();
+        textures = null;
+        fonts = null;
+    }
+}

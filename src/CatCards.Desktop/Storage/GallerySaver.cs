@@ -1,0 +1,93 @@
+using CatCards.Engine.Rendering;
+using CatCards.Engine.Services;
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Storage;
+
+/// <summary>
+/// Saves photos as JPEG files of quality 100 into an album sub-folder of the pictures folder. A name already
+/// taken gets " (2)", " (3)" … before ".jpg"; album and file names are cleaned so that they cannot leave the folder.
+/// </summary>
+public sealed class GallerySaver(string picturesFolder, ILog log) : IGallerySaver
+{
+    const int JpegQuality = 100;
+
+    /// <summary>The pictures folder albums are made in.</summary>
+    public string Folder { get; } = Path.GetFullPath(picturesFolder);
+
+    /// <summary>Encodes and stores the picture off the main thread; the task gives the file's path, or null on failure.</summary>
+    public Task<string?> SaveAsync(Bitmap picture, string album, string fileName)
+    {
+        var pixels = picture.Pixels.ToArray();
+        int width = picture.Width, height = picture.Height;
+        return Task.Run(() =>
+        {
+            try { return Store(EncodeJpeg(pixels, width, height), album, fileName); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or OpenCVException)
+            {
+                log.Warning($"Photo '{fileName}' could not be saved to album '{album}': {e.Message}");
+                return null;
+            }
+        });
+    }
+
+    /// <summary>Writes JPEG bytes under a free name in <paramref name="album"/> and returns the file's path.</summary>
+    public string Store(ReadOnlySpan<byte> jpeg, string album, string fileName)
+    {
+        var cleanAlbum = SafeName.Clean(album, "");
+        var folder = cleanAlbum.Length == 0 ? Folder : Path.Combine(Folder, cleanAlbum);
+        Directory.CreateDirectory(folder);
+        var stem = SafeName.Clean(StripJpegEnding(fileName), "image");
+        var temp = AtomicFile.WriteTemp(Path.Combine(folder, stem + ".jpg"), jpeg);
+        try
+        {
+            for (int n = 1; ; n++)
+            {
+                var path = Path.Combine(folder, n == 1 ? $"{stem}.jpg" : $"{stem} ({n}).jpg");
+                if (!Claim(path)) continue;
+                File.Move(temp, path, overwrite: true);
+                return path;
+            }
+        }
+        catch
+        {
+            AtomicFile.TryDelete(temp);
+            throw;
+        }
+    }
+
+    // Creating the file only if it does not exist is atomic, so two savers never pick the same name; the finished
+    // photo then replaces the empty claim in one rename.
+    static bool Claim(string path)
+    {
+        if (File.Exists(path)) return false;
+        try
+        {
+            new FileStream(path, FileMode.CreateNew, FileAccess.Write).Dispose();
+            return true;
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return false;
+        }
+    }
+
+    static string StripJpegEnding(string name)
+    {
+        foreach (var ending in (string[])[".jpg", ".jpeg"])
+            if (name.EndsWith(ending, StringComparison.OrdinalIgnoreCase)) return name[..^ending.Length];
+        return name;
+    }
+
+    static unsafe byte[] EncodeJpeg(byte[] rgba, int width, int height)
+    {
+        fixed (byte* data = rgba)
+        {
+            using var source = Mat.FromPixelData(height, width, MatType.CV_8UC4, (IntPtr)data);
+            using var bgr = new Mat();
+            Cv2.CvtColor(source, bgr, ColorConversionCodes.RGBA2BGR);
+            Cv2.ImEncode(".jpg", bgr, out var jpeg, new ImageEncodingParam(ImwriteFlags.JpegQuality, JpegQuality));
+            return jpeg;
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace CatCards.Desktop.Storage;
+
+// Shared rules for folders named by environment variables.
+static class UserFolders
+{
+    // The XDG rules ignore relative paths in these variables; so do we, and an empty value counts as unset.
+    public static string? Absolute(string? value) =>
+        string.IsNullOrWhiteSpace(value) || !Path.IsPathRooted(value) ? null : Path.GetFullPath(value);
+
+    public static string Home(Func<string, string?> environment) =>
+        Absolute(environment("HOME")) ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+}

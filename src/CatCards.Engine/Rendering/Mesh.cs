@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace CatCards.Engine.Rendering;
+
+/// <summary>
+/// A solid by shape and sizes; equal meshes share one geometry in the renderer. <see cref="Size"/> means, per shape:
+/// box, the edge lengths; sphere, X the radius; cylinder, cone and capsule, X the radius and Y the full height;
+/// torus, X the ring's radius and Y the tube's radius.
+/// </summary>
+public readonly record struct Mesh(MeshShape Shape, Vector3 Size)
+{
+    /// <summary>A box with edge lengths x, y and z.</summary>
+    public static Mesh Box(float x, float y, float z) => new(MeshShape.Box, new Vector3(x, y, z));
+
+    /// <summary>A sphere of <paramref name="radius"/>.</summary>
+    public static Mesh Sphere(float radius) => new(MeshShape.Sphere, new Vector3(radius, 0, 0));
+
+    /// <summary>A cylinder of <paramref name="radius"/> and full <paramref name="height"/> along Y.</summary>
+    public static Mesh Cylinder(float radius, float height) => new(MeshShape.Cylinder, new Vector3(radius, height, 0));
+
+    /// <summary>A cone of base <paramref name="radius"/> and <paramref name="height"/>, tip towards +Y.</summary>
+    public static Mesh Cone(float radius, float height) => new(MeshShape.Cone, new Vector3(radius, height, 0));
+
+    /// <summary>A capsule of <paramref name="radius"/> and full <paramref name="height"/> (caps included) along Y.</summary>
+    public static Mesh Capsule(float radius, float height) => new(MeshShape.Capsule, new Vector3(radius, height, 0));
+
+    /// <summary>A ring of <paramref name="ringRadius"/> around local Z with a tube of <paramref name="tubeRadius"/>.</summary>
+    public static Mesh Torus(float ringRadius, float tubeRadius) => new(MeshShape.Torus, new Vector3(ringRadius, tubeRadius, 0));
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace CatCards.Engine.Rendering;
+
+/// <summary>
+/// Triangles of a <see cref="Mesh"/> in local space: positions, unit normals and indices (three per triangle,
+/// counter-clockwise seen from outside in a right-handed frame). Renderers upload them once per distinct mesh.
+/// </summary>
+public sealed class MeshGeometry
+{
+    const int Segments = 24;
+    readonly List<Vector3> positions = [];
+    readonly List<Vector3> normals = [];
+    readonly List<ushort> indices = [];
+
+    /// <summary>The vertex positions.</summary>
+    public IReadOnlyList<Vector3> Positions => positions;
+
+    /// <summary>The vertex normals.</summary>
+    public IReadOnlyList<Vector3> Normals => normals;
+
+    /// <summary>Three vertex indices per triangle.</summary>
+    public IReadOnlyList<ushort> Indices => indices;
+
+    /// <summary>Builds the triangles of <paramref name="mesh"/>.</summary>
+    public static MeshGeometry Build(Mesh mesh)
+    {
+        var g = new MeshGeometry();
+        var s = mesh.Size;
+        switch (mesh.Shape)
+        {
+            case MeshShape.Box: g.AddBox(s / 2f); break;
+            case MeshShape.Sphere: g.AddLathe(RoundProfile(s.X, 0f, Segments / 2)); break;
+            case MeshShape.Cylinder: g.AddLathe([(0f, -s.Y / 2, 0f, -1f), (s.X, -s.Y / 2, 0f, -1f), (s.X, -s.Y / 2, 1f, 0f), (s.X, s.Y / 2, 1f, 0f), (s.X, s.Y / 2, 0f, 1f), (0f, s.Y / 2, 0f, 1f)]); break;
+            case MeshShape.Cone: g.AddCone(s.X, s.Y); break;
+            case MeshShape.Capsule: g.AddLathe(RoundProfile(s.X, MathF.Max(0f, s.Y / 2 - s.X), Segments / 2)); break;
+            case MeshShape.Torus: g.AddTorus(s.X, s.Y); break;
+        }
+        return g;
+    }
+
+    // A profile is a list of (radius, height, normal radius, normal height) from the bottom up, turned around Y.
+    // A capsule is a sphere cut at its equator with the halves pulled apart by the stretch.
+    static List<(float r, float y, float nr, float ny)> RoundProfile(float radius, float halfStretch, int rings)
+    {
+        var profile = new List<(float, float, float, float)>();
+        for (int i = 0; i <= rings; i++)
+        {
+            float a = -MathF.PI / 2 + MathF.PI * i / rings;
+            float nr = MathF.Cos(a), ny = MathF.Sin(a);
+            if (2 * i == rings) profile.Add((radius * nr, -halfStretch, nr, ny));
+            profile.Add((radius * nr, radius * ny + (2 * i < rings ? -halfStretch : halfStretch), nr, ny));
+        }
+        return profile;
+    }
+
+    void AddLathe(List<(float r, float y, float nr, float ny)> profile)
+    {
+        int start = positions.Count;
+        foreach (var (r, y, nr, ny) in profile)
+            for (int j = 0; j <= Segments; j++)
+            {
+                float a = MathF.Tau * j / Segments;
+                float c = MathF.Cos(a), sn = MathF.Sin(a);
+                positions.Add(new Vector3(r * c, y, r * sn));
+                normals.Add(Vector3.Normalize(new Vector3(nr * c, ny, nr * sn) + new Vector3(0, 1e-9f, 0)));
+            }
+        int row = Segments + 1;
+        for (int i = 0; i < profile.Count - 1; i++)
+            for (int j = 0; j < Segments; j++)
+            {
+                int a = start + i * row + j, b = a + row;
+                Triangle(a, b, a + 1);
+                Triangle(a + 1, b, b + 1);
+            }
+    }
+
+    void AddCone(float radius, float height)
+    {
+        float slant = MathF.Sqrt(radius * radius + height * height);
+        float nr = height / slant, ny = radius / slant;
+        AddLathe([(0f, -height / 2, 0f, -1f), (radius, -height / 2, 0f, -1f), (radius, -height / 2, nr, ny), (0f, height / 2, nr, ny)]);
+    }
+
+    void AddTorus(float ring, float tube)
+    {
+        int start = positions.Count;
+        int sides = Segments / 2;
+        for (int i = 0; i <= Segments; i++)
+        {
+            float a = MathF.Tau * i / Segments;
+            var centre = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+            for (int j = 0; j <= sides; j++)
+            {
+                float b = MathF.Tau * j / sides;
+                var n = centre * MathF.Cos(b) + Vector3.UnitZ * MathF.Sin(b);
+                positions.Add(centre * ring + n * tube);
+                normals.Add(n);
+            }
+        }
+        int row = sides + 1;
+        for (int i = 0; i < Segments; i++)
+            for (int j = 0; j < sides; j++)
+            {
+                int a = start + i * row + j, b = a + row;
+                Triangle(a, a + 1, b);
+                Triangle(a + 1, b + 1, b);
+            }
+    }
+
+    void AddBox(Vector3 h)
+    {
+        Span<Vector3> axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitX, -Vector3.UnitY, -Vector3.UnitZ];
+        foreach (var n in axes)
+        {
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            int start = positions.Count;
+            foreach (var (su, sv) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
+            {
+                positions.Add((n + u * su + v * sv) * h);
+                normals.Add(n);
+            }
+            Triangle(start, start + 2, start + 1);
+            Triangle(start, start + 3, start + 2);
+        }
+    }
+
+    void Triangle(int a, int b, int c)
+    {
+        indices.Add((ushort)a);
+        indices.Add((ushort)b);
+        indices.Add((ushort)c);
+    }
+}

@@ -1,0 +1,25 @@
+using CatCards.Engine.Animation;
+using CatCards.Engine.Core;
+
+namespace CatCards.AR;
+
+/// <summary>On the little theatre card: its timeline plays while the card is seen, and the scan guide gives way to it.</summary>
+public sealed class TimeLineControllerScript : Component
+{
+    Timeline timeLine = null!;
+    public SceneObject lineImage = null!;
+
+    protected override void OnCreate() => timeLine = Object.GetComponent<Timeline>()!;
+
+    protected override void OnActivate()
+    {
+        timeLine.Play();
+        lineImage.SetActive(false);
+    }
+
+    protected override void OnDeactivate()
+    {
+        timeLine.Stop();
+        lineImage.SetActive(true);
+    }
+}

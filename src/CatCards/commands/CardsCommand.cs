@@ -1,0 +1,35 @@
+using CatCards.Content;
+using CatCards.Desktop.Cards;
+
+namespace CatCards.Commands;
+
+/// <summary>"catcards cards": writes the printable cards, or lists the deck.</summary>
+public static class CardsCommand
+{
+    /// <summary>Runs the verb with its arguments (after "cards"); returns the exit status.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        if (args is ["--list"])
+        {
+            foreach (var card in Deck.Cards)
+                output.WriteLine($"{card.Id}\t{card.Name}\t{card.ContentPath}\t{(card.CatNumber > 0 ? card.CatNumber.ToString() : "-")}");
+            return 0;
+        }
+        if (args is ["--out", var dir])
+        {
+            try
+            {
+                var written = CardSheet.Write(dir, Deck.Cards.Select(c => (c.Id, c.Name, c.CatNumber)));
+                output.WriteLine($"wrote {written.Count} files to {Path.GetFullPath(dir)}");
+                return 0;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"cannot write the cards to '{dir}': {e.Message}");
+                return 1;
+            }
+        }
+        error.WriteLine("usage: catcards cards --out DIR | catcards cards --list");
+        return 2;
+    }
+}

@@ -1,0 +1,7 @@
+namespace CatCards.Interactions;
+
+/// <summary>A cat with three click animations.</summary>
+public sealed class CatARPanel_6 : CatCounterPanel
+{
+    protected override bool ThreeClicks => true;
+}

@@ -1,0 +1,28 @@
+using CatCards.Engine.Core;
+using CatCards.Engine.UI;
+
+namespace CatCards.Menu;
+
+/// <summary>A text panel that opens over the start screen and closes only by its own close button.</summary>
+public abstract class PolicyPanel : Component
+{
+    Button closeButton = null!;
+    UiGroup group = null!;
+
+    /// <inheritdoc/>
+    protected override void OnCreate()
+    {
+        group = Object.Require<UiGroup>();
+        closeButton = Object.RequireChild<Button>("CloseButton");
+        closeButton.Click += CloseButtonOnClick;
+    }
+
+    /// <summary>Shows the panel.</summary>
+    public void OnEnter() => PanelFade.In(group);
+
+    /// <summary>Hides the panel.</summary>
+    public void OnExit() => PanelFade.Out(group);
+
+    /// <summary>Closes the panel.</summary>
+    public void CloseButtonOnClick() => OnExit();
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using CatCards.Content;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.UI;
+using CatCards.Menu;
+using static CatCards.Scenes.UiBuilder;
+
+namespace CatCards.Scenes;
+
+// A policy text panel: a card over a veil with a title and the text in a scrolling view, and a close button.
+static class PolicyPanelLayout
+{
+    public static void Build<T>(SceneObject canvas, string name, string title, string text) where T : PolicyPanel, new()
+    {
+        var panel = Panel(canvas, name);
+        panel.AddComponent<T>();
+        Veil(panel);
+        var card = Rect(panel, "Card", Vector2.Zero, new Vector2(1400, 940));
+        var image = Picture(card, Palette.Cream, radius: 48, raycast: true);
+        image.OutlineWidth = 6;
+        image.OutlineColor = Palette.Orange;
+        Label(card, "Title", title, new Vector2(0, 395), new Vector2(1100, 100), 66, Palette.Ink);
+        Scroller(card, text, new Vector2(0, -20), new Vector2(1280, 700));
+        Label(card, "ScrollHint", "Drag or use the wheel to read on", new Vector2(0, -412), new Vector2(1100, 50), 28, Palette.InkSoft);
+        // The close button sits on the card's corner but belongs to the panel, where the panel looks for it.
+        var close = CandyButton(panel, "CloseButton", new Vector2(630, 400), new Vector2(130), Palette.Orange, Palette.OrangeDeep, 65);
+        Icon(Face(close), "Icon", Icons.Close, Vector2.Zero, 72, Color.White);
+    }
+
+    // The viewport clips and scrolls its first child; the text's measured height decides how far it goes.
+    static void Scroller(SceneObject card, string text, Vector2 at, Vector2 size)
+    {
+        var view = Rect(card, "Scroll", at, size);
+        Picture(view, Color.White.WithAlpha(0.7f), radius: 28, raycast: true);
+        view.AddComponent<RectMask>();
+        view.AddComponent<ScrollView>();
+
+        var content = card.Scene.CreateObject("Content", view);
+        var rect = content.AddComponent<UiRect>();
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(0, size.Y);
+        rect.AnchoredPosition = Vector2.Zero;
+
+        var body = card.Scene.CreateObject("Text", content);
+        var bodyRect = body.AddComponent<UiRect>();
+        bodyRect.AnchorMin = new Vector2(0, 1);
+        bodyRect.AnchorMax = Vector2.One;
+        bodyRect.Pivot = new Vector2(0.5f, 1f);
+        bodyRect.SizeDelta = new Vector2(-80, size.Y - 60);
+        bodyRect.AnchoredPosition = new Vector2(0, -30);
+        var label = body.AddComponent<Text>();
+        // A last empty line keeps the end of the text clear of the view's bottom edge.
+        label.Value = text + "\n";
+        label.FontSize = 34;
+        label.Color = Palette.Ink;
+        label.Align = TextAlign.TopLeft;
+    }
+}

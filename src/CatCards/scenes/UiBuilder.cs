@@ -1,0 +1,133 @@
+using System.Numerics;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.UI;
+
+namespace CatCards.Scenes;
+
+/// <summary>Small helpers that build UI objects for the scenes: rectangles, pictures, labels, candy buttons and panels.</summary>
+public static class UiBuilder
+{
+    /// <summary>A UI root canvas; higher sort orders draw on top.</summary>
+    public static SceneObject Canvas(Scene scene, string name, int sortOrder)
+    {
+        var obj = scene.CreateObject(name);
+        obj.AddComponent<UiRect>().SizeDelta = Engine.UI.Canvas.ReferenceResolution;
+        obj.AddComponent<Canvas>().SortOrder = sortOrder;
+        return obj;
+    }
+
+    /// <summary>
+    /// A rectangle anchored at a point of its parent (the centre unless told), placed by its centre unless another
+    /// pivot is given. Corner anchors keep corner buttons in their corners on any window shape.
+    /// </summary>
+    public static SceneObject Rect(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? pivot = null, Vector2? anchor = null)
+    {
+        var obj = parent.Scene.CreateObject(name, parent);
+        var rect = obj.AddComponent<UiRect>();
+        rect.SizeDelta = size;
+        if (pivot is { } p) rect.Pivot = p;
+        if (anchor is { } a) rect.SetAnchors(a);
+        rect.AnchoredPosition = position;
+        return obj;
+    }
+
+    /// <summary>A rectangle covering its whole parent.</summary>
+    public static SceneObject Stretch(SceneObject parent, string name)
+    {
+        var obj = parent.Scene.CreateObject(name, parent);
+        obj.AddComponent<UiRect>().Stretch();
+        return obj;
+    }
+
+    /// <summary>A full-size panel that starts transparent and lets the pointer through.</summary>
+    public static SceneObject Panel(SceneObject parent, string name)
+    {
+        var obj = Stretch(parent, name);
+        obj.AddComponent<UiGroup>().Set(0f, false);
+        return obj;
+    }
+
+    /// <summary>Gives <paramref name="obj"/> a picture or a plain (rounded) rectangle; only pointer targets catch presses.</summary>
+    public static Image Picture(SceneObject obj, Color color, Sprite? sprite = null, float radius = 0f, bool raycast = false)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        image.CornerRadius = radius;
+        image.PreserveAspect = sprite != null;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    /// <summary>A picture in its own rectangle.</summary>
+    public static Image Icon(SceneObject parent, string name, Sprite sprite, Vector2 position, float size, Color color) =>
+        Picture(Rect(parent, name, position, new Vector2(size)), color, sprite);
+
+    /// <summary>A text in its own rectangle.</summary>
+    public static Text Label(SceneObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Color color,
+        TextAlign align = TextAlign.Centre)
+    {
+        var text = Rect(parent, name, position, size).AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Align = align;
+        return text;
+    }
+
+    /// <summary>A big title with a soft white shadow under it, so that it stands out on the warm background.</summary>
+    public static SceneObject Headline(SceneObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Color color)
+    {
+        var obj = Rect(parent, name, position, size);
+        Label(obj, "Shadow", value, new Vector2(0, -6), size, fontSize, Color.White.WithAlpha(0.85f));
+        Label(obj, "Text", value, Vector2.Zero, size, fontSize, color);
+        return obj;
+    }
+
+    /// <summary>
+    /// A rounded button with a darker edge showing below its face, like a soft sweet. The button's own image is
+    /// the edge and the pointer target; labels and icons go on the returned button's "Face" child.
+    /// </summary>
+    public static Button CandyButton(SceneObject parent, string name, Vector2 position, Vector2 size, Color face, Color edge, float radius,
+        Vector2? anchor = null)
+    {
+        var obj = Rect(parent, name, position, size, anchor: anchor);
+        Picture(obj, edge, radius: radius, raycast: true);
+        var top = Stretch(obj, "Face");
+        var rect = top.GetComponent<UiRect>()!;
+        float lip = MathF.Min(14f, size.Y * 0.08f);
+        rect.SizeDelta = new Vector2(0, -lip);
+        rect.AnchoredPosition = new Vector2(0, lip / 2f);
+        Picture(top, face, radius: radius);
+        return obj.AddComponent<Button>();
+    }
+
+    /// <summary>The face of a candy button, where its label and icon go.</summary>
+    public static SceneObject Face(Button button) => button.Object.GetChild(0);
+
+    /// <summary>A round candy button in a corner of its parent with an icon on it.</summary>
+    public static Button CornerButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, Sprite icon, Color face, Color edge, Color iconColor)
+    {
+        var button = CandyButton(parent, name, position, new Vector2(150), face, edge, 75f, anchor);
+        Icon(Face(button), "Icon", icon, Vector2.Zero, 88f, iconColor);
+        return button;
+    }
+
+    /// <summary>A candy button with a centred label.</summary>
+    public static Button TextButton(SceneObject parent, string name, string label, Vector2 position, Vector2 size, float fontSize,
+        Color face, Color edge, Color textColor)
+    {
+        var button = CandyButton(parent, name, position, size, face, edge, size.Y / 2f);
+        Label(Face(button), "Label", label, Vector2.Zero, size, fontSize, textColor);
+        return button;
+    }
+
+    /// <summary>A dark full-size veil that takes every press, so that nothing under an open overlay reacts.</summary>
+    public static SceneObject Veil(SceneObject parent)
+    {
+        var obj = Stretch(parent, "Veil");
+        Picture(obj, Content.Palette.Veil, raycast: true);
+        return obj;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using CatCards.AR;
+using CatCards.Content;
+using CatCards.Content.Props;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.UI;
+using static CatCards.Scenes.UiBuilder;
+
+namespace CatCards.Scenes.Cards;
+
+/// <summary>
+/// The hints a cat card shows in the scene: a tap marker that pulses after the card has been in view a while,
+/// and the cat's name on a label, both standing over the card and turned to the camera.
+/// </summary>
+public static class CardHints
+{
+    /// <summary>Adds the marker over the card's top-right corner and the name label over its bottom edge.</summary>
+    public static void Add(SceneObject content, string name)
+    {
+        var marker = Shapes.Group(content, "TiShi", new Vector3(0.38f, 0.2f, 0.56f));
+        var markerCanvas = WorldCanvas(marker, new Vector2(140, 140), 0.0017f);
+        var point = Rect(markerCanvas, "Point", Vector2.Zero, new Vector2(130, 130));
+        Picture(point, Palette.Orange, radius: 65);
+        Icon(point, "Icon", Icons.Tap, Vector2.Zero, 90, Color.White);
+        point.AddComponent<UiGroup>().Alpha = 0f;
+        point.AddComponent<TiShiPoint>();
+
+        var label = Shapes.Group(content, "TiShiWenZi", new Vector3(0f, 0.1f, -0.66f));
+        var labelCanvas = WorldCanvas(label, new Vector2(520, 110), 0.0014f);
+        var image = Rect(labelCanvas, "Image", Vector2.Zero, new Vector2(520, 110));
+        Picture(image, Palette.Cream.WithAlpha(0.95f), radius: 55).OutlineWidth = 6;
+        image.GetComponent<Image>()!.OutlineColor = Palette.Orange;
+        image.AddComponent<UiGroup>().Alpha = 0f;
+        Label(image, "Text", name, Vector2.Zero, new Vector2(500, 100), 60, Palette.Ink);
+        label.AddComponent<TiShiWenZi>();
+    }
+
+    // A small canvas standing in the scene; each canvas unit is that many card widths.
+    static SceneObject WorldCanvas(SceneObject parent, Vector2 size, float scale)
+    {
+        var obj = parent.Scene.CreateObject("Canvas", parent);
+        obj.AddComponent<UiRect>().SizeDelta = size;
+        obj.AddComponent(new Engine.UI.Canvas { WorldSpace = true, WorldScale = scale, SortOrder = -1 });
+        return obj;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using CatCards.Content;
+using CatCards.Content.Props;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Stories;
+
+namespace CatCards.Scenes.Cards;
+
+/// <summary>
+/// Card C1: the LanMao rocket story between an entrance portal over the card's left edge and an exit portal over
+/// its right edge; the whole story is scaled up so the rocket's flight spans the card.
+/// </summary>
+public static class LanMaoCard
+{
+    const float Size = 1.6f;
+
+    // The rings face along the flight, leaning back towards the camera above the card so they show as rings, not slits.
+    static readonly Vector3 Facing = new(-40, 90, 0);
+
+    /// <summary>Fills the card's content object.</summary>
+    public static void Build(SceneObject content, CardInfo card)
+    {
+        var root = Shapes.Group(content, "LanMaoStory", Vector3.Zero);
+        root.LocalScale = new Vector3(Size);
+        const float height = 0.15f;
+        var entrance = Portal.Build(root, "ChuanSongMen5", new Vector3(-0.3f, height, 0), Facing, "ChuanSongMenJin", Color.Hex("#5BC8FF"));
+        var exit = Portal.Build(root, "ChuanSongMen6", new Vector3(-0.3f - Rocket.EntranceDistance + Rocket.ExitDistance, height, 0), Facing,
+            "ChuanSongMenChu1", Color.Hex("#FF8AD8"));
+        var start = Shapes.Group(root, "CatStartPos", new Vector3(-0.3f - Rocket.EntranceDistance, height, 0));
+        var controller = root.AddComponent<LanMaoAnimatorController>();
+        controller.chuanSongMen5 = entrance;
+        controller.chuanSongMen6 = exit;
+        controller.cat = Rocket.Template();
+        controller.catStartPos = start;
+        root.AddComponent<StoryAutoStart>();
+    }
+}

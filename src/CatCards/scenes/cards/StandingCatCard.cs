@@ -1,0 +1,23 @@
+using System.Numerics;
+using CatCards.Content;
+using CatCards.Content.Cats;
+using CatCards.Engine.Animation;
+using CatCards.Engine.Audio;
+using CatCards.Engine.Core;
+
+namespace CatCards.Scenes.Cards;
+
+/// <summary>Cards C2 … C8 until their stories arrive: the card's cat standing on the card, idling.</summary>
+public static class StandingCatCard
+{
+    /// <summary>Fills the card's content object.</summary>
+    public static void Build(SceneObject content, CardInfo card)
+    {
+        var cat = content.Scene.CreateObject("Cat", content);
+        cat.LocalEulerAngles = new Vector3(0, 180, 0);
+        cat.LocalScale = new Vector3(CatModel.OnCard);
+        CatModel.Build(cat, CatBreeds.Look(card.CatNumber));
+        CatAnimations.AddTo(cat.AddComponent<Animator>(), CatClipEvents.None);
+        cat.AddComponent<AudioSource>();
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using CatCards.Content;
+using CatCards.Content.Cats;
+using CatCards.Content.Props;
+using CatCards.Engine.Animation;
+using CatCards.Engine.Audio;
+using CatCards.Engine.Core;
+using CatCards.Engine.Physics;
+using CatCards.Engine.Rendering;
+using CatCards.Interactions;
+
+namespace CatCards.Scenes.Cards;
+
+/// <summary>
+/// Cards T0 … T8: the card's cat, tappable, with its hidden tower on its right. T0 … T7 carry the counter
+/// variants CatARPanel_0 … CatARPanel_7, T8 the random CatARPanel.
+/// </summary>
+public static class TapCatCard
+{
+    static readonly Color[] Accents = [.. new[] { "#7CC8F0", "#FF9EC4", "#9BE08A", "#FFC26B", "#B8A4F4", "#6FD6C8", "#FF8F8F", "#F4D35E", "#FFB35C" }.Select(Color.Hex)];
+
+    /// <summary>Fills the card's content object; <paramref name="variant"/> is 0 … 7 for a counter variant, 8 for the random one.</summary>
+    public static void Build(SceneObject content, CardInfo card, int variant)
+    {
+        var cat = content.Scene.CreateObject("Cat", content);
+        cat.LocalPosition = new Vector3(0.14f, 0, -0.05f);
+        cat.LocalEulerAngles = new Vector3(0, 200, 0);
+        cat.LocalScale = new Vector3(CatModel.OnCard);
+        CatModel.Build(cat, CatBreeds.Look(card.CatNumber));
+        var animator = cat.AddComponent<Animator>();
+        var events = variant == 8
+            ? new CatClipEvents(Tappable: true)
+            : new CatClipEvents(Tappable: true, ClickSound: true, SecondVoice: variant == 0, Ding: variant == 7);
+        CatAnimations.AddTo(animator, events);
+        cat.AddComponent<AudioSource>().Volume = 0.8f;
+        cat.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.3f, 0.32f), Center = new Vector3(0, 0.14f, 0) }).Enabled = false;
+
+        var (ta, models) = Tower.Build(content, new Vector3(-0.3f, 0, 0.12f), Accents[variant]);
+        var panel = Create(cat, variant);
+        panel.ta = ta;
+        panel.ta_model = models;
+    }
+
+    static CatTapPanel Create(SceneObject cat, int variant)
+    {
+        if (variant == 8)
+            return cat.AddComponent(new CatARPanel { audioClip = [Sounds.Meow(), Sounds.Chime(1), Sounds.Meow(1.25f)] });
+        CatCounterPanel panel = variant switch
+        {
+            0 => new CatARPanel_0(),
+            1 => new CatARPanel_1(),
+            2 => new CatARPanel_2(),
+            3 => new CatARPanel_3(),
+            4 => new CatARPanel_4(),
+            5 => new CatARPanel_5(),
+            6 => new CatARPanel_6(),
+            _ => new CatARPanel_7 { ding = Sounds.Ding() },
+        };
+        panel.audioClip = Sounds.Chime(variant);
+        if (variant == 0) Voice(cat, "jinjila");
+        if (variant == 7) Voice(cat, "group5");
+        return cat.AddComponent(panel);
+    }
+
+    static void Voice(SceneObject cat, string child) =>
+        cat.Scene.CreateObject(child, cat).AddComponent<AudioSource>().Volume = 0.7f;
+}

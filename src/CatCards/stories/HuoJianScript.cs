@@ -1,0 +1,49 @@
+using System.Numerics;
+using CatCards.Engine.Animation;
+using CatCards.Engine.Core;
+using CatCards.Engine.Physics;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.Tweening;
+
+namespace CatCards.Stories;
+
+/// <summary>On the rocket: grows and lights up at the entrance portal, and ends the run at the exit portal.</summary>
+public sealed class HuoJianScript : Component, ITriggerEnterHandler
+{
+    Animator ani = null!;
+    SceneObject endPoint = null!;
+    LanMaoAnimatorController lanMaoAnimatorController = null!;
+    LanMaoCatHuoJianInScript lanMaoCatHuoJIianInScript = null!;
+    ParticleSystem particle = null!;
+
+    protected override void OnCreate()
+    {
+        var root = Object.Parent!.Parent!;
+        ani = root.GetComponent<Animator>()!;
+        endPoint = root.FindChild("EndPoint")!;
+        lanMaoAnimatorController = FindFirst<LanMaoAnimatorController>()!;
+        lanMaoCatHuoJIianInScript = root.GetComponent<LanMaoCatHuoJianInScript>()!;
+        particle = Object.Parent.FindChild("Particle System")!.GetComponent<ParticleSystem>()!;
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.Tag == "ChuanSongMenJin")
+        {
+            Object.ScaleTo(Vector3.One, 0.5f);
+            particle.Play();
+            Invoke("JinRu", 0.7f);
+        }
+        if (other.Object.Tag == "ChuanSongMenChu1")
+        {
+            ani.Enabled = false;
+            ani.Object.MoveTo(endPoint.Position, 0.2f);
+            ani.Object.ScaleTo(Vector3.Zero, 0.05f);
+            lanMaoAnimatorController.Close();
+            particle.Object.SetActive(false);
+            lanMaoCatHuoJIianInScript.DestroySelf();
+        }
+    }
+
+    void JinRu() => lanMaoAnimatorController.CloseChuanSongMen5();
+}

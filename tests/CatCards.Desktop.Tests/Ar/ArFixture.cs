@@ -1,0 +1,28 @@
+using CatCards.Desktop.Ar;
+
+namespace CatCards.Desktop.Tests.Ar;
+
+/// <summary>One deck with its tracker and virtual desk for all AR tests: building the tracker's features takes a while.</summary>
+public sealed class ArFixture : IDisposable
+{
+    public ArFixture()
+    {
+        CacheDir = Directory.CreateTempSubdirectory("catcards-ar-").FullName;
+        Deck = new ArDeck([.. Content.Deck.Cards.Select(c => (c.Id, c.Name, c.CatNumber))], CacheDir);
+    }
+
+    public string CacheDir { get; }
+    public ArDeck Deck { get; }
+
+    public void Dispose()
+    {
+        Deck.Dispose();
+        Directory.Delete(CacheDir, true);
+    }
+}
+
+[CollectionDefinition(Name)]
+public sealed class ArCollection : ICollectionFixture<ArFixture>
+{
+    public const string Name = "ar";
+}

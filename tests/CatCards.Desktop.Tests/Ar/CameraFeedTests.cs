@@ -1,0 +1,87 @@
+using CatCards.Desktop.Ar;
+using CatCards.Desktop.Cameras;
+using CatCards.Desktop.Rendering;
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tests.Ar;
+
+[Collection(ArCollection.Name)]
+public sealed class CameraFeedTests(ArFixture fixture)
+{
+    private readonly List<string> warnings = [];
+
+    [Fact]
+    public void A_threaded_feed_delivers_pictures_until_stopped_and_keeps_the_last_one()
+    {
+        var cameras = new DesktopCameras(new CameraOptions(), fixture.Deck);
+        var feed = cameras.Open("virtual", 1280, 720, 30);
+        var live = (ILiveTexture)feed;
+        var pixels = new byte[1280 * 720 * 4];
+        Assert.False(live.CopyFrame(pixels));
+
+        feed.Play();
+        // Waits on the camera thread's progress, not on time passing.
+        Assert.True(SpinWait.SpinUntil(() => live.Version >= 2, TimeSpan.FromSeconds(20)));
+        cameras.CloseAll();
+
+        Assert.False(feed.IsPlaying);
+        int last = live.Version;
+        Assert.True(live.CopyFrame(pixels));
+        Assert.Equal(last, live.Version);
+        Assert.Equal((1280, 720), (live.Width, live.Height));
+        Assert.Equal(255, pixels[3]);
+        Assert.InRange(pixels.Where((_, i) => i % 4 == 0).Average(b => b), 40, 220);
+    }
+
+    [Fact]
+    public void A_synchronous_feed_reads_at_its_rate_and_survives_a_failing_camera()
+    {
+        var source = new ScriptedSource([Colour(10), null, Colour(20), Colour(30), Throw, Colour(40)]);
+        int released = 0;
+        var feed = new CameraFeed("scripted", () => source, _ => released++, 2, 2, 30, true, warnings.Add);
+        var versions = new List<int>();
+
+        feed.Play();
+        for (int i = 0; i < 12; i++)
+        {
+            feed.Pump(1f / 60f);
+            versions.Add(feed.Version);
+        }
+
+        // A picture every other 60 Hz frame; a read without a picture keeps the version; a failure stops reading.
+        Assert.Equal([1, 1, 1, 1, 2, 2, 3, 3, 3, 3, 3, 3], versions);
+        Assert.Single(warnings);
+        var rgba = new byte[16];
+        Assert.True(feed.CopyFrame(rgba));
+        Assert.Equal([30, 30, 30, 255], rgba[..4]);
+        feed.Stop();
+        Assert.Equal(1, released);
+    }
+
+    private static readonly Func<Mat, bool>? Throw = _ => throw new InvalidOperationException("unplugged");
+
+    private static Func<Mat, bool> Colour(byte value) => frame =>
+    {
+        frame.Create(2, 2, MatType.CV_8UC3);
+        frame.SetTo(Scalar.All(value));
+        return true;
+    };
+
+    // A camera whose reads follow a script: a picture, no new picture (null), or a failure.
+    private sealed class ScriptedSource(Func<Mat, bool>?[] steps) : ICameraSource
+    {
+        private int next;
+
+        public string Name => "scripted";
+        public Size FrameSize => new(2, 2);
+
+        public bool Read(Mat frame)
+        {
+            var step = next < steps.Length ? steps[next] : null;
+            next++;
+            return step?.Invoke(frame) ?? false;
+        }
+
+        public void Dispose() { }
+    }
+}

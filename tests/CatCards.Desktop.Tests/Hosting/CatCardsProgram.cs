@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace CatCards.Desktop.Tests.Hosting;
+
+// Runs the built catcards program as its own process, as a user or CI would, in a work folder whose data and
+// pictures folders are its own.
+static class CatCardsProgram
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
+
+    public static bool CanOpenWindow => XvfbRun != null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static (int ExitCode, string Output) Run(TempFolder work, bool window, params string[] args)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(window && XvfbRun != null ? XvfbRun : dotnet)
+        {
+            WorkingDirectory = work.Path,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (window && XvfbRun != null)
+        {
+            start.ArgumentList.Add("-a");
+            start.ArgumentList.Add(dotnet);
+        }
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "catcards.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["CATCARDS_HOME"] = work["home"];
+        start.Environment["CATCARDS_PICTURES"] = work["pictures"];
+        // Without a window asked for, any attempt to open one fails at once.
+        if (!window) start.Environment.Remove("DISPLAY");
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"catcards {string.Join(' ', args)} did not end within {Timeout.TotalSeconds} s.");
+        }
+        return (process.ExitCode, output.Result + error.Result);
+    }
+
+    static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);
+}

@@ -1,0 +1,71 @@
+using CatCards.Engine.Hosting;
+using CatCards.Engine.UI;
+using CatCards.Scenes;
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tests.Hosting;
+
+public class ProgramRunTests
+{
+    static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    [Theory]
+    [InlineData("--bogus", null, "unknown option '--bogus'")]
+    [InlineData("--script s.txt --camera phone", "wait 1\n", "'phone' is not a camera")]
+    [InlineData("--script s.txt", "wait 1\n\nclik Canvas/Start\n", "s.txt: line 3: unknown verb 'clik'")]
+    [InlineData("--script s.txt", "wait soon\n", "line 1: 'soon' is not a number")]
+    [InlineData("--script missing.txt", null, "missing.txt: the script cannot be read")]
+    public void A_wrong_command_line_or_script_ends_with_status_2_before_anything_opens(string args, string? script, string message)
+    {
+        using var work = new TempFolder();
+        if (script != null) File.WriteAllText(work["s.txt"], script);
+
+        var (exitCode, output) = CatCardsProgram.Run(work, window: false, args.Split(' '));
+
+        Assert.True(exitCode == 2, output);
+        Assert.Contains(message, output);
+        Assert.False(Directory.Exists(work["home"]), "the data folder was made before the command line was checked");
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_ends_with_status_0()
+    {
+        using var work = new TempFolder();
+
+        var (exitCode, output) = CatCardsProgram.Run(work, window: false, "--help");
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains("--script FILE", output);
+        Assert.Contains("expect visible", output);
+    }
+
+    [WindowFact]
+    public void A_script_runs_in_the_real_window_and_saves_what_was_drawn_as_png()
+    {
+        using var work = new TempFolder();
+        File.WriteAllText(work["smoke.txt"], "expect scene 0\nwait 0.5\nscreenshot shots/menu.png\n");
+
+        var (exitCode, output) = CatCardsProgram.Run(work, window: true, "--script", "smoke.txt", "--fixed-step");
+
+        Assert.True(exitCode == 0, output);
+        var png = File.ReadAllBytes(work["shots/menu.png"]);
+        Assert.Equal(PngSignature, png[..8]);
+        using var picture = Cv2.ImDecode(png, ImreadModes.Color);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Cv2.MeanStdDev(picture, out _, out var spread);
+        Assert.True(spread.Val0 + spread.Val1 + spread.Val2 > 0, "the menu was drawn as one flat colour");
+    }
+
+    [WindowFact]
+    public void A_failed_expectation_in_the_window_ends_with_status_1_and_says_what_was_found()
+    {
+        using var work = new TempFolder();
+        File.WriteAllText(work["fail.txt"], "wait 0.1\nexpect scene 1\nwait 30\n");
+
+        var (exitCode, output) = CatCardsProgram.Run(work, window: true, "--script", "fail.txt", "--fixed-step");
+
+        Assert.True(exitCode == 1, output);
+        Assert.Contains("line 2: expect scene 1", output);
+        Assert.Contains("found:    scene 0", output);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Text.Json;
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tests.Hosting;
+
+// The command-line verbs for printing the cards and for running the tracker on pictures, as processes.
+public class SubcommandTests
+{
+    [Fact]
+    public void Cards_list_names_every_card_with_its_content_path_and_cat()
+    {
+        using var work = new TempFolder();
+        var (code, output) = CatCardsProgram.Run(work, window: false, "cards", "--list");
+        Assert.Equal(0, code);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(26, lines.Length);
+        Assert.Equal("C1\tLanMao\tTrackerRoot/C1\t1", lines[0]);
+        Assert.Contains("V\tLessons\tTrackerRoot/V\t-", lines);
+    }
+
+    [Fact]
+    public void Cards_written_out_are_found_again_by_track_and_a_missing_picture_is_reported_with_status_1()
+    {
+        using var work = new TempFolder();
+        var (written, output) = CatCardsProgram.Run(work, window: false, "cards", "--out", "cards");
+        Assert.True(written == 0, output);
+        Assert.True(File.Exists(work["cards/C1.png"]));
+        Assert.Contains(work.Files("cards"), f => Path.GetFileName(f).StartsWith("sheet-a4"));
+
+        // The printed card lying on a plain table, 300 px wide in a 640 x 480 picture.
+        using var art = Cv2.ImRead(work["cards/C1.png"]);
+        using var frame = new Mat(480, 640, MatType.CV_8UC3, new Scalar(90, 120, 150));
+        using var small = art.Resize(new Size(220, 307));
+        small.CopyTo(new Mat(frame, new Rect(210, 90, 220, 307)));
+        Cv2.ImWrite(work["table.png"], frame);
+
+        var (code, json) = CatCardsProgram.Run(work, window: false, "track", "--json", "table.png", "missing.png");
+        Assert.Equal(1, code);
+        using var doc = JsonDocument.Parse(json[json.IndexOf('[')..(json.LastIndexOf(']') + 1)]);
+        var results = doc.RootElement;
+        Assert.Equal("table.png", results[0].GetProperty("image").GetString());
+        var card = Assert.Single(results[0].GetProperty("cards").EnumerateArray());
+        Assert.Equal("C1", card.GetProperty("id").GetString());
+        var topLeft = card.GetProperty("corners")[0];
+        Assert.InRange(topLeft[0].GetDouble(), 208, 212);
+        Assert.InRange(topLeft[1].GetDouble(), 88, 92);
+        Assert.Equal(JsonValueKind.Null, results[0].GetProperty("error").ValueKind);
+        Assert.NotEqual(JsonValueKind.Null, results[1].GetProperty("error").ValueKind);
+        Assert.Empty(results[1].GetProperty("cards").EnumerateArray());
+    }
+}

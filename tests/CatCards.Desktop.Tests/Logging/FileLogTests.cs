@@ -1,0 +1,34 @@
+using CatCards.Desktop.Logging;
+
+namespace CatCards.Desktop.Tests.Logging;
+
+public class FileLogTests
+{
+    [Fact]
+    public void Each_line_goes_to_the_console_and_the_log_file_with_its_time_and_level()
+    {
+        using var folder = new TempFolder();
+        var console = new StringWriter();
+        using (var log = new FileLog(folder.Path, console, () => new DateTime(2026, 1, 2, 3, 4, 5, 678)))
+        {
+            log.Info("started");
+            log.Warning("no sound device");
+        }
+
+        string[] expected = ["2026-01-02 03:04:05.678 info: started", "2026-01-02 03:04:05.678 warning: no sound device"];
+        Assert.Equal(expected, File.ReadAllLines(folder["catcards.log"]));
+        Assert.Equal(expected, console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_later_run_adds_to_the_log_and_a_large_log_is_moved_aside_first()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["catcards.log"], new string('x', 2 << 20));
+        using (var log = new FileLog(folder.Path, TextWriter.Null)) log.Info("first");
+        using (var log = new FileLog(folder.Path, TextWriter.Null)) log.Info("second");
+
+        Assert.Equal(2, File.ReadAllLines(folder["catcards.log"]).Length);
+        Assert.Equal(2 << 20, new FileInfo(folder["catcards.log.1"]).Length);
+    }
+}

@@ -1,0 +1,107 @@
+using CatCards.Desktop.Storage;
+using CatCards.Engine.Hosting;
+
+namespace CatCards.Desktop.Tests.Storage;
+
+public class FileSettingsStoreTests
+{
+    static readonly DateTime Now = new(2026, 1, 2, 3, 4, 5);
+    const string CorruptName = "settings.json.corrupt-20260102-030405";
+
+    public static TheoryData<string, string?, Dictionary<string, int>, bool> Files => new()
+    {
+        { "missing file", null, new(), false },
+        { "sound file", """{ "IsFirstPlay": 1, "model1": 3 }""", new() { ["IsFirstPlay"] = 1, ["model1"] = 3 }, false },
+        { "empty file", "", new(), true },
+        { "truncated file", """{ "IsFirstPlay": 1, "model1": 3, "mod""", new() { ["IsFirstPlay"] = 1, ["model1"] = 3 }, true },
+        { "not JSON", "cats are great", new(), true },
+        { "wrong types", """{ "IsFirstPlay": "yes", "model1": 2.5, "model2": [1], "model3": {"a": 1}, "model4": 4 }""", new() { ["model4"] = 4 }, true },
+        { "numbers too big for an int", """{ "model1": 99999999999, "model2": -3000000000, "model3": 1e400, "model4": 7 }""", new() { ["model4"] = 7 }, true },
+        { "an array", "[1, 2, 3]", new(), true },
+        { "one bad key among good ones", """{ "IsFirstPlay": 1, "model1": true, "model2": 5 }""", new() { ["IsFirstPlay"] = 1, ["model2"] = 5 }, true },
+        { "content after the object", """{ "model1": 1 } and more""", new() { ["model1"] = 1 }, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void A_settings_file_gives_what_can_be_read_and_a_broken_one_is_kept_aside(string name, string? content, Dictionary<string, int> expected, bool corrupt)
+    {
+        using var folder = new TempFolder();
+        if (content != null) File.WriteAllText(folder["settings.json"], content);
+        var log = new RecordingLog();
+
+        var store = new FileSettingsStore(folder.Path, log, () => Now);
+
+        foreach (var (key, value) in expected) Assert.Equal(value, store.GetInt(key));
+        Assert.Equal(0, store.GetInt("model8"));
+        Assert.True(log.Warnings.Count() == (corrupt ? 1 : 0), $"{name}: {string.Join(" | ", log.Lines)}");
+        Assert.Equal(corrupt, File.Exists(folder[CorruptName]));
+        if (!corrupt) return;
+        Assert.Equal(content, File.ReadAllText(folder[CorruptName]));
+        Assert.Contains(CorruptName, log.Warnings.Single());
+    }
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void After_any_start_a_write_reaches_the_file_at_once_and_leaves_no_temporary_file(string name, string? content, Dictionary<string, int> expected, bool corrupt)
+    {
+        using var folder = new TempFolder();
+        if (content != null) File.WriteAllText(folder["settings.json"], content);
+        var store = new FileSettingsStore(folder.Path, new RecordingLog(), () => Now);
+
+        store.SetInt("model8", 8);
+
+        var reopenedLog = new RecordingLog();
+        var reopened = new FileSettingsStore(folder.Path, reopenedLog);
+        foreach (var (key, value) in expected) Assert.Equal(value, reopened.GetInt(key));
+        Assert.Equal(8, reopened.GetInt("model8"));
+        Assert.True(reopenedLog.Lines.Count == 0, $"{name}: {string.Join(" | ", reopenedLog.Lines)}");
+        Assert.Equal(corrupt ? ["settings.json", CorruptName] : ["settings.json"], folder.Files());
+    }
+
+    [Fact]
+    public void Every_write_replaces_the_whole_file_with_every_value()
+    {
+        using var folder = new TempFolder();
+        var store = new FileSettingsStore(folder.Path, new RecordingLog());
+
+        store.SetInt("model1", 2);
+        store.SetInt("model2", 6);
+        store.SetInt("model1", 4);
+
+        var reopened = new FileSettingsStore(folder.Path, new RecordingLog());
+        Assert.Equal(4, reopened.GetInt("model1"));
+        Assert.Equal(6, reopened.GetInt("model2"));
+        Assert.Equal(["settings.json"], folder.Files());
+    }
+
+    [Fact]
+    public void A_file_broken_again_in_the_same_second_is_kept_under_another_name()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["settings.json"], "first");
+        _ = new FileSettingsStore(folder.Path, new RecordingLog(), () => Now);
+        File.WriteAllText(folder["settings.json"], "second");
+
+        _ = new FileSettingsStore(folder.Path, new RecordingLog(), () => Now);
+
+        Assert.Equal("first", File.ReadAllText(folder[CorruptName]));
+        Assert.Equal("second", File.ReadAllText(folder[CorruptName + "-2"]));
+    }
+
+    [Fact]
+    public void A_write_that_cannot_reach_the_disk_is_a_warning_and_the_value_stays_for_the_run()
+    {
+        using var folder = new TempFolder();
+        var log = new RecordingLog();
+        var store = new FileSettingsStore(folder.Path, log);
+        // A folder where the file should be makes every replacement fail, whoever runs the test.
+        Directory.CreateDirectory(folder["settings.json"]);
+
+        store.SetInt("model1", 5);
+
+        Assert.Equal(5, store.GetInt("model1"));
+        Assert.Single(log.Warnings);
+        Assert.Empty(folder.Files());
+    }
+}

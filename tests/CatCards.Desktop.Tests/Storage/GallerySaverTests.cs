@@ -1,0 +1,96 @@
+using CatCards.Desktop.Storage;
+using CatCards.Engine.Hosting;
+using CatCards.Engine.Rendering;
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tests.Storage;
+
+public class GallerySaverTests
+{
+    static readonly byte[] Jpeg = [0xFF, 0xD8, 0xFF, 0xD9];
+
+    [Fact]
+    public void A_taken_name_gets_a_number_before_the_ending_and_no_photo_is_replaced()
+    {
+        using var pictures = new TempFolder();
+        var saver = new GallerySaver(pictures.Path, new RecordingLog());
+
+        var paths = Enumerable.Range(1, 3).Select(i => saver.Store(new byte[] { (byte)i }, "Camera", "image51437.jpg")).ToList();
+
+        Assert.Equal(["image51437 (2).jpg", "image51437 (3).jpg", "image51437.jpg"], pictures.Files("Camera"));
+        Assert.Equal([pictures["Camera/image51437.jpg"], pictures["Camera/image51437 (2).jpg"], pictures["Camera/image51437 (3).jpg"]], paths);
+        for (int i = 0; i < 3; i++) Assert.Equal([(byte)(i + 1)], File.ReadAllBytes(paths[i]));
+    }
+
+    public static TheoryData<string, string, string> Names => new()
+    {
+        { "Camera", "photo", "Camera/photo.jpg" },
+        { "Camera", "photo.JPEG", "Camera/photo.jpg" },
+        { "../../etc", "../passwd.jpg", "_.._etc/_passwd.jpg" },
+        { "/abs/olute", "a/b\\c.jpg", "_abs_olute/a_b_c.jpg" },
+        { "..", "..", "image.jpg" },
+        { "", "", "image.jpg" },
+        { "Al:bum", ".hidden\u0000\u0007.jpg", "Al_bum/hidden__.jpg" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Album_and_file_names_are_cleaned_so_the_photo_stays_in_the_pictures_folder(string album, string name, string expected)
+    {
+        using var pictures = new TempFolder();
+        var saver = new GallerySaver(pictures.Path, new RecordingLog());
+
+        var path = saver.Store(Jpeg, album, name);
+
+        Assert.Equal(pictures[expected], path);
+        Assert.True(File.Exists(path));
+    }
+
+    [Fact]
+    public async Task A_saved_picture_is_a_full_quality_jpeg_of_the_picture_as_it_was_when_handed_over()
+    {
+        using var pictures = new TempFolder();
+        var saver = new GallerySaver(pictures.Path, new RecordingLog());
+        var picture = new Bitmap(64, 48);
+        for (int i = 0; i < picture.Pixels.Length; i += 4) (picture.Pixels[i], picture.Pixels[i + 1], picture.Pixels[i + 2], picture.Pixels[i + 3]) = (200, 120, 40, 255);
+
+        var saving = saver.SaveAsync(picture, "Camera", "image1.jpg");
+        Array.Clear(picture.Pixels);
+        var path = await saving;
+
+        Assert.Equal(pictures["Camera/image1.jpg"], path);
+        using var decoded = Cv2.ImDecode(File.ReadAllBytes(path!), ImreadModes.Color);
+        Assert.Equal((64, 48), (decoded.Width, decoded.Height));
+        var bgr = decoded.At<Vec3b>(20, 30);
+        Assert.InRange(bgr.Item2, 198, 202);
+        Assert.InRange(bgr.Item1, 118, 122);
+        Assert.InRange(bgr.Item0, 38, 42);
+        Assert.Equal(["image1.jpg"], pictures.Files("Camera"));
+    }
+
+    [Fact]
+    public async Task Savers_racing_for_one_name_each_get_their_own_file()
+    {
+        using var pictures = new TempFolder();
+        var saver = new GallerySaver(pictures.Path, new RecordingLog());
+        var picture = new Bitmap(32, 32);
+
+        var paths = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => saver.SaveAsync(picture, "Camera", "same.jpg")));
+
+        Assert.Equal(8, paths.Distinct().Count());
+        Assert.Equal(8, pictures.Files("Camera").Length);
+    }
+
+    [Fact]
+    public async Task A_photo_that_cannot_be_written_is_a_warning_and_gives_null()
+    {
+        using var pictures = new TempFolder();
+        File.WriteAllText(pictures["Camera"], "a file where the album should be");
+        var log = new RecordingLog();
+
+        var path = await new GallerySaver(pictures.Path, log).SaveAsync(new Bitmap(8, 8), "Camera", "image1.jpg");
+
+        Assert.Null(path);
+        Assert.Single(log.Warnings);
+    }
+}

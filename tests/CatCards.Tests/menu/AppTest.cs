@@ -1,0 +1,58 @@
+using CatCards.Engine.Core;
+using CatCards.Engine.Hosting;
+using CatCards.Engine.UI;
+using CatCards.Menu;
+using CatCards.Scenes;
+
+namespace CatCards.Tests.Menu;
+
+/// <summary>Test classes that load the app's scenes share the game controller's statics, so they never run in parallel.</summary>
+[CollectionDefinition(Name)]
+public sealed class AppStatics
+{
+    /// <summary>The collection's name.</summary>
+    public const string Name = "App statics";
+}
+
+/// <summary>
+/// A fresh process for each test: the statics as at start-up, the app's real scenes on a headless host and an
+/// in-memory store that can be given keys beforehand.
+/// </summary>
+public abstract class AppTest
+{
+    protected AppTest()
+    {
+        GameController.isARSceneBack = false;
+        GameController.instance = null;
+        Host = new HeadlessHost(AppScenes.Create(), Store);
+    }
+
+    protected MemorySettingsStore Store { get; } = new();
+
+    protected HeadlessHost Host { get; }
+
+    /// <summary>Writes keys into the store, as an earlier run would have left them.</summary>
+    protected void Given(params (string Key, int Value)[] keys)
+    {
+        foreach (var (key, value) in keys) Store.SetInt(key, value);
+    }
+
+    /// <summary>Loads the menu and runs until the start-up step has entered its first panel.</summary>
+    protected void StartMenu()
+    {
+        Host.Load(AppScenes.Menu);
+        Host.Advance(0.1f);
+    }
+
+    protected T Get<T>(string path) where T : class => Host.Find(path).GetComponent<T>()!;
+
+    protected bool Interactable(string path) => Get<Button>(path).Interactable;
+
+    /// <summary>True when the element is fully shown.</summary>
+    protected bool Shown(string path) => Host.Alpha(path) > 0.99f;
+
+    /// <summary>True when the element is fully hidden.</summary>
+    protected bool Hidden(string path) => Host.Alpha(path) < 0.01f;
+
+    protected int Loaded => Host.Scene.BuildIndex;
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using CatCards.Engine.Hosting;
+using CatCards.Engine.Physics;
+using CatCards.Engine.Rendering;
+using CatCards.Scenes;
+
+namespace CatCards.Tests.Stories;
+
+/// <summary>
+/// The AR scene for card tests, after its first visit (so the help card stays closed), with the "Main Camera" above
+/// the desk looking down at the cards, which all lie at the origin.
+/// </summary>
+static class CardWorld
+{
+    public static HeadlessHost Create(int seed = 1)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("IsFirstOpenARPanel", 1);
+        var host = new HeadlessHost(AppScenes.Create(), store, seed: seed).Load(AppScenes.AR);
+        var camera = host.Find("Main Camera");
+        camera.Position = new Vector3(0, 0.8f, -0.8f);
+        camera.LookAt(new Vector3(0, 0.1f, 0));
+        return host;
+    }
+
+    /// <summary>Presses and releases the pointer on the projected centre of the object's collider.</summary>
+    public static void Tap(this HeadlessHost host, string path)
+    {
+        var collider = host.Find(path).GetComponent<Collider>()!;
+        var camera = host.Scene.FindFirst<Camera>()!;
+        var screen = camera.WorldToScreenPoint(collider.WorldCenter, host.Game.ScreenSize);
+        host.ClickScreen(new Vector2(screen.X, screen.Y));
+    }
+}

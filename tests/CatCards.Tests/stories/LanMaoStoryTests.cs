@@ -1,0 +1,156 @@
+using CatCards.Tests.Menu;
+using System.Numerics;
+using CatCards.Engine.Audio;
+using CatCards.Engine.Core;
+using CatCards.Engine.Hosting;
+using CatCards.Engine.Input;
+using CatCards.Engine.Physics;
+using CatCards.Stories;
+
+namespace CatCards.Tests.Stories;
+
+[Collection(AppStatics.Name)]
+public class LanMaoStoryTests
+{
+    const string Story = "TrackerRoot/C1/LanMaoStory";
+
+    sealed class Run
+    {
+        public readonly HeadlessHost Host = CardWorld.Create();
+        public SceneObject Card => Host.Find("TrackerRoot/C1");
+        public SceneObject Root => Host.Find(Story);
+        public SceneObject Entrance => Host.Find(Story + "/ChuanSongMen5");
+        public SceneObject Exit => Host.Find(Story + "/ChuanSongMen6");
+        public LanMaoAnimatorController Controller => Root.GetComponent<LanMaoAnimatorController>()!;
+        public List<SceneObject> Rockets => Root.Children.Where(c => c.Name == "LanMaoHuoJian" && !c.IsDestroyed).ToList();
+        public HuoJianScript Rocket(int i = 0) => Rockets[i].FindChild("HuoJianGroup/HuoJian")!.GetComponent<HuoJianScript>()!;
+
+        // Found with the start glue switched off, so each test starts the story when it means to.
+        public Run FoundWithoutGlue()
+        {
+            Root.GetComponent<StoryAutoStart>()!.Enabled = false;
+            Card.SetActive(true);
+            Host.Frame();
+            return this;
+        }
+
+        public void Touch(HuoJianScript rocket, SceneObject portal) => rocket.OnTriggerEnter(portal.GetComponent<Collider>()!);
+    }
+
+    [Fact]
+    public void Found_card_plays_the_whole_story_the_rocket_passing_both_portals_and_vanishing()
+    {
+        var run = new Run();
+        run.Card.SetActive(true);
+        run.Host.Advance(0.4f);
+        Assert.Empty(run.Rockets);
+        Assert.Equal(Vector3.Zero, run.Entrance.LocalScale);
+
+        run.Host.Advance(1.0f);
+        var rocket = Assert.Single(run.Rockets);
+        Assert.True(rocket.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Equal(1f, run.Entrance.LocalScale.X, 2);
+
+        run.Host.Advance(1.2f);
+        Assert.Equal(1f, rocket.FindChild("HuoJianGroup/HuoJian")!.LocalScale.X, 2);
+        run.Host.Advance(0.6f);
+        Assert.Equal(1f, run.Exit.LocalScale.X, 2);
+
+        run.Host.Advance(5f);
+        Assert.Empty(run.Rockets);
+        Assert.Equal(Vector3.Zero, run.Entrance.LocalScale);
+        Assert.Equal(Vector3.Zero, run.Exit.LocalScale);
+        Assert.Empty(run.Host.Log.Warnings);
+    }
+
+    [Fact]
+    public void Card_lost_half_a_second_after_the_start_creates_no_rocket_and_stays_still_when_found_again()
+    {
+        var run = new Run().FoundWithoutGlue();
+        run.Controller.BigenAnimator();
+        run.Host.Advance(0.5f);
+        run.Card.SetActive(false);
+        Assert.Equal(Vector3.Zero, run.Exit.LocalScale);
+        run.Host.Advance(1f);
+        Assert.Empty(run.Rockets);
+
+        run.Card.SetActive(true);
+        run.Host.Advance(2f);
+        Assert.Empty(run.Rockets);
+    }
+
+    [Fact]
+    public void The_entrance_opening_still_runs_when_the_card_was_lost_before_it_fell_due()
+    {
+        var run = new Run().FoundWithoutGlue();
+        run.Controller.BigenAnimator();
+        run.Host.Advance(0.1f);
+        run.Card.SetActive(false);
+        run.Host.Advance(1.5f);
+        Assert.Equal(1f, run.Entrance.LocalScale.X, 2);
+        Assert.Empty(run.Rockets);
+    }
+
+    [Fact]
+    public void Space_twice_snaps_the_portals_shut_and_makes_a_rocket_for_each_press()
+    {
+        var run = new Run().FoundWithoutGlue();
+        run.Host.PressKey(Key.Space);
+        run.Host.Advance(1f);
+        run.Host.PressKey(Key.Space);
+        Assert.True(run.Entrance.LocalScale.X < 0.1f);
+        run.Host.Advance(0.8f);
+        Assert.Equal(2, run.Rockets.Count);
+    }
+
+    [Fact]
+    public void Reaching_the_exit_without_the_entrance_leaves_the_entrance_open()
+    {
+        var run = new Run().FoundWithoutGlue();
+        run.Controller.BigenAnimator();
+        run.Host.Advance(0.8f);
+        run.Touch(run.Rocket(), run.Exit);
+        run.Host.Advance(0.1f);
+        Assert.Equal(Vector3.Zero, run.Rockets[0].LocalScale);
+        Assert.False(run.Rockets[0].FindChild("HuoJianGroup/Particle System")!.ActiveSelf);
+
+        run.Host.Advance(2f);
+        Assert.Empty(run.Rockets);
+        Assert.Equal(Vector3.Zero, run.Exit.LocalScale);
+        Assert.Equal(1f, run.Entrance.LocalScale.X, 2);
+    }
+
+    [Fact]
+    public void Reaching_the_exit_twice_before_destruction_runs_the_end_again_with_the_same_result()
+    {
+        var run = new Run().FoundWithoutGlue();
+        run.Controller.BigenAnimator();
+        run.Host.Advance(0.8f);
+        run.Controller.OpenChuanSongMen6();
+        run.Host.Advance(0.7f);
+        var rocket = run.Rocket();
+        run.Touch(rocket, run.Exit);
+        run.Host.Advance(0.15f);
+        run.Touch(rocket, run.Exit);
+        run.Host.Advance(0.2f);
+        Assert.Empty(run.Rockets);
+        run.Host.Advance(1f);
+        Assert.True(run.Exit.LocalScale.X is > 0f and < 1f);
+        run.Host.Advance(1f);
+        Assert.Equal(Vector3.Zero, run.Exit.LocalScale);
+    }
+
+    [Fact]
+    public void Losing_the_card_while_the_rocket_flies_resets_the_portals_and_removes_the_rocket()
+    {
+        var run = new Run();
+        run.Card.SetActive(true);
+        run.Host.Advance(2f);
+        Assert.Single(run.Rockets);
+        run.Card.SetActive(false);
+        run.Host.Frame();
+        Assert.Empty(run.Rockets);
+        Assert.Equal(Vector3.Zero, run.Entrance.LocalScale);
+        Assert.Equal(Vector3.Zero, run.Exit.LocalScale);
+    }
+}
