@@ -72,7 +72,9 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
 
     private void Redetect()
     {
-        foreach (var fit in detector.Detect(gray))
+        var fits = detector.Detect(gray);
+        DropCovered(fits);
+        foreach (var fit in fits)
         {
             var known = cards.Find(c => c.Card == fit.Card);
             // A card that still holds most of its points keeps them: swapping in a fresh fit would make a still
@@ -82,10 +84,28 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
         }
     }
 
-    private Point2f[] Corners(CardFit fit)
+    // A tracked card that detection did not find again, lying where detection found another card, was covered or
+    // swapped: optical flow happily follows the new card's texture, so only the detection can tell.
+    private void DropCovered(List<CardFit> fits)
+    {
+        for (int i = cards.Count - 1; i >= 0; i--)
+        {
+            var tracked = cards[i];
+            if (fits.Exists(f => f.Card == tracked.Card)) continue;
+            var corners = Corners(tracked.Card, tracked.Homography);
+            var centre = new Point2f((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+            if (!fits.Exists(f => Cv2.PointPolygonTest(Corners(f), centre, false) >= 0)) continue;
+            tracked.Dispose();
+            cards.RemoveAt(i);
+        }
+    }
+
+    private Point2f[] Corners(CardFit fit) => Corners(fit.Card, fit.Homography);
+
+    private Point2f[] Corners(int card, double[] homography)
     {
         var corners = new Point2f[4];
-        CardShape.Project(fit.Homography, CardShape.ArtCorners(detector.ArtSize(fit.Card)), corners);
+        CardShape.Project(homography, CardShape.ArtCorners(detector.ArtSize(card)), corners);
         return corners;
     }
 

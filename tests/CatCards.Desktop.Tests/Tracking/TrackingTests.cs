@@ -91,4 +91,25 @@ public sealed class TrackingTests(DeckFixture deck)
 
         Assert.Equal(["S1", "V"], seen.Order());
     }
+
+    [Fact]
+    public void A_card_swapped_for_another_in_the_same_place_is_let_go_at_the_next_detection()
+    {
+        using var tracker = new CardTracker(deck.Art, deck.CacheDir, _ => { });
+        using var desk = new VirtualDesk(deck.Art, 3, Vga, 60, CameraIntrinsics.ForFieldOfView(Vga, 60).Focal / 200);
+        using var frame = new Mat();
+        desk.Place(new PlacedCard("C6", new Point2f(320, 240), 5));
+        desk.Read(frame);
+        Assert.Equal("C6", Assert.Single(tracker.Track(frame)).Id);
+
+        desk.Remove("C6");
+        desk.Place(new PlacedCard("C4", new Point2f(320, 240), 5));
+        IReadOnlyList<CardDetection> found = [];
+        for (int i = 0; i < 12; i++)
+        {
+            desk.Read(frame);
+            found = tracker.Track(frame);
+        }
+        Assert.Equal("C4", Assert.Single(found).Id);
+    }
 }
