@@ -23,7 +23,8 @@ internal static class ArCamera
 
     /// <summary>
     /// The most a user may lift a card off the virtual desk, in degrees. A card turned away from the camera is seen at
-    /// the pitch plus its tilt, and the tracker is sure of cards up to 60 degrees from facing it.
+    /// the pitch plus its tilt; the tracker finds steeper cards, but far up the view, small and steep, it is sure
+    /// of them only up to 45 degrees from facing it.
     /// </summary>
-    public const double MaxCardTilt = 60 - DeskPitch;
+    public const double MaxCardTilt = 45 - DeskPitch;
 }
