@@ -76,6 +76,7 @@ public sealed class DesktopHost : IScriptHost
             report.WriteLine("The window could not be opened; is there a display?");
             return 1;
         }
+        long opened = Stopwatch.GetTimestamp(), firstFrame = Game.Clock.FrameCount;
         try
         {
             Raylib.SetWindowMinSize(320, 180);
@@ -86,6 +87,7 @@ public sealed class DesktopHost : IScriptHost
         }
         finally
         {
+            ReportFrameRate(Game.Clock.FrameCount - firstFrame, Stopwatch.GetElapsedTime(opened));
             foreach (var pass in Passes) (pass as IDisposable)?.Dispose();
             Raylib.CloseWindow();
         }
@@ -126,6 +128,14 @@ public sealed class DesktopHost : IScriptHost
         firstFrameShown = true;
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Game.Services.Log.Info($"First frame shown {since.TotalSeconds.ToString("0.000", CultureInfo.InvariantCulture)} s after start.");
+    }
+
+    // How smoothly the run went, for measuring the frame rate from outside.
+    void ReportFrameRate(long frames, TimeSpan elapsed)
+    {
+        double seconds = Math.Max(elapsed.TotalSeconds, 1e-3);
+        Game.Services.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Ran {frames} frames in {seconds:0.0} s: {frames / seconds:0.0} frames a second."));
     }
 
     void Draw(Vector2 screen)
