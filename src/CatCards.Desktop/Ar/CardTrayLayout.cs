@@ -92,16 +92,8 @@ internal static class CardTrayLayout
         return tray;
     }
 
-    private static SceneObject Rect(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? pivot = null, Vector2? anchor = null)
-    {
-        var obj = parent.Scene.CreateObject(name, parent);
-        var rect = obj.AddComponent<UiRect>();
-        rect.SizeDelta = size;
-        if (pivot is { } p) rect.Pivot = p;
-        if (anchor is { } a) rect.SetAnchors(a);
-        rect.AnchoredPosition = position;
-        return obj;
-    }
+    private static SceneObject Rect(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? pivot = null, Vector2? anchor = null) =>
+        UiFactory.Rect(parent, name, position, size, pivot, anchor);
 
     private static void Fill(SceneObject obj, Color colour, float radius, Color? outline)
     {

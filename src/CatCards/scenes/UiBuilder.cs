@@ -17,20 +17,9 @@ public static class UiBuilder
         return obj;
     }
 
-    /// <summary>
-    /// A rectangle anchored at a point of its parent (the centre unless told), placed by its centre unless another
-    /// pivot is given. Corner anchors keep corner buttons in their corners on any window shape.
-    /// </summary>
-    public static SceneObject Rect(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? pivot = null, Vector2? anchor = null)
-    {
-        var obj = parent.Scene.CreateObject(name, parent);
-        var rect = obj.AddComponent<UiRect>();
-        rect.SizeDelta = size;
-        if (pivot is { } p) rect.Pivot = p;
-        if (anchor is { } a) rect.SetAnchors(a);
-        rect.AnchoredPosition = position;
-        return obj;
-    }
+    /// <summary>A rectangle anchored at a point of its parent, placed by its pivot (see <see cref="UiFactory.Rect"/>).</summary>
+    public static SceneObject Rect(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? pivot = null, Vector2? anchor = null) =>
+        UiFactory.Rect(parent, name, position, size, pivot, anchor);
 
     /// <summary>A rectangle covering its whole parent.</summary>
     public static SceneObject Stretch(SceneObject parent, string name)
