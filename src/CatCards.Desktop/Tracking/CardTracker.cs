@@ -8,6 +8,8 @@ namespace CatCards.Desktop.Tracking;
 /// </summary>
 public sealed class CardTracker : IDisposable
 {
+    private static readonly ParallelOptions BuildParallelism = new() { MaxDegreeOfParallelism = 4 };
+
     private readonly string[] ids;
     private readonly Size[] artSizes;
     private readonly CardDetector detector;
@@ -29,7 +31,8 @@ public sealed class CardTracker : IDisposable
         ids = [.. cards.Select(c => c.id)];
         artSizes = [.. cards.Select(c => c.art.Size())];
         var features = new CardFeatures[cards.Count];
-        Parallel.For(0, cards.Count, i => features[i] = cache.Load(cards[i].id, cards[i].art));
+        // A few cards at a time: each build holds many warped views of its art, and memory peaks with the count.
+        Parallel.For(0, cards.Count, BuildParallelism, i => features[i] = cache.Load(cards[i].id, cards[i].art));
         detector = new CardDetector(features, [.. cards.Select(c => c.art)]);
         foreach (var f in features) f.Dispose();
         tracker = new FrameTracker(detector);
