@@ -20,5 +20,6 @@ sealed class WindowInput
         var mouse = Raylib.GetMousePosition();
         bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         touches.Apply(input, new Vector2(mouse.X, screen.Y - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left), ctrl, Raylib.GetMouseWheelMove());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right)) input.PressSecondary();
     }
 }
