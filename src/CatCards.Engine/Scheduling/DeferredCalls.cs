@@ -42,14 +42,6 @@ public sealed class DeferredCalls
         entries.Add(new Entry { Due = scene.Time + Math.Max(0f, delay), Sequence = sequence++, Owner = owner, Method = method });
     }
 
-    /// <summary>True when a call of <paramref name="name"/> on <paramref name="owner"/> is waiting.</summary>
-    public bool IsScheduled(Component owner, string name)
-    {
-        foreach (var e in entries)
-            if (e.Owner == owner && e.Method?.Name == name) return true;
-        return false;
-    }
-
     internal void ScheduleDestroy(SceneObject target, float delay) =>
         entries.Add(new Entry { Due = scene.Time + delay, Sequence = sequence++, DestroyTarget = target });
 

@@ -18,14 +18,6 @@ public sealed class TweenRunner
     /// <summary>Number of tweens still running.</summary>
     public int Count => running.Count;
 
-    /// <summary>True when a tween on <paramref name="target"/> is running.</summary>
-    public bool IsTweening(object target)
-    {
-        foreach (var t in running)
-            if (t.Target == target) return true;
-        return false;
-    }
-
     internal Tween Start(TweenTarget kind, SceneObject owner, object target, Vector4 to, float duration, int axis = 0, string? property = null)
     {
         var tween = pool.Count > 0 ? pool.Pop() : new Tween();
