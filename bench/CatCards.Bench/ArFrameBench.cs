@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using CatCards.Content;
 using CatCards.Engine.Hosting;
 using CatCards.Scenes;
+using CatCards.Shared;
 
 namespace CatCards.Bench;
 
@@ -16,7 +17,7 @@ public class ArFrameBench
     {
         var store = new MemorySettingsStore();
         store.SetInt("IsFirstOpenARPanel", 1);
-        host = new HeadlessHost(AppScenes.Create(), store).Load(AppScenes.AR);
+        host = new HeadlessHost(AppScenes.Create(), store).Load(SceneIndex.AR);
         foreach (var card in Deck.Cards) host.Find(card.ContentPath).SetActive(true);
         // Past the cats' entrance and into the rocket's flight, so the frame measured is the steady one.
         host.Advance(2f);

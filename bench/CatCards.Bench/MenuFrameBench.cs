@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using CatCards.Engine.Hosting;
 using CatCards.Scenes;
+using CatCards.Shared;
 
 namespace CatCards.Bench;
 
@@ -13,7 +14,7 @@ public class MenuFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(AppScenes.Create()).Load(AppScenes.Menu);
+        host = new HeadlessHost(AppScenes.Create()).Load(SceneIndex.Menu);
         host.Advance(5f);
     }
 

@@ -8,6 +8,7 @@ using CatCards.Desktop.Storage;
 using CatCards.Engine.Core;
 using CatCards.Engine.Scripting;
 using CatCards.Scenes;
+using CatCards.Shared;
 
 // Subcommands come ahead of the app's own options.
 return args switch
@@ -24,7 +25,7 @@ static int RunApp(string[] args)
 {
     var options = CommandLine.Parse(args, Console.Error);
     if (options == null) return CommandLine.UsageError;
-    using var deck = new ArDeck([.. Deck.Cards.Select(c => (c.Id, c.Name, c.CatNumber))], TrackerCache());
+    using var deck = new ArDeck(PrintedDeck.Cards, TrackerCache());
     var cameras = new DesktopCameras(new CameraOptions(options.Camera, options.NoCamera, options.FixedStep), deck);
     using var ar = new ArSystem(cameras, deck);
     var verbs = CoreVerbs.All().Concat(SceneVerbs.All()).Concat(ar.Verbs()).ToList();
@@ -47,6 +48,6 @@ static int RunApp(string[] args)
     host.Passes.Add(new ArBackgroundPass(ar));
     host.Passes.Add(new WorldRenderPass());
     host.Passes.Add(new UiPass(desktop.Log));
-    game.LoadScene(AppScenes.Menu);
+    game.LoadScene(SceneIndex.Menu);
     return host.Run(script, Console.Error);
 }

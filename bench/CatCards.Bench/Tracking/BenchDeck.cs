@@ -1,3 +1,4 @@
+using CatCards.Commands;
 using CatCards.Content;
 using CatCards.Desktop.Cards;
 using CatCards.Desktop.Cameras;
@@ -12,7 +13,7 @@ internal static class BenchDeck
     public static readonly Size Vga = new(640, 480);
 
     public static List<(string id, Mat art)> Art() =>
-        [.. Deck.Cards.Select(c => (c.Id, CardArt.Render(c.Id, c.Name, c.CatNumber)))];
+        [.. PrintedDeck.Cards.Select(c => (c.Id, CardArt.Render(c)))];
 
     public static CardTracker Tracker(List<(string id, Mat art)> art, Action<string>? warn = null) =>
         new(art, Path.Combine(Path.GetTempPath(), "catcards-bench-cache"), warn ?? Console.Error.WriteLine);

@@ -1,3 +1,4 @@
+using CatCards.Desktop.Cards;
 using CatCards.Desktop.Tracking;
 using CatCards.Engine.Rendering;
 
@@ -17,7 +18,7 @@ public sealed class ArDeck : IDisposable
     private bool buildFailureReported;
 
     /// <summary>A deck of <paramref name="cards"/> whose tracker keeps its feature files in <paramref name="featureCacheDir"/>.</summary>
-    public ArDeck(IReadOnlyList<(string id, string name, int catNumber)> cards, string featureCacheDir)
+    public ArDeck(IReadOnlyList<PrintedCard> cards, string featureCacheDir)
     {
         Cards = cards;
         Desk = new VirtualCamera(cards);
@@ -37,7 +38,7 @@ public sealed class ArDeck : IDisposable
     }
 
     /// <summary>The cards: id, printed name and cat number, in tray order.</summary>
-    public IReadOnlyList<(string id, string name, int catNumber)> Cards { get; }
+    public IReadOnlyList<PrintedCard> Cards { get; }
 
     /// <summary>The virtual camera's desk, shared by every feed that shows it.</summary>
     public VirtualCamera Desk { get; }

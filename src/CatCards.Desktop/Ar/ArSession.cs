@@ -30,7 +30,7 @@ internal sealed class ArSession : IDisposable
         this.root = root;
         this.deck = deck;
         synchronous = cameras.Options.Synchronous;
-        ids = [.. deck.Cards.Select(c => c.id)];
+        ids = [.. deck.Cards.Select(c => c.Id)];
         contents = [.. ids.Select(root.FindChild)];
         camera = scene.FindPath("Main Camera")?.GetComponent<Camera>();
         if (camera == null) deck.Log.Warn("The AR scene has no \"Main Camera\" with a camera; card contents are shown but not placed.");

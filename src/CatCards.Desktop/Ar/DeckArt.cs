@@ -11,12 +11,12 @@ internal static class DeckArt
     private const int ThumbnailWidth = 160;
 
     /// <summary>Every card's art (BGR); the caller releases it with <see cref="Release"/>.</summary>
-    public static List<(string id, Mat art)> Render(IReadOnlyList<(string id, string name, int catNumber)> cards)
+    public static List<(string id, Mat art)> Render(IReadOnlyList<PrintedCard> cards)
     {
         var art = new Mat[cards.Count];
-        Parallel.For(0, cards.Count, i => art[i] = CardArt.Render(cards[i].id, cards[i].name, cards[i].catNumber));
+        Parallel.For(0, cards.Count, i => art[i] = CardArt.Render(cards[i]));
         var list = new List<(string id, Mat art)>(cards.Count);
-        for (int i = 0; i < cards.Count; i++) list.Add((cards[i].id, art[i]));
+        for (int i = 0; i < cards.Count; i++) list.Add((cards[i].Id, art[i]));
         return list;
     }
 

@@ -15,7 +15,7 @@ public sealed class VirtualCamera : ICameraSource
     private static readonly double CardAspect = CardArt.Height / (double)CardArt.Width;
     private static readonly Scalar HighlightColour = new(150, 235, 255);
 
-    private readonly IReadOnlyList<(string id, string name, int catNumber)> deck;
+    private readonly IReadOnlyList<PrintedCard> deck;
     private readonly HashSet<string> ids;
     private readonly object readGate = new();
     private readonly Point[][] outline = [new Point[4]];
@@ -26,10 +26,10 @@ public sealed class VirtualCamera : ICameraSource
     private volatile string? highlighted;
 
     /// <summary>A desk for the given deck, empty until cards are placed.</summary>
-    public VirtualCamera(IReadOnlyList<(string id, string name, int catNumber)> deck)
+    public VirtualCamera(IReadOnlyList<PrintedCard> deck)
     {
         this.deck = deck;
-        ids = [.. deck.Select(c => c.id)];
+        ids = [.. deck.Select(c => c.Id)];
         Camera = CameraIntrinsics.ForFieldOfView(FrameSize, ArCamera.HorizontalFieldOfView);
         view = new DeskView(Camera, ArCamera.DeskHeight, ArCamera.DeskPitch);
     }

@@ -14,9 +14,10 @@ public static class CardArt
     private const int Border = 36;
     private static readonly Scalar Ink = new(30, 25, 35);
 
-    /// <summary>Renders the card as a BGR image of <see cref="Width"/> x <see cref="Height"/>; the same id always gives the same picture.</summary>
-    public static Mat Render(string id, string name, int catNumber)
+    /// <summary>Renders the card as a BGR image of <see cref="Width"/> x <see cref="Height"/>; the same card always gives the same picture.</summary>
+    public static Mat Render(PrintedCard card)
     {
+        var (id, name, cat) = card;
         var random = new Random(StableHash.Of(id));
         var art = new Mat(Height, Width, MatType.CV_8UC3);
         DrawBackground(art, random);
@@ -31,8 +32,8 @@ public static class CardArt
             var at = new Point(centre.X + (int)(radius * Math.Cos(angle)), centre.Y + (int)(radius * Math.Sin(angle)));
             Cv2.Circle(art, at, random.Next(4, 10), RandomColour(random), -1, LineTypes.AntiAlias);
         }
-        if (catNumber > 0)
-            CatPortrait.Draw(art, catNumber, new Point(centre.X, centre.Y - 20), 1.05, random);
+        if (cat != null)
+            CatPortrait.Draw(art, cat, new Point(centre.X, centre.Y - 20), 1.05, random);
         else
             CardIcon.Draw(art, id, centre, 1.0);
 

@@ -17,7 +17,7 @@ public static class CardSheet
     /// Writes <c>ID.png</c> for every card and the pages <c>sheet-a4.png</c> (or <c>sheet-a4-1.png</c>, <c>sheet-a4-2.png</c> …
     /// when the deck needs more than one page) into <paramref name="dir"/>, and returns the paths written.
     /// </summary>
-    public static IReadOnlyList<string> Write(string dir, IEnumerable<(string id, string name, int catNumber)> cards)
+    public static IReadOnlyList<string> Write(string dir, IEnumerable<PrintedCard> cards)
     {
         Directory.CreateDirectory(dir);
         var written = new List<string>();
@@ -28,11 +28,11 @@ public static class CardSheet
             using var sheet = new Mat(PageHeight, PageWidth, MatType.CV_8UC3, Scalar.White);
             foreach (var (card, slot) in list.Skip(page * Columns * Rows).Take(Columns * Rows).Select((c, i) => (c, i)))
             {
-                string path = Path.Combine(dir, CardFileName.For(card.id, ".png"));
-                using var art = CardArt.Render(card.id, card.name, card.catNumber);
+                string path = Path.Combine(dir, CardFileName.For(card.Id, ".png"));
+                using var art = CardArt.Render(card);
                 Save(art, path);
                 written.Add(path);
-                PlaceOnSheet(sheet, art, card.name, slot);
+                PlaceOnSheet(sheet, art, card.Name, slot);
             }
             string name = pageCount == 1 ? "sheet-a4.png" : $"sheet-a4-{page + 1}.png";
             string sheetPath = Path.Combine(dir, name);

@@ -1,3 +1,4 @@
+using CatCards.Engine.Rendering;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Cards;
@@ -7,26 +8,14 @@ internal static class CatPortrait
 {
     private sealed record Breed(Scalar Fur, Scalar Marks, Scalar Eyes, bool Stripes, bool WhitePatches);
 
-    // Colours in BGR, indexed by cat number - 1.
-    private static readonly Breed[] Breeds =
-    [
-        new(new Scalar(150, 128, 112), new Scalar(120, 100, 88), new Scalar(30, 130, 225), false, false),
-        new(new Scalar(200, 228, 242), new Scalar(45, 65, 100), new Scalar(225, 150, 50), false, false),
-        new(new Scalar(45, 95, 150), new Scalar(25, 25, 30), new Scalar(70, 185, 60), false, false),
-        new(new Scalar(45, 150, 245), new Scalar(20, 90, 200), new Scalar(60, 190, 90), true, false),
-        new(new Scalar(85, 185, 235), new Scalar(40, 115, 175), new Scalar(60, 170, 40), false, false),
-        new(new Scalar(155, 135, 118), new Scalar(245, 245, 245), new Scalar(30, 140, 230), false, true),
-        new(new Scalar(170, 202, 228), new Scalar(120, 160, 200), new Scalar(20, 160, 230), false, false),
-        new(new Scalar(60, 100, 140), new Scalar(28, 48, 78), new Scalar(40, 215, 235), true, false),
-    ];
 
     private static readonly Scalar Ink = new(30, 25, 35);
     private static readonly Scalar Pink = new(170, 150, 245);
 
-    /// <summary>Draws cat <paramref name="catNumber"/> (1 … 8) centred at <paramref name="centre"/>, scaled by <paramref name="size"/>.</summary>
-    public static void Draw(Mat art, int catNumber, Point centre, double size, Random random)
+    /// <summary>Draws <paramref name="cat"/> centred at <paramref name="centre"/>, scaled by <paramref name="size"/>.</summary>
+    public static void Draw(Mat art, CardCat cat, Point centre, double size, Random random)
     {
-        var breed = Breeds[(catNumber - 1) % Breeds.Length];
+        var breed = new Breed(Bgr(cat.Fur), Bgr(cat.Marks), Bgr(cat.Eyes), cat.Stripes, cat.WhitePatches);
         int S(double v) => (int)Math.Round(v * size);
         Point P(double x, double y) => new(centre.X + S(x), centre.Y + S(y));
         int side = random.Next(2) == 0 ? -1 : 1;
@@ -90,4 +79,6 @@ internal static class CatPortrait
             Cv2.Ellipse(art, pawBox, Ink, S(4), LineTypes.AntiAlias);
         }
     }
+
+    private static Scalar Bgr(Color c) => new(c.B * 255.0, c.G * 255.0, c.R * 255.0);
 }

@@ -4,7 +4,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
 using CatCards.Menu;
-using CatCards.Scenes;
+using CatCards.Shared;
 
 namespace CatCards.AR;
 
@@ -73,7 +73,7 @@ public sealed class ARPanel : Component
             if (value != 0) modelNumList.Add(value);
         }
         GameController.isARSceneBack = true;
-        Invoke("ChangeIsStart", 1f);
+        Invoke(nameof(ChangeIsStart), 1f);
     }
 
     /// <summary>Hides the panel; the grace period and the scan guide keep their state.</summary>
@@ -95,7 +95,7 @@ public sealed class ARPanel : Component
     void ChangeIsStart() => isStart = true;
 
     /// <summary>Back to the menu scene, at once.</summary>
-    public void BackButtonOnClick() => Game.LoadScene(AppScenes.Menu);
+    public void BackButtonOnClick() => Game.LoadScene(SceneIndex.Menu);
 
     /// <summary>Does nothing.</summary>
     public void PlayAnimatorButtonOnClick() { }

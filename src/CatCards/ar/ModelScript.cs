@@ -1,4 +1,5 @@
 using CatCards.Engine.Core;
+using CatCards.Shared;
 
 namespace CatCards.AR;
 
@@ -11,7 +12,7 @@ public sealed class ModelScript : Component
 
     protected override void OnActivate()
     {
-        (arPanel, lineImage) = Scene.FindArPanel();
+        (arPanel, lineImage) = Scene.FindArPanel<ARPanel>();
         Invoke(nameof(OnEnableAfter), 1f);
     }
 

@@ -1,6 +1,7 @@
 using CatCards.Engine.Core;
 using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
+using CatCards.Shared;
 
 namespace CatCards.AR;
 
@@ -14,8 +15,8 @@ public sealed class TiShiPoint : Component
 
     protected override void OnCreate()
     {
-        camera = Find("Main Camera")!;
-        group = Object.GetComponent<UiGroup>()!;
+        camera = Scene.Require("Main Camera");
+        group = Object.Require<UiGroup>();
     }
 
     protected override void OnActivate()

@@ -1,6 +1,7 @@
 using CatCards.Engine.Core;
 using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
+using CatCards.Shared;
 
 namespace CatCards.AR;
 
@@ -12,8 +13,8 @@ public sealed class TiShiWenZi : Component
 
     protected override void OnCreate()
     {
-        camera = Find("Main Camera")!;
-        group = Object.FindChild("Canvas/Image")!.GetComponent<UiGroup>()!;
+        camera = Scene.Require("Main Camera");
+        group = Object.RequireChild<UiGroup>("Canvas/Image");
     }
 
     protected override void OnActivate()

@@ -1,5 +1,6 @@
 using CatCards.Engine.Animation;
 using CatCards.Engine.Core;
+using CatCards.Shared;
 
 namespace CatCards.AR;
 
@@ -9,7 +10,7 @@ public sealed class TimeLineControllerScript : Component
     Timeline timeLine = null!;
     public SceneObject lineImage = null!;
 
-    protected override void OnCreate() => timeLine = Object.GetComponent<Timeline>()!;
+    protected override void OnCreate() => timeLine = Object.Require<Timeline>();
 
     protected override void OnActivate()
     {

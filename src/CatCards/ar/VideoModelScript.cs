@@ -1,4 +1,5 @@
 using CatCards.Engine.Core;
+using CatCards.Shared;
 
 namespace CatCards.AR;
 
@@ -10,7 +11,7 @@ public sealed class VideoModelScript : Component
 
     protected override void OnActivate()
     {
-        (arPanel, lineImage) = Scene.FindArPanel();
+        (arPanel, lineImage) = Scene.FindArPanel<ARPanel>();
         Invoke(nameof(OnEnableAfter), 1f);
     }
 

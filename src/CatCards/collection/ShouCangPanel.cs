@@ -1,6 +1,7 @@
 using CatCards.Engine.Core;
 using CatCards.Engine.UI;
 using CatCards.Menu;
+using CatCards.Shared;
 
 namespace CatCards.Collection;
 

@@ -19,7 +19,7 @@ public static class CardsCommand
         {
             try
             {
-                var written = CardSheet.Write(dir, Deck.Cards.Select(c => (c.Id, c.Name, c.CatNumber)));
+                var written = CardSheet.Write(dir, PrintedDeck.Cards);
                 output.WriteLine($"wrote {written.Count} files to {Path.GetFullPath(dir)}");
                 return 0;
             }

@@ -17,7 +17,7 @@ public static class TrackImagesCommand
             error.WriteLine("usage: catcards track [--json] IMAGE...");
             return 2;
         }
-        var deck = Deck.Cards.Select(c => (c.Id, CardArt.Render(c.Id, c.Name, c.CatNumber))).ToList();
+        var deck = PrintedDeck.Cards.Select(c => (c.Id, CardArt.Render(c))).ToList();
         try
         {
             using var tracker = new CardTracker(deck, cacheDir, error.WriteLine);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CatCards.Content.Cats;
 using CatCards.Engine.Rendering;
 
 namespace CatCards.Content;
@@ -11,11 +12,15 @@ static class CatPainter
     static readonly Color EyeLine = Color.Hex("#2B1D1A"), Pupil = Color.Hex("#150F0D");
     static readonly Color Blush = Color.Hex("#FF8A8A").WithAlpha(0.35f);
 
+    static Color? Stripes(CatLook look) => look.Pattern == CatPattern.Tabby ? look.Marking : null;
+    static Color? Points(CatLook look) => look.Pattern == CatPattern.Points ? look.Marking : null;
+    static Color? RuffTips(CatLook look) => look.Pattern == CatPattern.Shaded ? look.Marking : null;
+
     public static void Draw(Painter p, CatLook look)
     {
         var fur = Paint.Linear(new Vector2(0, 120), look.FurTop, new Vector2(0, 360), look.Fur);
         Body(p, look, fur);
-        if (look.RuffTips is { } tips) Ruff(p, look, tips);
+        if (RuffTips(look) is { } tips) Ruff(p, look, tips);
         Ears(p, look);
         p.Ellipse(HeadCentre, HeadRadii, fur);
         Marks(p, look);
@@ -33,7 +38,7 @@ static class CatPainter
     {
         p.Ellipse(new Vector2(256, 520), new Vector2(190, 150), fur);
         p.Ellipse(new Vector2(256, 492), new Vector2(96, 84), look.Chest);
-        if (look.Stripes is { } s)
+        if (Stripes(look) is { } s)
             foreach (float x in new[] { 110f, 150f })
             {
                 p.Line(new Vector2(x, 430), new Vector2(x + 22, 470), 12, s);
@@ -63,7 +68,7 @@ static class CatPainter
 
     static void Ears(Painter p, CatLook look)
     {
-        var outer = look.Points ?? look.FurTop;
+        var outer = Points(look) ?? look.FurTop;
         foreach (bool left in new[] { true, false })
         {
             p.Polygon([Side(left, 94, 214), Side(left, 114, 50), Side(left, 232, 126)], outer);
@@ -76,9 +81,9 @@ static class CatPainter
 
     static void Marks(Painter p, CatLook look)
     {
-        if (look.Points is { } mask)
+        if (Points(look) is { } mask)
             p.Ellipse(new Vector2(256, 284), new Vector2(128, 96), Paint.Radial(new Vector2(256, 284), 128, mask, mask.WithAlpha(0f)));
-        if (look.Stripes is { } s)
+        if (Stripes(look) is { } s)
         {
             p.Polyline([new(204, 198), new(222, 148), new(256, 178), new(290, 148), new(308, 198)], 12, s);
             p.Line(new Vector2(256, 116), new Vector2(256, 150), 10, s);
@@ -90,7 +95,7 @@ static class CatPainter
                 p.Line(new Vector2(512 - a.X, a.Y), new Vector2(512 - b.X, b.Y), 12, s);
             }
         }
-        if (look.WhiteBlaze)
+        if (look.Pattern == CatPattern.Bicolour)
             p.Polygon([new(256, 170), new(292, 236), new(350, 312), new(306, 424), new(206, 424), new(162, 312), new(220, 236)], look.Muzzle);
     }
 
@@ -106,8 +111,8 @@ static class CatPainter
         var c = new Vector2(x, 262);
         if (look.EyeRim is { } rim) p.Ellipse(c, new Vector2(49, 53), rim);
         p.Ellipse(c, new Vector2(43, 47), EyeLine);
-        var dark = Color.FromVector(look.Iris.ToVector() * new Vector4(0.7f, 0.7f, 0.7f, 1f));
-        p.Ellipse(c, new Vector2(38, 42), Paint.Linear(c - new Vector2(0, 40), dark, c + new Vector2(0, 36), look.Iris));
+        var dark = Color.FromVector(look.Eyes.ToVector() * new Vector4(0.7f, 0.7f, 0.7f, 1f));
+        p.Ellipse(c, new Vector2(38, 42), Paint.Linear(c - new Vector2(0, 40), dark, c + new Vector2(0, 36), look.Eyes));
         p.Ellipse(c + new Vector2(0, 2), new Vector2(15, 31), Pupil);
         p.Circle(c + new Vector2(13, -17), 11, Color.White);
         p.Circle(c + new Vector2(-13, 15), 5, Color.White.WithAlpha(0.8f));

@@ -1,3 +1,4 @@
+using CatCards.Content.Cats;
 using CatCards.Engine.Rendering;
 
 namespace CatCards.Content;
@@ -15,7 +16,7 @@ public static class CatPictures
 
     static readonly Lazy<Sprite[]> Sprites = new(() =>
     {
-        var sprites = new Sprite[CatLook.All.Length];
+        var sprites = new Sprite[CatBreeds.Count];
         Parallel.For(0, sprites.Length, i => sprites[i] = new Sprite("cat-" + Deck.CatNames[i], Draw(i + 1, Size)));
         return sprites;
     });
@@ -37,7 +38,7 @@ public static class CatPictures
     public static Bitmap Draw(int catNumber, int size)
     {
         var bitmap = new Bitmap(size, size);
-        CatPainter.Draw(new Painter(bitmap, size / DesignSize), CatLook.All[catNumber - 1]);
+        CatPainter.Draw(new Painter(bitmap, size / DesignSize), CatBreeds.Look(catNumber));
         return bitmap;
     }
 }

@@ -1,4 +1,5 @@
 using CatCards.Engine.Audio;
+using CatCards.Shared;
 
 namespace CatCards.Interactions;
 
@@ -12,7 +13,7 @@ public sealed class CatARPanel_0 : CatCounterPanel
     protected override void OnCreate()
     {
         base.OnCreate();
-        audio1 = Object.FindChild("jinjila")!.GetComponent<AudioSource>()!;
+        audio1 = Object.RequireChild<AudioSource>("jinjila");
     }
 
     public void PlayAudioClick2()

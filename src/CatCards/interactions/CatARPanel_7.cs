@@ -1,4 +1,5 @@
 using CatCards.Engine.Audio;
+using CatCards.Shared;
 
 namespace CatCards.Interactions;
 
@@ -13,7 +14,7 @@ public sealed class CatARPanel_7 : CatCounterPanel
     protected override void OnCreate()
     {
         base.OnCreate();
-        audioDing = Object.FindChild("group5")!.GetComponent<AudioSource>()!;
+        audioDing = Object.RequireChild<AudioSource>("group5");
     }
 
     public void PlayAudioDing()

@@ -2,6 +2,7 @@ using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Physics;
+using CatCards.Shared;
 
 namespace CatCards.Interactions;
 
@@ -25,9 +26,9 @@ public abstract class CatTapPanel : Component, IPressHandler
 
     protected override void OnCreate()
     {
-        audio = Object.GetComponent<AudioSource>()!;
-        ani = Object.GetComponent<Animator>()!;
-        selfCollider = Object.GetComponent<BoxCollider>()!;
+        audio = Object.Require<AudioSource>();
+        ani = Object.Require<Animator>();
+        selfCollider = Object.Require<BoxCollider>();
     }
 
     public void OnPress()
@@ -54,7 +55,7 @@ public abstract class CatTapPanel : Component, IPressHandler
         foreach (var model in ta_model) model.SetActive(true);
         ani.SetTrigger("Ta");
         canDown = false;
-        Invoke("ChangeCanDown", 5.5f);
+        Invoke(nameof(ChangeCanDown), 5.5f);
     }
 
     public void ChangeCanDown() => canDown = true;

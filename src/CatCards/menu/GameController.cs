@@ -2,6 +2,7 @@ using CatCards.Collection;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
+using CatCards.Shared;
 
 namespace CatCards.Menu;
 
@@ -52,7 +53,7 @@ public sealed class GameController : Component
         findModelList = [];
         modelName = ["model1", "model2", "model3", "model4", "model5", "model6", "model7", "model8"];
         // Deferred so that every panel has found its children and attached its buttons before one is entered.
-        Invoke("ChangeIsStart", 0.1f);
+        Invoke(nameof(ChangeIsStart), 0.1f);
     }
 
     void ChangeIsStart()

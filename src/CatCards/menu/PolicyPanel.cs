@@ -1,5 +1,6 @@
 using CatCards.Engine.Core;
 using CatCards.Engine.UI;
+using CatCards.Shared;
 
 namespace CatCards.Menu;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
-using CatCards.Scenes;
+using CatCards.Shared;
 
 namespace CatCards.Menu;
 
@@ -49,10 +49,10 @@ public sealed class SelectPanel : Component
     public void ARButtonOnClick()
     {
         OnExit();
-        Invoke("ChangeScene", 0.5f);
+        Invoke(nameof(ChangeScene), 0.5f);
     }
 
-    void ChangeScene() => Game.LoadScene(AppScenes.AR);
+    void ChangeScene() => Game.LoadScene(SceneIndex.AR);
 
     /// <summary>Opens the collection.</summary>
     public void ShouCangButtonOnClick()

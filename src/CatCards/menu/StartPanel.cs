@@ -2,6 +2,7 @@ using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
+using CatCards.Shared;
 
 namespace CatCards.Menu;
 
@@ -57,7 +58,7 @@ public sealed class StartPanel : Component
         startButtonImageGroup.Alpha = 0f;
         PanelFade.In(group);
         catImage.MoveAnchoredXTo(-906, 2f);
-        Invoke("AfterEnter", 2f);
+        Invoke(nameof(AfterEnter), 2f);
         if (Settings.GetInt("IsFirstPlay") != 0)
         {
             yinSiGroup.Alpha = 0f;

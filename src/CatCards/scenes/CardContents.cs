@@ -2,6 +2,7 @@ using CatCards.AR;
 using CatCards.Content;
 using CatCards.Engine.Core;
 using CatCards.Scenes.Cards;
+using CatCards.Shared;
 
 namespace CatCards.Scenes;
 
@@ -17,8 +18,7 @@ public static class CardContents
     /// <summary>Creates every card's content object under <paramref name="trackerRoot"/>; the AR panel is built already.</summary>
     public static void Build(SceneObject trackerRoot)
     {
-        var lineImage = trackerRoot.Scene.FindPath("Canvas/ARPanel/Image/LineImage")
-            ?? throw new InvalidOperationException("The AR panel's scan guide must be built before the card contents.");
+        var lineImage = trackerRoot.Scene.RequirePath("Canvas/ARPanel/Image/LineImage");
         foreach (var card in Deck.Cards)
         {
             var content = trackerRoot.Scene.CreateObject(card.Id, trackerRoot);

@@ -5,6 +5,7 @@ using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Menu;
 using static CatCards.Scenes.UiBuilder;
+using CatCards.Shared;
 
 namespace CatCards.Scenes;
 
@@ -17,7 +18,7 @@ static class StartPanelLayout
         var panel = Panel(canvas, "StartPanel");
         // The panel's pivot is its top edge, so that the cat's fixed starting point (-2200, -960) from the pivot
         // puts the cat's feet on the bottom edge of the screen.
-        panel.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 1f);
+        panel.Require<UiRect>().Pivot = new Vector2(0.5f, 1f);
         panel.AddComponent<StartPanel>();
 
         var cat = Rect(panel, "CatImage", Vector2.Zero, new Vector2(820), pivot: new Vector2(0f, 0.147f));

@@ -2,6 +2,7 @@ using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
+using CatCards.Shared;
 
 namespace CatCards.Scenes;
 
@@ -84,7 +85,7 @@ public static class UiBuilder
         var obj = Rect(parent, name, position, size, anchor: anchor);
         Picture(obj, edge, radius: radius, raycast: true);
         var top = Stretch(obj, "Face");
-        var rect = top.GetComponent<UiRect>()!;
+        var rect = top.Require<UiRect>();
         float lip = MathF.Min(14f, size.Y * 0.08f);
         rect.SizeDelta = new Vector2(0, -lip);
         rect.AnchoredPosition = new Vector2(0, lip / 2f);

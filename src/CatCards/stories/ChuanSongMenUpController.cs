@@ -7,7 +7,7 @@ namespace CatCards.Stories;
 /// <summary>A portal door whose local scale is its opening: closed at zero, open at 1.8.</summary>
 public sealed class ChuanSongMenUpController : Component
 {
-    public void OpenDoor() => Invoke("Open", 0.7f);
+    public void OpenDoor() => Invoke(nameof(Open), 0.7f);
 
     public void Open() => Object.ScaleTo(new Vector3(1.8f), 0.7f);
 

@@ -4,6 +4,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.Tweening;
+using CatCards.Shared;
 
 namespace CatCards.Stories;
 
@@ -18,12 +19,12 @@ public sealed class HuoJianScript : Component, ITriggerEnterHandler
 
     protected override void OnCreate()
     {
-        var root = Object.Parent!.Parent!;
-        ani = root.GetComponent<Animator>()!;
-        endPoint = root.FindChild("EndPoint")!;
-        lanMaoAnimatorController = FindFirst<LanMaoAnimatorController>()!;
-        lanMaoCatHuoJIianInScript = root.GetComponent<LanMaoCatHuoJianInScript>()!;
-        particle = Object.Parent.FindChild("Particle System")!.GetComponent<ParticleSystem>()!;
+        var root = Object.RequireParent().RequireParent();
+        ani = root.Require<Animator>();
+        endPoint = root.RequireChild("EndPoint");
+        lanMaoAnimatorController = Scene.RequireFirst<LanMaoAnimatorController>();
+        lanMaoCatHuoJIianInScript = root.Require<LanMaoCatHuoJianInScript>();
+        particle = Object.RequireParent().RequireChild<ParticleSystem>("Particle System");
     }
 
     public void OnTriggerEnter(Collider other)
@@ -32,7 +33,7 @@ public sealed class HuoJianScript : Component, ITriggerEnterHandler
         {
             Object.ScaleTo(Vector3.One, 0.5f);
             particle.Play();
-            Invoke("JinRu", 0.7f);
+            Invoke(nameof(JinRu), 0.7f);
         }
         if (other.Object.Tag == "ChuanSongMenChu1")
         {

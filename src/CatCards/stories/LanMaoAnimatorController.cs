@@ -19,8 +19,8 @@ public sealed class LanMaoAnimatorController : Component, IStoryController
         isClose = false;
         chuanSongMen5.LocalScale = Vector3.Zero;
         chuanSongMen6.LocalScale = Vector3.Zero;
-        Invoke("OpenChuanSongMen5", 0.2f);
-        Invoke("StartAnimator", 0.7f);
+        Invoke(nameof(OpenChuanSongMen5), 0.2f);
+        Invoke(nameof(StartAnimator), 0.7f);
     }
 
     public void StartAnimator()
@@ -29,7 +29,7 @@ public sealed class LanMaoAnimatorController : Component, IStoryController
         Instantiate(cat, Object, catStartPos.Position, catStartPos.Rotation);
     }
 
-    public void Close() => Invoke("CloseChuanSongMenChu", 1f);
+    public void Close() => Invoke(nameof(CloseChuanSongMenChu), 1f);
 
     public void CloseChuanSongMen5() => chuanSongMen5.ScaleTo(Vector3.Zero, 0.7f);
 

@@ -1,5 +1,6 @@
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
+using CatCards.Shared;
 
 namespace CatCards.Stories;
 
@@ -11,8 +12,8 @@ public sealed class LanMaoCatHuoJianInScript : Component
 
     protected override void OnCreate()
     {
-        lanMaoAnimatorController = FindFirst<LanMaoAnimatorController>()!;
-        audio = Object.GetComponent<AudioSource>()!;
+        lanMaoAnimatorController = Scene.RequireFirst<LanMaoAnimatorController>();
+        audio = Object.Require<AudioSource>();
     }
 
     public void PlayAudio() => audio.Play();

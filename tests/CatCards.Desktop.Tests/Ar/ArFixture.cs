@@ -1,3 +1,4 @@
+using CatCards.Commands;
 using CatCards.Desktop.Ar;
 
 namespace CatCards.Desktop.Tests.Ar;
@@ -8,7 +9,7 @@ public sealed class ArFixture : IDisposable
     public ArFixture()
     {
         CacheDir = Directory.CreateTempSubdirectory("catcards-ar-").FullName;
-        Deck = new ArDeck([.. Content.Deck.Cards.Select(c => (c.Id, c.Name, c.CatNumber))], CacheDir);
+        Deck = new ArDeck(PrintedDeck.Cards, CacheDir);
     }
 
     public string CacheDir { get; }

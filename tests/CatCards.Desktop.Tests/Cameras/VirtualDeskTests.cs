@@ -1,3 +1,5 @@
+using CatCards.Content;
+using CatCards.Commands;
 using CatCards.Desktop.Cameras;
 using CatCards.Desktop.Cards;
 using OpenCvSharp;
@@ -6,7 +8,7 @@ namespace CatCards.Desktop.Tests.Cameras;
 
 public sealed class VirtualDeskTests : IDisposable
 {
-    private readonly Mat art = CardArt.Render("B", "Ball Tower", 0);
+    private readonly Mat art = CardArt.Render(PrintedDeck.Of(Deck.Find("B")!));
 
     [Fact]
     public void Frames_are_1280_by_720_and_repeat_for_the_same_seed()

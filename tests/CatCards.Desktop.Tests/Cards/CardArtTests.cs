@@ -1,3 +1,4 @@
+using CatCards.Commands;
 using CatCards.Content;
 using CatCards.Desktop.Cards;
 using OpenCvSharp;
@@ -9,9 +10,9 @@ public sealed class CardArtTests
     [Fact]
     public void The_same_card_renders_the_same_pixels_and_different_cards_differ()
     {
-        using var first = CardArt.Render("T3", "Tap QiSi", 4);
-        using var again = CardArt.Render("T3", "Tap QiSi", 4);
-        using var sameCat = CardArt.Render("C4", "QiSi", 4);
+        using var first = CardArt.Render(PrintedDeck.Of(Deck.Find("T3")!));
+        using var again = CardArt.Render(PrintedDeck.Of(Deck.Find("T3")!));
+        using var sameCat = CardArt.Render(PrintedDeck.Of(Deck.Find("C4")!));
 
         Assert.Equal(new Size(CardArt.Width, CardArt.Height), first.Size());
         Assert.Equal(0, Cv2.Norm(first, again, NormTypes.L1));
@@ -24,7 +25,7 @@ public sealed class CardArtTests
         string dir = Directory.CreateTempSubdirectory("catcards-sheet-").FullName;
         try
         {
-            var written = CardSheet.Write(dir, Deck.Cards.Select(c => (c.Id, c.Name, c.CatNumber)));
+            var written = CardSheet.Write(dir, PrintedDeck.Cards);
 
             foreach (var card in Deck.Cards)
             {
@@ -51,7 +52,7 @@ public sealed class CardArtTests
         string dir = Directory.CreateTempSubdirectory("catcards-sheet-").FullName;
         try
         {
-            Assert.Throws<ArgumentException>(() => CardSheet.Write(dir, [(id, "Bad", 0)]));
+            Assert.Throws<ArgumentException>(() => CardSheet.Write(dir, [new PrintedCard(id, "Bad", null)]));
         }
         finally
         {

@@ -1,3 +1,4 @@
+using CatCards.Commands;
 using CatCards.Content;
 using CatCards.Desktop.Cards;
 using CatCards.Desktop.Tracking;
@@ -11,7 +12,7 @@ public sealed class DeckFixture : IDisposable
     public DeckFixture()
     {
         CacheDir = Directory.CreateTempSubdirectory("catcards-tracker-").FullName;
-        Art = Deck.Cards.Select(c => (c.Id, CardArt.Render(c.Id, c.Name, c.CatNumber))).ToList();
+        Art = PrintedDeck.Cards.Select(c => (c.Id, CardArt.Render(c))).ToList();
         Tracker = new CardTracker(Art, CacheDir, Warnings.Add);
     }
 

@@ -1,3 +1,5 @@
+using CatCards.Content;
+using CatCards.Commands;
 using CatCards.Desktop.Cards;
 using CatCards.Desktop.Tracking;
 using OpenCvSharp;
@@ -7,7 +9,7 @@ namespace CatCards.Desktop.Tests.Tracking;
 public sealed class FeatureCacheTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("catcards-cache-").FullName;
-    private readonly Mat art = CardArt.Render("C1", "LanMao", 1);
+    private readonly Mat art = CardArt.Render(PrintedDeck.Of(Deck.Find("C1")!));
     private readonly List<string> warnings = [];
 
     [Fact]

@@ -3,6 +3,7 @@ using CatCards.Engine.Hosting;
 using CatCards.Engine.UI;
 using CatCards.Menu;
 using CatCards.Scenes;
+using CatCards.Shared;
 
 namespace CatCards.Tests.Menu;
 
@@ -40,7 +41,7 @@ public abstract class AppTest
     /// <summary>Loads the menu and runs until the start-up step has entered its first panel.</summary>
     protected void StartMenu()
     {
-        Host.Load(AppScenes.Menu);
+        Host.Load(SceneIndex.Menu);
         Host.Advance(0.1f);
     }
 

@@ -3,6 +3,7 @@ using CatCards.Engine.Hosting;
 using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
 using CatCards.Scenes;
+using CatCards.Shared;
 
 namespace CatCards.Tests.Stories;
 
@@ -16,7 +17,7 @@ static class CardWorld
     {
         var store = new MemorySettingsStore();
         store.SetInt("IsFirstOpenARPanel", 1);
-        var host = new HeadlessHost(AppScenes.Create(), store, seed: seed).Load(AppScenes.AR);
+        var host = new HeadlessHost(AppScenes.Create(), store, seed: seed).Load(SceneIndex.AR);
         var camera = host.Find("Main Camera");
         camera.Position = new Vector3(0, 0.8f, -0.8f);
         camera.LookAt(new Vector3(0, 0.1f, 0));

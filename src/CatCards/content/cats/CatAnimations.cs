@@ -14,20 +14,20 @@ public static class CatAnimations
     const string Bip = "Bip001";
     static readonly Vector3 Rest = new(0, HipHeight, 0);
 
-    /// <summary>Adds the states and transitions to <paramref name="animator"/>, with the events <paramref name="events"/> allows.</summary>
+    /// <summary>Adds the states and transitions to <paramref name="animator"/>, with the events <paramref name="events"/> names.</summary>
     public static void AddTo(Animator animator, CatClipEvents events)
     {
         animator.DefaultState = "Show";
-        animator.AddState("Show", Show(events));
+        animator.AddState("Show", Show(events.Entrance));
         animator.AddState("Idle", Idle());
         animator.AddState("Walk", Walk());
         animator.AddState("Jump", Jump());
-        animator.AddState("Dianji1", Hop(events.ClickSound));
-        animator.AddState("Dianji2", Spin(events.ClickSound, events.SecondVoice));
-        animator.AddState("Dianji3", Wave(events.ClickSound));
-        animator.AddState("Ta", Tower(events.Ding));
-        animator.AddState("click1", Hop(false));
-        animator.AddState("click2", Spin(false, false));
+        animator.AddState("Dianji1", Hop(events.Click));
+        animator.AddState("Dianji2", Spin(events.Click, events.SecondClick));
+        animator.AddState("Dianji3", Wave(events.Click));
+        animator.AddState("Ta", Tower(events.Tower));
+        animator.AddState("click1", Hop(null));
+        animator.AddState("click2", Spin(null, null));
         foreach (var trigger in new[] { "Dianji1", "Dianji2", "Dianji3", "Ta", "click1", "click2" })
             animator.AddTransition(Animator.AnyState, trigger).OnTrigger(trigger);
         foreach (var state in new[] { "Show", "Jump", "Dianji1", "Dianji2", "Dianji3", "Ta", "click1", "click2" })
@@ -36,12 +36,12 @@ public static class CatAnimations
         animator.AddTransition("Walk", "Idle").When("walk", false);
     }
 
-    static AnimationClip Show(CatClipEvents events)
+    static AnimationClip Show(string? entrance)
     {
         var clip = new AnimationClip("Show", 0.6f)
             .Scale(Bip, (0f, new Vector3(0.01f)), (0.35f, new Vector3(1.12f)), (0.6f, Vector3.One))
             .Position(Bip, (0f, Rest));
-        return events.Tappable ? clip.Event(0.6f, "AniEvent") : clip;
+        return clip.EventIf(0.6f, entrance);
     }
 
     static AnimationClip Idle() => new AnimationClip("Idle", 2.4f, loop: true)
@@ -66,42 +66,42 @@ public static class CatAnimations
         .Rotation(Bip + "/Tail", (0f, new Vector3(-40, 0, 0)), (0.45f, new Vector3(10, 0, 0)), (0.9f, new Vector3(-40, 0, 0)));
 
     // A happy double hop with the head thrown back.
-    static AnimationClip Hop(bool sound)
+    static AnimationClip Hop(string? click)
     {
         var clip = new AnimationClip("Hop", 1f)
             .SmoothPosition(Bip, (0f, Rest), (0.2f, Rest + new Vector3(0, 0.07f, 0)), (0.4f, Rest), (0.6f, Rest + new Vector3(0, 0.05f, 0)), (0.8f, Rest))
             .Rotation(Bip + "/Head", (0f, Vector3.Zero), (0.2f, new Vector3(-20, 0, 0)), (0.6f, new Vector3(-12, 0, 10)), (1f, Vector3.Zero))
             .Rotation(Bip + "/Tail", (0f, new Vector3(-40, 0, 0)), (0.2f, new Vector3(5, 0, 0)), (1f, new Vector3(-40, 0, 0)));
-        return sound ? clip.Event(0.05f, "PlayAudioClick") : clip;
+        return clip.EventIf(0.05f, click);
     }
 
     // A full turn on the spot with a little bounce.
-    static AnimationClip Spin(bool sound, bool secondVoice)
+    static AnimationClip Spin(string? click, string? secondClick)
     {
         var clip = new AnimationClip("Spin", 1.2f)
             .Rotation(Bip, (0f, Vector3.Zero), (1f, new Vector3(0, 360, 0)), (1.2f, new Vector3(0, 360, 0)))
             .SmoothPosition(Bip, (0f, Rest), (0.5f, Rest + new Vector3(0, 0.04f, 0)), (1f, Rest));
-        if (sound) clip.Event(0.05f, "PlayAudioClick");
-        if (secondVoice) clip.Event(0.6f, "PlayAudioClick2");
-        return clip;
+        return clip.EventIf(0.05f, click).EventIf(0.6f, secondClick);
     }
 
     // A raised front paw waving hello, head tilted.
-    static AnimationClip Wave(bool sound)
+    static AnimationClip Wave(string? click)
     {
         var clip = new AnimationClip("Wave", 1.2f)
             .Rotation(Bip + "/LegFR", (0f, Vector3.Zero), (0.25f, new Vector3(-120, 0, -10)), (0.5f, new Vector3(-95, 0, 10)), (0.75f, new Vector3(-120, 0, -10)), (1.2f, Vector3.Zero))
             .Rotation(Bip + "/Head", (0f, Vector3.Zero), (0.3f, new Vector3(0, 0, -15)), (1f, new Vector3(0, 0, -15)), (1.2f, Vector3.Zero));
-        return sound ? clip.Event(0.1f, "PlayAudioClick") : clip;
+        return clip.EventIf(0.1f, click);
     }
 
     // Turns to the tower on its right, hops towards it and turns back.
-    static AnimationClip Tower(bool ding)
+    static AnimationClip Tower(string? tower)
     {
         var clip = new AnimationClip("Ta", 1.6f)
             .Rotation(Bip, (0f, Vector3.Zero), (0.3f, new Vector3(0, 70, 0)), (1.2f, new Vector3(0, 70, 0)), (1.6f, Vector3.Zero))
             .SmoothPosition(Bip, (0f, Rest), (0.5f, Rest + new Vector3(0, 0.09f, 0)), (0.8f, Rest), (1.6f, Rest))
             .Rotation(Bip + "/Head", (0f, Vector3.Zero), (0.5f, new Vector3(-25, 0, 0)), (1.6f, Vector3.Zero));
-        return ding ? clip.Event(0.5f, "PlayAudioDing") : clip;
+        return clip.EventIf(0.5f, tower);
     }
+
+    static AnimationClip EventIf(this AnimationClip clip, float time, string? method) => method == null ? clip : clip.Event(time, method);
 }

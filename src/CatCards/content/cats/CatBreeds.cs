@@ -2,29 +2,78 @@ using CatCards.Engine.Rendering;
 
 namespace CatCards.Content.Cats;
 
-/// <summary>The eight cats of the deck, by cat number.</summary>
+/// <summary>The eight cats of the deck, by cat number: the one table of how each breed looks.</summary>
 public static class CatBreeds
 {
+    /// <summary>How many cats there are.</summary>
+    public const int Count = 8;
+
     static readonly CatLook[] Looks =
     [
-        // LanMao: blue-grey British shorthair, round and cobby with copper eyes.
-        new(Color.Hex("#8C9AAE"), Color.Hex("#7A879A"), Color.Hex("#E89A2E"), Color.Hex("#5E6878"), CatPattern.Solid, 1.05f, 0.75f, 1.25f),
-        // BuOu: cream ragdoll with seal-brown points, white mittens and blue eyes.
-        new(Color.Hex("#F4E9D6"), Color.Hex("#6A4C3B"), Color.Hex("#3F8CEB"), Color.Hex("#C98E8E"), CatPattern.Points, 1.3f, 1f, 1.1f),
-        // HeiMaoJinJiLa: black chinchilla, long coat with a silvery ruff and green eyes.
-        new(Color.Hex("#26262C"), Color.Hex("#9A9AA8"), Color.Hex("#4CD964"), Color.Hex("#3A3A42"), CatPattern.Shaded, 1.45f, 0.85f, 1.05f),
-        // QiSi: warm brown classic tabby with bold dark stripes and amber eyes.
-        new(Color.Hex("#C8965A"), Color.Hex("#4E3420"), Color.Hex("#D9C23A"), Color.Hex("#B86A5A"), CatPattern.Tabby, 1f, 1f, 1f),
-        // JinJianCeng: golden shaded, cream ruff and emerald eyes.
-        new(Color.Hex("#E8B44E"), Color.Hex("#FBE8BE"), Color.Hex("#2FBF71"), Color.Hex("#D4826C"), CatPattern.Shaded, 1.35f, 0.85f, 1.1f),
-        // LanBai: blue-and-white bicolour with copper eyes.
-        new(Color.Hex("#7D8CA3"), Color.Hex("#F7F7F4"), Color.Hex("#E5952F"), Color.Hex("#E8A0A8"), CatPattern.Bicolour, 1.05f, 0.8f, 1.2f),
-        // XiangBin: champagne, a light warm beige with golden eyes and a pink nose.
-        new(Color.Hex("#E9D3AE"), Color.Hex("#D9BE92"), Color.Hex("#E2B43A"), Color.Hex("#E79A9A"), CatPattern.Solid, 1.05f, 0.8f, 1.15f),
-        // MengMai: glossy jet black, sleek with large ears and copper eyes.
-        new(Color.Hex("#141418"), Color.Hex("#2A2A32"), Color.Hex("#E0832A"), Color.Hex("#222228"), CatPattern.Solid, 0.9f, 1.2f, 0.85f),
+        // LanMao: the round blue-grey shorthair with copper eyes and small ears.
+        new()
+        {
+            Fur = Color.Hex("#8D9AB0"), FurTop = Color.Hex("#73819A"), Muzzle = Color.Hex("#A9B4C6"),
+            Chest = Color.Hex("#9AA6BA"), Eyes = Color.Hex("#F0962A"), Nose = Color.Hex("#8E7584"),
+            Marking = Color.Hex("#7A879A"), EarInner = Color.Hex("#C99AA6"), Whisker = Color.Hex("#E8ECF2"),
+            Mouth = Color.Hex("#5B6478"), Fluff = 1.05f, Ears = 0.75f, Chunk = 1.25f,
+        },
+        // BuOu: cream long hair with a dark seal mask, ears and legs, white mittens and blue eyes.
+        new()
+        {
+            Fur = Color.Hex("#F6EEDF"), FurTop = Color.Hex("#E9DCC6"), Muzzle = Color.Hex("#FFFDF8"),
+            Chest = Color.Hex("#FFFFFF"), Eyes = Color.Hex("#3D9BFF"), Nose = Color.Hex("#C98484"),
+            Pattern = CatPattern.Points, Marking = Color.Hex("#6B4A3A"), EarInner = Color.Hex("#B98579"),
+            Fluff = 1.3f, Chunk = 1.1f,
+        },
+        // HeiMaoJinJiLa: black long hair with silver tips and green eyes lined in light grey.
+        new()
+        {
+            Fur = Color.Hex("#26262C"), FurTop = Color.Hex("#1B1B20"), Muzzle = Color.Hex("#3A3A44"),
+            Chest = Color.Hex("#45454F"), Eyes = Color.Hex("#37C46A"), Nose = Color.Hex("#55434A"),
+            Pattern = CatPattern.Shaded, Marking = Color.Hex("#A8A8B6"), EarInner = Color.Hex("#6E5560"),
+            Whisker = Color.Hex("#E6E6EC"), Mouth = Color.Hex("#8A8A96"), EyeRim = Color.Hex("#9A9AA8"),
+            Fluff = 1.45f, Ears = 0.85f, Chunk = 1.05f,
+        },
+        // QiSi: a ginger mackerel tabby with the forehead "M" and cheek stripes.
+        new()
+        {
+            Fur = Color.Hex("#F4A259"), FurTop = Color.Hex("#E88D3E"), Muzzle = Color.Hex("#FCE6C8"),
+            Chest = Color.Hex("#FCE6C8"), Eyes = Color.Hex("#A3C93A"), Nose = Color.Hex("#E07B6A"),
+            Pattern = CatPattern.Tabby, Marking = Color.Hex("#B85E1F"),
+        },
+        // JinJianCeng: golden shaded, darker along the top, with a cream ruff, green eyes and a brick-red nose.
+        new()
+        {
+            Fur = Color.Hex("#F7DDA8"), FurTop = Color.Hex("#C98F3E"), Muzzle = Color.Hex("#FFF5E2"),
+            Chest = Color.Hex("#FFF1D6"), Eyes = Color.Hex("#3FAE4F"), Nose = Color.Hex("#C0503A"),
+            Pattern = CatPattern.Shaded, Marking = Color.Hex("#FBE8BE"), EyeRim = Color.Hex("#5A3B1E"),
+            Fluff = 1.35f, Ears = 0.85f, Chunk = 1.1f,
+        },
+        // LanBai: blue-grey on top, white blaze, muzzle, chest and paws, with yellow eyes.
+        new()
+        {
+            Fur = Color.Hex("#8190A8"), FurTop = Color.Hex("#6B7A93"), Muzzle = Color.Hex("#FFFFFF"),
+            Chest = Color.Hex("#FFFFFF"), Eyes = Color.Hex("#F5C33B"), Nose = Color.Hex("#F2A0A8"),
+            Pattern = CatPattern.Bicolour, Marking = Color.Hex("#F7F7F4"), Fluff = 1.05f, Ears = 0.8f, Chunk = 1.2f,
+        },
+        // XiangBin: soft champagne all over with amber eyes.
+        new()
+        {
+            Fur = Color.Hex("#EBD5B3"), FurTop = Color.Hex("#DCC097"), Muzzle = Color.Hex("#F9EEDC"),
+            Chest = Color.Hex("#F6E8D0"), Eyes = Color.Hex("#E8A33A"), Nose = Color.Hex("#D9928A"),
+            Marking = Color.Hex("#D9BE92"), Fluff = 1.05f, Ears = 0.8f, Chunk = 1.15f,
+        },
+        // MengMai: glossy jet black, sleek, with large ears and round copper eyes.
+        new()
+        {
+            Fur = Color.Hex("#1C1C21"), FurTop = Color.Hex("#121215"), Muzzle = Color.Hex("#232329"),
+            Chest = Color.Hex("#1C1C21"), Eyes = Color.Hex("#E0852A"), Nose = Color.Hex("#2E2A2C"),
+            Marking = Color.Hex("#2A2A32"), EarInner = Color.Hex("#4A3A40"), Whisker = Color.Hex("#D8D8E0"),
+            Mouth = Color.Hex("#6A6A78"), Sheen = true, Fluff = 0.9f, Ears = 1.2f, Chunk = 0.85f,
+        },
     ];
 
     /// <summary>The look of cat number <paramref name="catNumber"/> (1 … 8).</summary>
-    public static CatLook Look(int catNumber) => Looks[Math.Clamp(catNumber, 1, Looks.Length) - 1];
+    public static CatLook Look(int catNumber) => Looks[Math.Clamp(catNumber, 1, Count) - 1];
 }

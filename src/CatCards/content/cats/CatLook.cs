@@ -2,14 +2,57 @@ using CatCards.Engine.Rendering;
 
 namespace CatCards.Content.Cats;
 
-/// <summary>What makes one breed look like itself: coat colours and pattern, eyes, and the build of the body.</summary>
-/// <param name="Fur">The main coat colour.</param>
-/// <param name="Marking">The second coat colour: points, stripes, white parts or ruff tips.</param>
-/// <param name="Eyes">The iris colour.</param>
-/// <param name="Nose">The nose colour.</param>
-/// <param name="Pattern">How the coat is marked.</param>
-/// <param name="Fluff">1 for a short coat; more makes body, tail and cheeks fuller.</param>
-/// <param name="Ears">1 for ordinary ears; less for small round ones.</param>
-/// <param name="Chunk">1 for an ordinary build; more for a round cobby cat, less for a sleek one.</param>
-public sealed record CatLook(Color Fur, Color Marking, Color Eyes, Color Nose, CatPattern Pattern,
-    float Fluff = 1f, float Ears = 1f, float Chunk = 1f);
+/// <summary>
+/// What makes one breed look like itself, for every picture of it: the card art, the collection portraits and
+/// the 3D cat all read the same colours, pattern and build.
+/// </summary>
+public sealed record CatLook
+{
+    /// <summary>The main coat colour.</summary>
+    public required Color Fur { get; init; }
+
+    /// <summary>The coat along the top of the head and back, a shade darker.</summary>
+    public required Color FurTop { get; init; }
+
+    /// <summary>The muzzle.</summary>
+    public required Color Muzzle { get; init; }
+
+    /// <summary>The chest and belly.</summary>
+    public required Color Chest { get; init; }
+
+    /// <summary>The iris.</summary>
+    public required Color Eyes { get; init; }
+
+    /// <summary>The nose.</summary>
+    public required Color Nose { get; init; }
+
+    /// <summary>How the coat is marked.</summary>
+    public CatPattern Pattern { get; init; }
+
+    /// <summary>The colour of the marking: points, stripes, the white parts or the ruff tips.</summary>
+    public Color Marking { get; init; }
+
+    /// <summary>The inside of the ears.</summary>
+    public Color EarInner { get; init; } = Color.Hex("#F4A7A0");
+
+    /// <summary>The whiskers.</summary>
+    public Color Whisker { get; init; } = Color.Hex("#6D5A50");
+
+    /// <summary>The mouth line.</summary>
+    public Color Mouth { get; init; } = Color.Hex("#6D4C41");
+
+    /// <summary>A ring around the eyes, for the breeds that have one.</summary>
+    public Color? EyeRim { get; init; }
+
+    /// <summary>A glossy coat.</summary>
+    public bool Sheen { get; init; }
+
+    /// <summary>1 for a short coat; more makes body, tail and cheeks fuller.</summary>
+    public float Fluff { get; init; } = 1f;
+
+    /// <summary>1 for ordinary ears; less for small round ones.</summary>
+    public float Ears { get; init; } = 1f;
+
+    /// <summary>1 for an ordinary build; more for a round cobby cat, less for a sleek one.</summary>
+    public float Chunk { get; init; } = 1f;
+}

@@ -2,13 +2,12 @@ using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
-using CatCards.Stories;
 
 namespace CatCards.Content.Props;
 
 /// <summary>
-/// A glowing portal ring facing along its local Z: a spinning outer ring, a counter-spinning
-/// inner ring, a see-through swirl, and a thin trigger box tagged for the arrival detectors. Its scale is its opening.
+/// A glowing portal ring facing along its local Z: an outer ring, an inner ring, a see-through swirl, and a thin trigger box tagged for the arrival detectors. Its scale is its opening.
+/// The rings are named "Ring" and "InnerRing" so that the card builder can set them spinning.
 /// </summary>
 public static class Portal
 {
@@ -24,14 +23,12 @@ public static class Portal
         portal.AddComponent(new BoxCollider { Size = new Vector3(Radius * 2f, Radius * 2f, 0.03f), IsTrigger = true });
 
         var outer = Shapes.Add(portal, "Ring", Mesh.Torus(Radius, 0.014f), glow, Vector3.Zero, glow: 0.8f);
-        outer.AddComponent<ChuanSongMenRotationScript>().speed = 120f;
         for (int i = 0; i < 6; i++)
         {
             float a = MathF.Tau * i / 6f;
             Shapes.Add(outer, "Spark" + i, Mesh.Sphere(0.012f), Color.White, new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * Radius, glow: 1f);
         }
         var inner = Shapes.Add(portal, "InnerRing", Mesh.Torus(Radius * 0.72f, 0.008f), Color.White.WithAlpha(0.9f), Vector3.Zero, glow: 0.9f);
-        inner.AddComponent<ChuanSongMenRotationScript>().speed = -200f;
         Shapes.Add(portal, "Swirl", Mesh.Cylinder(Radius * 0.95f, 0.004f), glow.WithAlpha(0.45f), Vector3.Zero, euler: new Vector3(90, 0, 0), glow: 0.6f);
         return portal;
     }

@@ -5,13 +5,12 @@ using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
-using CatCards.Stories;
 
 namespace CatCards.Content.Props;
 
 /// <summary>
-/// The LanMao cat in its rocket, as the story's template: the root carries the flight clip, the whoosh and the cat
-/// script; "EndPoint" lies just past the exit; "HuoJianGroup" holds the rocket "HuoJian" and its exhaust
+/// The LanMao cat in its rocket, built into a story template's root: the root carries the flight clip and the whoosh;
+/// "EndPoint" lies just past the exit; "HuoJianGroup" holds the rocket "HuoJian" and its exhaust
 /// "Particle System". The flight passes the entrance portal at local x 0.16 and the exit at 0.76.
 /// </summary>
 public static class Rocket
@@ -22,22 +21,21 @@ public static class Rocket
     /// <summary>How far along local X the entrance portal lies from where the rocket is created.</summary>
     public const float EntranceDistance = 0.16f;
 
-    /// <summary>The cat-in-a-rocket template.</summary>
-    public static Template Template() => new("LanMaoHuoJian", Build);
-
-    static void Build(SceneObject root)
+    /// <summary>
+    /// Builds the rocket under <paramref name="root"/>; its flight clip calls <paramref name="soundEvent"/> as it sets
+    /// off and <paramref name="exitEvent"/> when the exit portal should open.
+    /// </summary>
+    public static void Build(SceneObject root, string soundEvent, string exitEvent)
     {
         var animator = root.AddComponent<Animator>();
-        animator.AddState("Fly", Flight());
+        animator.AddState("Fly", Flight(soundEvent, exitEvent));
         root.AddComponent<AudioSource>().Clip = Sounds.Whoosh(1.6f);
-        root.AddComponent<LanMaoCatHuoJianInScript>();
         Shapes.Group(root, "EndPoint", new Vector3(ExitDistance + 0.09f, 0, 0));
 
         var group = Shapes.Group(root, "HuoJianGroup", Vector3.Zero);
         var rocket = Shapes.Group(group, "HuoJian", Vector3.Zero);
         rocket.LocalScale = new Vector3(0.5f);
         rocket.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.08f, 0.08f), IsTrigger = true });
-        rocket.AddComponent<HuoJianScript>();
         var red = Color.Hex("#F0524A");
         Shapes.Add(rocket, "Hull", Mesh.Capsule(0.04f, 0.18f), Color.Hex("#F5F3EE"), Vector3.Zero, euler: new Vector3(0, 0, 90));
         Shapes.Add(rocket, "Nose", Mesh.Cone(0.036f, 0.05f), red, new Vector3(0.1f, 0, 0), euler: new Vector3(0, 0, -90));
@@ -59,7 +57,7 @@ public static class Rocket
         });
     }
 
-    static AnimationClip Flight()
+    static AnimationClip Flight(string soundEvent, string exitEvent)
     {
         const string path = "HuoJianGroup";
         return new AnimationClip("Fly", 3.4f)
@@ -68,7 +66,7 @@ public static class Rocket
                 (3.4f, new Vector3(0.92f, 0, 0)))
             .Rotation(path, (0f, Vector3.Zero), (0.6f, Vector3.Zero), (1.1f, new Vector3(0, -20, 30)), (1.7f, new Vector3(0, 40, 10)),
                 (2.2f, new Vector3(0, 160, -15)), (2.6f, new Vector3(0, 60, -10)), (3f, Vector3.Zero))
-            .Event(0.1f, "PlayAudio")
-            .Event(1.2f, "OpenChuanSongMenChu");
+            .Event(0.1f, soundEvent)
+            .Event(1.2f, exitEvent);
     }
 }

@@ -26,7 +26,6 @@ public static class Tower
         Shapes.Add(model, "Deck2", Mesh.Cylinder(0.055f, 0.018f), Color.Hex("#FFB5C8"), new Vector3(0, 0.31f, 0));
         Shapes.Add(model, "Roof", Mesh.Cone(0.06f, 0.07f), Color.Hex("#7CC8F0"), new Vector3(0, 0.355f, 0));
         Shapes.Add(model, "Ball", Mesh.Sphere(0.02f), Color.Hex("#FFD54A"), new Vector3(0.05f, 0.125f, 0), glow: 0.3f);
-        ta.AddComponent<PopIn>();
         ta.SetActive(false);
 
         var stars = Shapes.Group(parent, "ta_model", position + new Vector3(0, 0.44f * Size, 0));
@@ -36,7 +35,6 @@ public static class Tower
             float a = MathF.Tau * i / 5f;
             Shapes.Add(stars, "Star" + i, Mesh.Sphere(0.014f), Color.Hex("#FFE066"), new Vector3(MathF.Cos(a) * 0.07f, MathF.Sin(a) * 0.025f, MathF.Sin(a) * 0.07f), glow: 1f);
         }
-        stars.AddComponent<PopIn>();
         stars.SetActive(false);
         return (ta, [stars]);
     }

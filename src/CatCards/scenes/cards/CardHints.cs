@@ -6,6 +6,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using static CatCards.Scenes.UiBuilder;
+using CatCards.Shared;
 
 namespace CatCards.Scenes.Cards;
 
@@ -30,7 +31,7 @@ public static class CardHints
         var labelCanvas = WorldCanvas(label, new Vector2(520, 110), 0.0014f);
         var image = Rect(labelCanvas, "Image", Vector2.Zero, new Vector2(520, 110));
         Picture(image, Palette.Cream.WithAlpha(0.95f), radius: 55).OutlineWidth = 6;
-        image.GetComponent<Image>()!.OutlineColor = Palette.Orange;
+        image.Require<Image>().OutlineColor = Palette.Orange;
         image.AddComponent<UiGroup>().Alpha = 0f;
         Label(image, "Text", name, Vector2.Zero, new Vector2(500, 100), 60, Palette.Ink);
         label.AddComponent<TiShiWenZi>();

@@ -3,6 +3,7 @@ using CatCards.Content;
 using CatCards.Content.Props;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
+using CatCards.Shared;
 using CatCards.Stories;
 
 namespace CatCards.Scenes.Cards;
@@ -24,15 +25,23 @@ public static class LanMaoCard
         var root = Shapes.Group(content, "LanMaoStory", Vector3.Zero);
         root.LocalScale = new Vector3(Size);
         const float height = 0.15f;
-        var entrance = Portal.Build(root, "ChuanSongMen5", new Vector3(-0.3f, height, 0), Facing, "ChuanSongMenJin", Color.Hex("#5BC8FF"));
-        var exit = Portal.Build(root, "ChuanSongMen6", new Vector3(-0.3f - Rocket.EntranceDistance + Rocket.ExitDistance, height, 0), Facing,
+        var entrance = StoryPortal.Build(root, "ChuanSongMen5", new Vector3(-0.3f, height, 0), Facing, "ChuanSongMenJin", Color.Hex("#5BC8FF"));
+        var exit = StoryPortal.Build(root, "ChuanSongMen6", new Vector3(-0.3f - Rocket.EntranceDistance + Rocket.ExitDistance, height, 0), Facing,
             "ChuanSongMenChu1", Color.Hex("#FF8AD8"));
         var start = Shapes.Group(root, "CatStartPos", new Vector3(-0.3f - Rocket.EntranceDistance, height, 0));
         var controller = root.AddComponent<LanMaoAnimatorController>();
         controller.chuanSongMen5 = entrance;
         controller.chuanSongMen6 = exit;
-        controller.cat = Rocket.Template();
+        controller.cat = new Template("LanMaoHuoJian", RocketCat);
         controller.catStartPos = start;
         root.AddComponent<StoryAutoStart>();
+    }
+
+    // The story's template: the rocket's shapes and flight from content, with the behaviours its clip and colliders talk to.
+    static void RocketCat(SceneObject root)
+    {
+        Rocket.Build(root, nameof(LanMaoCatHuoJianInScript.PlayAudio), nameof(LanMaoCatHuoJianInScript.OpenChuanSongMenChu));
+        root.AddComponent<LanMaoCatHuoJianInScript>();
+        root.RequireChild("HuoJianGroup/HuoJian").AddComponent<HuoJianScript>();
     }
 }

@@ -8,6 +8,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
 using CatCards.Interactions;
+using CatCards.Shared;
 
 namespace CatCards.Scenes.Cards;
 
@@ -29,13 +30,16 @@ public static class TapCatCard
         CatModel.Build(cat, CatBreeds.Look(card.CatNumber));
         var animator = cat.AddComponent<Animator>();
         var events = variant == 8
-            ? new CatClipEvents(Tappable: true)
-            : new CatClipEvents(Tappable: true, ClickSound: true, SecondVoice: variant == 0, Ding: variant == 7);
+            ? new CatClipEvents(Entrance: nameof(CatTapPanel.AniEvent))
+            : new CatClipEvents(nameof(CatTapPanel.AniEvent), nameof(CatCounterPanel.PlayAudioClick),
+                variant == 0 ? nameof(CatARPanel_0.PlayAudioClick2) : null, variant == 7 ? nameof(CatARPanel_7.PlayAudioDing) : null);
         CatAnimations.AddTo(animator, events);
         cat.AddComponent<AudioSource>().Volume = 0.8f;
         cat.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.3f, 0.32f), Center = new Vector3(0, 0.14f, 0) }).Enabled = false;
 
         var (ta, models) = Tower.Build(content, new Vector3(-0.3f, 0, 0.12f), Accents[variant]);
+        ta.AddComponent<PopIn>();
+        foreach (var model in models) model.AddComponent<PopIn>();
         var panel = Create(cat, variant);
         panel.ta = ta;
         panel.ta_model = models;

@@ -2,7 +2,7 @@ using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Tweening;
 
-namespace CatCards.Content.Props;
+namespace CatCards.Shared;
 
 /// <summary>Grows its object from nothing to its built size each time it is shown, with a little overshoot.</summary>
 public sealed class PopIn : Component

@@ -1,6 +1,6 @@
 using CatCards.Engine.Input;
 
-namespace CatCards.Menu;
+namespace CatCards.Shared;
 
 /// <summary>The keys that quit the app in both scenes: Escape (the device's back key) held or pressed, or Home pressed.</summary>
 public static class QuitKeys

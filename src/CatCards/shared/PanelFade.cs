@@ -1,7 +1,7 @@
 using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
 
-namespace CatCards.Menu;
+namespace CatCards.Shared;
 
 /// <summary>How every panel shows and hides: a 0.7 s fade of its UI group, with pointer blocking switched at once.</summary>
 public static class PanelFade

@@ -1,0 +1,21 @@
+using System.Numerics;
+using CatCards.Content.Props;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Shared;
+using CatCards.Stories;
+
+namespace CatCards.Scenes.Cards;
+
+/// <summary>A story's portal: the content's ring, with its outer and inner rings turning in opposite directions.</summary>
+public static class StoryPortal
+{
+    /// <summary>Adds a closed portal named <paramref name="name"/> with collider tag <paramref name="tag"/>, turned by <paramref name="euler"/> degrees.</summary>
+    public static SceneObject Build(SceneObject parent, string name, Vector3 position, Vector3 euler, string tag, Color glow)
+    {
+        var portal = Portal.Build(parent, name, position, euler, tag, glow);
+        portal.RequireChild("Ring").AddComponent<ChuanSongMenRotationScript>().speed = 120f;
+        portal.RequireChild("InnerRing").AddComponent<ChuanSongMenRotationScript>().speed = -200f;
+        return portal;
+    }
+}
