@@ -1,5 +1,4 @@
 using CatCards.Commands;
-using CatCards.Content;
 using CatCards.Desktop.Ar;
 using CatCards.Desktop.Hosting;
 using CatCards.Desktop.Rendering;

@@ -1,5 +1,4 @@
 using CatCards.Commands;
-using CatCards.Content;
 using CatCards.Desktop.Cards;
 using CatCards.Desktop.Cameras;
 using CatCards.Desktop.Tracking;

@@ -1,4 +1,3 @@
-using CatCards.Desktop.Tracking;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Cameras;

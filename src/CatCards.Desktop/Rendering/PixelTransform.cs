@@ -1,5 +1,4 @@
 using System.Numerics;
-using CatCards.Engine.UI;
 
 namespace CatCards.Desktop.Rendering;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CatCards.Engine.Core;
-using CatCards.Engine.Rendering;
 using CatCards.Engine.Services;
 using CatCards.Engine.UI;
 using Raylib_cs;

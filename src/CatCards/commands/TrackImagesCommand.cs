@@ -1,4 +1,3 @@
-using CatCards.Content;
 using CatCards.Desktop.Cards;
 using CatCards.Desktop.Tracking;
 

@@ -1,6 +1,3 @@
-using CatCards.Engine.Hosting;
-using CatCards.Engine.UI;
-using CatCards.Scenes;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tests.Hosting;

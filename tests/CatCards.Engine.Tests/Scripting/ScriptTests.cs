@@ -1,5 +1,4 @@
 using System.Numerics;
-using CatCards.Engine.Core;
 using CatCards.Engine.Scripting;
 using CatCards.Engine.UI;
 

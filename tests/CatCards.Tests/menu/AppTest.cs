@@ -1,4 +1,3 @@
-using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
 using CatCards.Engine.UI;
 using CatCards.Menu;

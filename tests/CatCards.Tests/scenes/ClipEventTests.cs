@@ -1,6 +1,5 @@
 using CatCards.Content;
 using CatCards.Engine.Animation;
-using CatCards.Engine.Core;
 using CatCards.Stories;
 using CatCards.Tests.Stories;
 
@@ -40,7 +39,7 @@ public sealed class ClipEventTests
             host.Advance((timeline.Clip?.Length ?? 0f) + 0.05f);
         }
 
-        Assert.Empty(host.Log.Warnings.Where(w => w.Contains("method", StringComparison.Ordinal)));
+        Assert.DoesNotContain(host.Log.Warnings, w => w.Contains("method", StringComparison.Ordinal));
         if (id[0] is 'C' or 'T') Assert.True(played > 0, "a story or tap card has clips to play");
     }
 }

@@ -1,0 +1,50 @@
+using System.Text.RegularExpressions;
+
+namespace CatCards.Tests;
+
+/// <summary>
+/// The app's behaviours, scenes and content speak only to the engine; the window, camera and tracker libraries
+/// and the desktop services are reached from the command-line entry points alone, so the app runs headless.
+/// </summary>
+public sealed partial class BoundaryTests
+{
+    [GeneratedRegex(@"\b(Raylib_cs|OpenCvSharp|LibVLCSharp|CatCards\.Desktop)\b")]
+    private static partial Regex Platform();
+
+    [GeneratedRegex(@"//.*$|/\*.*?\*/", RegexOptions.Multiline | RegexOptions.Singleline)]
+    private static partial Regex Comments();
+
+    [Fact]
+    public void Only_the_entry_points_reach_the_platform_libraries()
+    {
+        string app = Path.Combine(RepoRoot(), "src", "CatCards");
+        var offenders = Directory.EnumerateFiles(app, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !IsEntryPoint(Path.GetRelativePath(app, f)))
+            .Where(f => Platform().IsMatch(Comments().Replace(File.ReadAllText(f), "")))
+            .Select(f => Path.GetRelativePath(app, f))
+            .ToList();
+
+        Assert.Empty(offenders);
+    }
+
+    [Theory]
+    [InlineData("using OpenCvSharp;", true)]
+    [InlineData("var t = new Raylib_cs.Texture2D();", true)]
+    [InlineData("using CatCards.Desktop.Cards;", true)]
+    [InlineData("// drawn with OpenCvSharp once", false)]
+    [InlineData("using CatCards.Engine.Core;", false)]
+    public void The_check_sees_a_reference_in_code_but_not_in_a_comment(string line, bool found) =>
+        Assert.Equal(found, Platform().IsMatch(Comments().Replace(line, "")));
+
+    static bool IsEntryPoint(string relative) =>
+        relative == "Program.cs" || relative.StartsWith("commands" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+        || relative.StartsWith("bin" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+        || relative.StartsWith("obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "CatCards.sln"))) return dir.FullName;
+        throw new InvalidOperationException("CatCards.sln not found above the test folder.");
+    }
+}
