@@ -20,6 +20,7 @@ public sealed class Scene
         BuildIndex = buildIndex;
         Deferred = new DeferredCalls(this);
         Tweens = new TweenRunner(this);
+        Lifecycle = new Lifecycle(game);
     }
 
     /// <summary>The game running this scene.</summary>
@@ -43,7 +44,7 @@ public sealed class Scene
     /// <summary>Running tweens of this scene.</summary>
     public TweenRunner Tweens { get; }
 
-    internal Lifecycle Lifecycle { get; } = new();
+    internal Lifecycle Lifecycle { get; }
 
     /// <summary>Creates an object under <paramref name="parent"/> (or as a root) with identity local placement.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)

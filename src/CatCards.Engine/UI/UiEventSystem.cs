@@ -117,9 +117,9 @@ public sealed class UiEventSystem
             {
                 dragging = true;
                 if (dragTarget != clickTarget) eligibleForClick = false;
-                if (dragTarget is IBeginDragHandler begin && IsLive(dragTarget)) begin.OnBeginDrag(e);
+                if (dragTarget is IBeginDragHandler begin && IsLive(dragTarget)) Call(begin, static (h, ev) => h.OnBeginDrag(ev));
             }
-            if (dragging && e.Delta != Vector2.Zero && IsLive(dragTarget)) dragTarget.OnDrag(e);
+            if (dragging && e.Delta != Vector2.Zero && IsLive(dragTarget)) Call(dragTarget, static (h, ev) => h.OnDrag(ev));
         }
 
         if (input.PointerUp && pressed != null)
@@ -127,9 +127,9 @@ public sealed class UiEventSystem
             var wasPressed = pressed;
             pressed = null;
             if (!wasPressed.IsDestroyed) Send<IPointerUpHandler>(wasPressed, static (h, ev) => h.OnPointerUp(ev));
-            if (dragging && dragTarget is IEndDragHandler end && IsLive(dragTarget)) end.OnEndDrag(e);
+            if (dragging && dragTarget is IEndDragHandler end && IsLive(dragTarget)) Call(end, static (h, ev) => h.OnEndDrag(ev));
             if (eligibleForClick && clickTarget != null && hit != null && Nearest<IPointerClickHandler>(hit) == clickTarget && IsLive(clickTarget))
-                game.Guard((Component)clickTarget, e, static (c, ev) => ((IPointerClickHandler)c).OnPointerClick(ev));
+                Call(clickTarget, static (h, ev) => h.OnPointerClick(ev));
             clickTarget = null;
             dragTarget = null;
             dragging = false;
@@ -148,7 +148,10 @@ public sealed class UiEventSystem
 
     void Send<T>(SceneObject target, Action<T, PointerEvent> send) where T : class
     {
-        if (Nearest<T>(target) is { } handler)
-            game.Guard((Component)(object)handler, e, (c, ev) => send((T)(object)c, ev));
+        if (Nearest<T>(target) is { } handler) Call(handler, send);
     }
+
+    // Every handler runs behind the game's guard; the call and the event travel as one value, so nothing is allocated.
+    void Call<T>(T handler, Action<T, PointerEvent> call) where T : class =>
+        game.Guard((Component)(object)handler, (call, e), static (c, a) => a.call((T)(object)c, a.e));
 }
