@@ -1,12 +1,13 @@
 using System.Numerics;
 using CatCards.Engine.Core;
+using CatCards.Engine.Input;
 
 namespace CatCards.Engine.UI;
 
 /// <summary>
 /// Turns the primary pointer into UI events: hit testing from the top canvas down (later siblings and children
 /// first, groups with blocking off skipped, masks honoured), then enter and exit, down, drag, up and click.
-/// A press that hits a UI target is taken by the UI and does not reach colliders.
+/// A press that hits a UI target is claimed by the UI (<see cref="InputState.PressClaim"/>) and reaches nothing else.
 /// </summary>
 public sealed class UiEventSystem
 {
@@ -24,12 +25,6 @@ public sealed class UiEventSystem
     Vector2 pressPosition, lastPosition;
 
     internal UiEventSystem(Game game) => this.game = game;
-
-    /// <summary>True when the press of this frame went to a UI target.</summary>
-    public bool PressTakenByUi { get; private set; }
-
-    /// <summary>True while a held pointer began on a UI target.</summary>
-    public bool PointerOverUiPress => pressed != null;
 
     /// <summary>The topmost UI target under a screen point, or null.</summary>
     public SceneObject? HitTest(Scene scene, Vector2 screenPoint)
@@ -66,7 +61,7 @@ public sealed class UiEventSystem
     {
         if (!obj.ActiveInHierarchy) return null;
         if (obj.GetComponent<UiGroup>() is { BlocksRaycasts: false }) return null;
-        if (obj.GetComponent<RectMask>() != null && obj.GetComponent<UiRect>() is { } mask && !mask.Contains(point)) return null;
+        if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && obj.GetComponent<UiRect>() is { } mask && !mask.Contains(point)) return null;
         for (int i = obj.Children.Count - 1; i >= 0; i--)
             if (HitInTree(obj.Children[i], point) is { } hit) return hit;
         if (obj.GetComponent<Graphic>() is { RaycastTarget: true } g && g.IsActiveAndEnabled && g.Object.GetComponent<UiRect>() is { } rect && rect.Contains(point))
@@ -78,7 +73,6 @@ public sealed class UiEventSystem
     {
         var input = game.Input;
         var position = input.PointerPosition;
-        PressTakenByUi = false;
         var hit = HitTest(scene, position);
         e.Position = position;
         e.CanvasPosition = Canvas.ScreenToCanvas(position, game.ScreenSize);
@@ -107,7 +101,7 @@ public sealed class UiEventSystem
             dragTarget = hit == null ? null : Nearest<IDragHandler>(hit);
             if (hit != null)
             {
-                PressTakenByUi = true;
+                input.ClaimPress(PressClaim.Ui);
                 Send<IPointerDownHandler>(hit, static (h, ev) => h.OnPointerDown(ev));
             }
         }
