@@ -32,9 +32,6 @@ public sealed class Scene
     /// <summary>Seconds of scaled time since the scene was loaded.</summary>
     public double Time { get; internal set; }
 
-    /// <summary>The root objects in creation order.</summary>
-    public IReadOnlyList<SceneObject> Roots => roots;
-
     /// <summary>Every live component of the scene in creation order.</summary>
     public IReadOnlyList<Component> Components => components;
 
