@@ -2,7 +2,6 @@ using System.Numerics;
 using CatCards.Desktop.Cameras;
 using CatCards.Engine.Core;
 using CatCards.Engine.Input;
-using CatCards.Engine.Physics;
 using CatCards.Engine.UI;
 using OpenCvSharp;
 
@@ -12,7 +11,7 @@ namespace CatCards.Desktop.Ar;
 /// The user's hand on the virtual desk: drags cards out of the tray and around the desk, turns them with the
 /// wheel, tilts them with Shift and the wheel, and lifts them off with a right click or by dropping them on the
 /// tray. A press on the desk becomes a drag only after the pointer has moved a little, so taps still reach the
-/// cats on the cards; a press that the UI or a 3D collider took never moves a card.
+/// cats on the cards; a press that the UI or a 3D collider claimed first never moves a card.
 /// </summary>
 internal sealed class DeskHand(Game game, VirtualCamera desk)
 {
@@ -36,14 +35,14 @@ internal sealed class DeskHand(Game game, VirtualCamera desk)
     private Point2f InPicture(Vector2 p) =>
         new(Math.Clamp(p.X, 0, desk.FrameSize.Width - 1), Math.Clamp(p.Y, 0, desk.FrameSize.Height - 1));
 
-    /// <summary>Desk presses, drags, wheel turns and right clicks of this frame; runs after the UI took its share.</summary>
+    /// <summary>Desk presses, drags, wheel turns and right clicks of this frame; runs after the UI and the colliders claimed their share.</summary>
     public void Update(Scene scene)
     {
         var input = game.Input;
         var pointer = input.PointerPosition;
-        if (input.PointerDown && !game.Ui.PressTakenByUi && !WorldTakes(scene, pointer)
-            && desk.TopCardAt(DeskPixel(pointer)) is { } pressed)
+        if (input.PressUnclaimed && desk.TopCardAt(DeskPixel(pointer)) is { } pressed)
         {
+            input.ClaimPress(PressClaim.Host);
             held = pressed.Id;
             fromTray = false;
             pressedAt = pointer;
@@ -125,8 +124,4 @@ internal sealed class DeskHand(Game game, VirtualCamera desk)
     }
 
     private bool OverUi(Scene scene, Vector2 pointer) => game.Ui.HitTest(scene, pointer) != null;
-
-    // The same ray the physics system presses colliders with: a press it hands to a collider is not the desk's.
-    private static bool WorldTakes(Scene scene, Vector2 pointer) =>
-        Physics.MainCamera(scene) is { } camera && Physics.Raycast(camera, pointer, camera.Far) != null;
 }

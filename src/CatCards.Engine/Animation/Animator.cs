@@ -33,8 +33,6 @@ public sealed class Animator : Component
     /// <summary>Seconds spent in the current state (within the current loop for looping clips).</summary>
     public float StateTime => playback.Time;
 
-    /// <summary>The states in the order they were added.</summary>
-    public IReadOnlyList<AnimatorState> States => states;
 
     /// <summary>Adds a state playing <paramref name="clip"/>; with <paramref name="exitToDefault"/> it returns to the default state at the clip's end.</summary>
     public AnimatorState AddState(string name, AnimationClip clip, bool exitToDefault = false)
@@ -58,17 +56,14 @@ public sealed class Animator : Component
     /// <summary>Sets a trigger; it stays set until a transition uses it.</summary>
     public void SetTrigger(string name) => triggers.Add(name);
 
-    /// <summary>Clears a trigger that no transition has used yet.</summary>
-    public void ResetTrigger(string name) => triggers.Remove(name);
-
     /// <summary>True while the trigger is set and not yet used.</summary>
     public bool IsTriggerSet(string name) => triggers.Contains(name);
 
     /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => bools[name] = value;
 
-    /// <summary>A bool parameter; false when never set.</summary>
-    public bool GetBool(string name) => bools.GetValueOrDefault(name);
+    // A bool parameter; false when never set.
+    bool GetBool(string name) => bools.GetValueOrDefault(name);
 
     /// <summary>Jumps to the state <paramref name="name"/> and plays its clip from the start; an unknown name is a logged warning.</summary>
     public void Play(string name)

@@ -39,12 +39,6 @@ public sealed class AudioSource : Component
         IsPlaying = false;
     }
 
-    /// <summary>Continues from the paused position.</summary>
-    public void UnPause()
-    {
-        if (Clip != null && !IsPlaying) Resume();
-    }
-
     /// <summary>Stops and rewinds.</summary>
     public void Stop()
     {

@@ -9,7 +9,10 @@ namespace CatCards.Engine.Core;
 /// <see cref="OnCreate"/> once, when its object first exists active; <see cref="OnActivate"/> each time it becomes
 /// active and enabled; <see cref="OnStart"/> once, before its first frame update; <see cref="OnUpdate"/> every frame
 /// while active; <see cref="OnDeactivate"/> each time it stops being active; <see cref="OnDestroyed"/> at its end.
-/// Collider presses, trigger contacts and UI events arrive through the interfaces in the Physics and UI namespaces.
+/// Collider presses, trigger contacts and UI events arrive through the interfaces in the Physics and UI namespaces;
+/// deferred calls and clip events call methods by name.
+/// Every hook, of whatever kind, runs behind <see cref="Game.Guard"/>: an exception is logged once as an error that
+/// names the component's type and object path, and the frame goes on with the next hook and the next component.
 /// </summary>
 public abstract class Component
 {

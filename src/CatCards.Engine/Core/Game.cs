@@ -8,7 +8,7 @@ namespace CatCards.Engine.Core;
 /// <summary>
 /// Runs the app one frame at a time. Each <see cref="Step"/> does, in this order:
 /// 1. advance the clock and take the host's input for this frame;
-/// 2. dispatch UI pointer events, then collider press and release for a press that no UI target took;
+/// 2. dispatch UI pointer events, then collider press and release for a press that no UI target claimed;
 /// 3. start components that are active and not yet started;
 /// 4. frame updates, in creation order;
 /// 5. deferred calls that are due;
@@ -111,7 +111,7 @@ public sealed class Game
         SceneLoaded?.Invoke(scene);
     }
 
-    /// <summary>Runs a hook of <paramref name="component"/>; a failure is logged as an error instead of ending the app.</summary>
+    /// <summary>Runs a hook of <paramref name="component"/>; a failure is logged as an error naming its object path, and the frame goes on.</summary>
     public void Guard(Component component, Action<Component> hook)
     {
         try { hook(component); }

@@ -1,10 +1,11 @@
 namespace CatCards.Engine.Core;
 
 /// <summary>
-/// Calls the creation, activation and deactivation hooks of components at the right moments. While a tree is
-/// being built, activations wait until the build ends, so that creation steps can look up the whole tree.
+/// Calls the creation, activation and deactivation hooks of components at the right moments, each behind the
+/// game's guard. While a tree is being built, activations wait until the build ends, so that creation steps can
+/// look up the whole tree.
 /// </summary>
-public sealed class Lifecycle
+internal sealed class Lifecycle(Game game)
 {
     readonly List<Component> pending = [];
     int buildDepth;
@@ -26,18 +27,18 @@ public sealed class Lifecycle
         if (!c.Created)
         {
             c.Created = true;
-            c.OnCreate();
+            game.Guard(c, static c => c.OnCreate());
             if (c.IsDestroyed || !c.Object.ActiveInHierarchy) return;
         }
         if (!c.Enabled || c.ActivationCalled) return;
         c.ActivationCalled = true;
-        c.OnActivate();
+        game.Guard(c, static c => c.OnActivate());
     }
 
     internal void Deactivate(Component c)
     {
         if (!c.ActivationCalled) return;
         c.ActivationCalled = false;
-        c.OnDeactivate();
+        game.Guard(c, static c => c.OnDeactivate());
     }
 }

@@ -20,6 +20,7 @@ public sealed class Scene
         BuildIndex = buildIndex;
         Deferred = new DeferredCalls(this);
         Tweens = new TweenRunner(this);
+        Lifecycle = new Lifecycle(game);
     }
 
     /// <summary>The game running this scene.</summary>
@@ -31,9 +32,6 @@ public sealed class Scene
     /// <summary>Seconds of scaled time since the scene was loaded.</summary>
     public double Time { get; internal set; }
 
-    /// <summary>The root objects in creation order.</summary>
-    public IReadOnlyList<SceneObject> Roots => roots;
-
     /// <summary>Every live component of the scene in creation order.</summary>
     public IReadOnlyList<Component> Components => components;
 
@@ -43,7 +41,7 @@ public sealed class Scene
     /// <summary>Running tweens of this scene.</summary>
     public TweenRunner Tweens { get; }
 
-    internal Lifecycle Lifecycle { get; } = new();
+    internal Lifecycle Lifecycle { get; }
 
     /// <summary>Creates an object under <paramref name="parent"/> (or as a root) with identity local placement.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)

@@ -115,8 +115,8 @@ public sealed partial class SceneObject
         else LocalRotation = localRotation * turn;
     }
 
-    /// <summary>The rotation whose forward axis is <paramref name="forward"/> and whose up axis leans to <paramref name="up"/>.</summary>
-    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    // The rotation whose forward axis is forward and whose up axis leans to up.
+    static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
         var f = Vector3.Normalize(forward);
         var r = Vector3.Cross(up, f);

@@ -76,9 +76,6 @@ public sealed class HeadlessHost : IScriptHost
     /// <summary>Presses and releases the pointer on the centre of the UI element at <paramref name="path"/>.</summary>
     public HeadlessHost Click(string path) => ClickScreen(ScreenCentreOf(path));
 
-    /// <summary>Presses and releases at a canvas point given in 1920 x 1080 units from the top left.</summary>
-    public HeadlessHost ClickCanvas(float x, float y) => ClickScreen(CanvasTopLeftToScreen(new Vector2(x, y)));
-
     /// <summary>Presses in one frame and releases in the next at a screen point.</summary>
     public HeadlessHost ClickScreen(Vector2 screen)
     {

@@ -31,6 +31,18 @@ public sealed class InputState
     /// <summary>True in the frame the primary pointer went up.</summary>
     public bool PointerUp { get; private set; }
 
+    /// <summary>Who took this frame's press; <see cref="PressClaim.None"/> until someone claims it.</summary>
+    public PressClaim PressClaim { get; private set; }
+
+    /// <summary>True in the frame the primary pointer went down while nobody has claimed the press yet.</summary>
+    public bool PressUnclaimed => PointerDown && PressClaim == PressClaim.None;
+
+    /// <summary>Claims this frame's press for <paramref name="by"/>, unless someone claimed it first.</summary>
+    public void ClaimPress(PressClaim by)
+    {
+        if (PressUnclaimed) PressClaim = by;
+    }
+
     /// <summary>True in the frame the secondary button (the right mouse button) went down.</summary>
     public bool SecondaryDown { get; private set; }
 
@@ -54,6 +66,7 @@ public sealed class InputState
     {
         Array.Clear(down);
         PointerDown = PointerUp = SecondaryDown = false;
+        PressClaim = PressClaim.None;
         Wheel = 0f;
         TouchCount = 0;
     }

@@ -30,9 +30,11 @@ public sealed class PointerTouchEmulator
             input.AddTouch(new Touch(0, phase, position, delta));
             if (held && ctrl)
             {
-                if (!pinching) { pinching = true; pinchCentre = position; }
+                // Ctrl pressed mid-drag puts the second finger down now: it begins, still, on the pointer.
+                bool begins = !pinching;
+                if (begins) { pinching = true; pinchCentre = position; }
                 var mirror = 2 * pinchCentre - position;
-                input.AddTouch(new Touch(1, phase == TouchPhase.Began ? TouchPhase.Began : phase, mirror, -delta));
+                input.AddTouch(begins ? new Touch(1, TouchPhase.Began, mirror, Vector2.Zero) : new Touch(1, phase, mirror, -delta));
             }
             else pinching = false;
         }

@@ -1,10 +1,11 @@
 using CatCards.Engine.Core;
+using CatCards.Engine.Input;
 
 namespace CatCards.Engine.Physics;
 
 /// <summary>
-/// The physics frame system. After UI dispatch it turns a press that no UI target took into collider press and
-/// release calls through the main camera; after the animation it moves bodies and reports trigger contacts that
+/// The physics frame system. After UI dispatch it turns a press that nobody claimed into collider press and
+/// release calls through the main camera, claiming the press when the ray hits a collider; after the animation it moves bodies and reports trigger contacts that
 /// started this frame, once per overlap, to both objects' components.
 /// </summary>
 public sealed class PhysicsSystem : IFrameSystem
@@ -19,9 +20,10 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         var game = scene.Game;
         if (pressed != null && (pressed.IsDestroyed || pressed.Scene != scene)) pressed = null;
-        if (game.Input.PointerDown && !game.Ui.PressTakenByUi && Physics.MainCamera(scene) is { } camera
+        if (game.Input.PressUnclaimed && Physics.MainCamera(scene) is { } camera
             && Physics.Raycast(camera, game.Input.PointerPosition, camera.Far) is { } hit)
         {
+            game.Input.ClaimPress(PressClaim.Collider);
             pressed = hit.Collider.Object;
             Send(pressed, static h => h.OnPress());
         }

@@ -24,7 +24,4 @@ public sealed class Material
 
     /// <summary>Sets the float property <paramref name="name"/>.</summary>
     public void SetFloat(string name, float value) => floats[name] = value;
-
-    /// <summary>True when the colour property has been set.</summary>
-    public bool HasColor(string name) => colors.ContainsKey(name);
 }

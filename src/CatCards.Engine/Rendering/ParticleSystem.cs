@@ -42,9 +42,6 @@ public sealed class ParticleSystem : Component
     /// <summary>The most particles alive at once.</summary>
     public int MaxParticles { get; set; } = 64;
 
-    /// <summary>Whether it starts playing each time its object is activated.</summary>
-    public bool PlayOnActivate { get; set; }
-
     /// <summary>True while emitting.</summary>
     public bool IsPlaying { get; private set; }
 
@@ -75,12 +72,6 @@ public sealed class ParticleSystem : Component
     {
         random = new Random(Random.Next());
         particles = new Particle[Math.Max(1, MaxParticles)];
-    }
-
-    /// <inheritdoc/>
-    protected internal override void OnActivate()
-    {
-        if (PlayOnActivate) Play();
     }
 
     /// <inheritdoc/>

@@ -27,9 +27,6 @@ public sealed class DeferredCalls
 
     internal DeferredCalls(Scene scene) => this.scene = scene;
 
-    /// <summary>Number of calls waiting to run.</summary>
-    public int Pending => entries.Count;
-
     /// <summary>Schedules <paramref name="owner"/>'s method <paramref name="name"/> after <paramref name="delay"/> seconds; an unknown name is a logged warning.</summary>
     public void Schedule(Component owner, string name, float delay)
     {

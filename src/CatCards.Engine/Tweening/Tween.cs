@@ -4,38 +4,25 @@ using CatCards.Engine.Core;
 namespace CatCards.Engine.Tweening;
 
 /// <summary>
-/// One running tween: a quantity of a target moving from its value at the start to a goal over a duration.
-/// Tweens are fire-and-forget and pooled: configure one right after starting it and keep no reference.
+/// The state of one running tween: a quantity of a target moving from its value at the start to a goal over a
+/// duration. Tweens are pooled by their runner; code outside the engine reaches one only through a
+/// <see cref="TweenHandle"/>, whose version stops working once the tween is finished and recycled.
 /// </summary>
-public sealed class Tween
+internal sealed class Tween
 {
-    internal TweenTarget Kind;
+    internal TweenQuantity Quantity = null!;
     internal SceneObject Owner = null!;
     internal object Target = null!;
-    internal string? Property;
-    internal int Axis;
+    internal string? Key;
     internal Vector4 From, To;
-    internal Quaternion FromRotation, ToRotation;
     internal float Duration;
     internal double StartTime;
     internal Ease Ease;
     internal int Loops;
     internal LoopType LoopType;
 
-    /// <summary>Sets the easing curve (default out-quad).</summary>
-    public Tween SetEase(Ease ease)
-    {
-        Ease = ease;
-        return this;
-    }
-
-    /// <summary>Repeats the tween <paramref name="loops"/> times in all (-1: without end), restarting or going back and forth.</summary>
-    public Tween SetLoops(int loops, LoopType type = LoopType.Restart)
-    {
-        Loops = loops;
-        LoopType = type;
-        return this;
-    }
+    /// <summary>Counts the lives of this pooled instance; a handle is good only for the life it was made in.</summary>
+    internal int Version;
 
     /// <summary>Writes the value for <paramref name="elapsed"/> seconds since the start; returns false once finished.</summary>
     internal bool Step(float elapsed)
@@ -55,7 +42,7 @@ public sealed class Tween
             float t = (elapsed - cycle * Duration) / Duration;
             progress = LoopType == LoopType.Yoyo && cycle % 2 == 1 ? 1f - t : t;
         }
-        TweenWriter.Write(this, Easing.Evaluate(Ease, progress));
+        Quantity.Set(Target, Key, Quantity.Blend(From, To, Easing.Evaluate(Ease, progress)));
         return !finished;
     }
 }

@@ -5,7 +5,7 @@ namespace CatCards.Engine.Tweening;
 
 /// <summary>
 /// Advances a scene's tweens once a frame, in the order they were started, so that of two tweens on one
-/// quantity the later-started writes last. Finished tweens go back to a pool.
+/// quantity the later-started writes last. Finished tweens go back to a pool, so steady play allocates nothing.
 /// </summary>
 public sealed class TweenRunner
 {
@@ -18,31 +18,22 @@ public sealed class TweenRunner
     /// <summary>Number of tweens still running.</summary>
     public int Count => running.Count;
 
-    internal Tween Start(TweenTarget kind, SceneObject owner, object target, Vector4 to, float duration, int axis = 0, string? property = null)
+    internal TweenHandle Start(TweenQuantity quantity, SceneObject owner, object target, Vector4 to, float duration, string? key = null)
     {
         var tween = pool.Count > 0 ? pool.Pop() : new Tween();
-        tween.Kind = kind;
+        tween.Quantity = quantity;
         tween.Owner = owner;
         tween.Target = target;
-        tween.Property = property;
-        tween.Axis = axis;
+        tween.Key = key;
         tween.To = to;
         tween.Duration = duration;
         tween.StartTime = scene.Time;
         tween.Ease = Ease.OutQuad;
         tween.Loops = 1;
         tween.LoopType = LoopType.Restart;
-        tween.From = TweenWriter.Read(tween);
+        tween.From = quantity.Get(target, key);
         running.Add(tween);
-        return tween;
-    }
-
-    internal Tween StartRotation(TweenTarget kind, SceneObject owner, Quaternion to, float duration)
-    {
-        var tween = Start(kind, owner, owner, Vector4.Zero, duration);
-        tween.FromRotation = kind == TweenTarget.Rotation ? owner.Rotation : owner.LocalRotation;
-        tween.ToRotation = to;
-        return tween;
+        return new TweenHandle(tween);
     }
 
     internal void Step()
@@ -54,9 +45,18 @@ public sealed class TweenRunner
         {
             var t = running[i];
             if (t.Step((float)(scene.Time - t.StartTime))) running[write++] = t;
-            else { t.Target = null!; t.Owner = null!; pool.Push(t); }
+            else Recycle(t);
         }
         for (int i = count; i < running.Count; i++) running[write++] = running[i];
         running.RemoveRange(write, running.Count - write);
+    }
+
+    void Recycle(Tween t)
+    {
+        t.Version++;
+        t.Quantity = null!;
+        t.Target = null!;
+        t.Owner = null!;
+        pool.Push(t);
     }
 }

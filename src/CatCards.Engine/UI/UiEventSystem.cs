@@ -1,12 +1,13 @@
 using System.Numerics;
 using CatCards.Engine.Core;
+using CatCards.Engine.Input;
 
 namespace CatCards.Engine.UI;
 
 /// <summary>
 /// Turns the primary pointer into UI events: hit testing from the top canvas down (later siblings and children
 /// first, groups with blocking off skipped, masks honoured), then enter and exit, down, drag, up and click.
-/// A press that hits a UI target is taken by the UI and does not reach colliders.
+/// A press that hits a UI target is claimed by the UI (<see cref="InputState.PressClaim"/>) and reaches nothing else.
 /// </summary>
 public sealed class UiEventSystem
 {
@@ -24,12 +25,6 @@ public sealed class UiEventSystem
     Vector2 pressPosition, lastPosition;
 
     internal UiEventSystem(Game game) => this.game = game;
-
-    /// <summary>True when the press of this frame went to a UI target.</summary>
-    public bool PressTakenByUi { get; private set; }
-
-    /// <summary>True while a held pointer began on a UI target.</summary>
-    public bool PointerOverUiPress => pressed != null;
 
     /// <summary>The topmost UI target under a screen point, or null.</summary>
     public SceneObject? HitTest(Scene scene, Vector2 screenPoint)
@@ -66,7 +61,7 @@ public sealed class UiEventSystem
     {
         if (!obj.ActiveInHierarchy) return null;
         if (obj.GetComponent<UiGroup>() is { BlocksRaycasts: false }) return null;
-        if (obj.GetComponent<RectMask>() != null && obj.GetComponent<UiRect>() is { } mask && !mask.Contains(point)) return null;
+        if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && obj.GetComponent<UiRect>() is { } mask && !mask.Contains(point)) return null;
         for (int i = obj.Children.Count - 1; i >= 0; i--)
             if (HitInTree(obj.Children[i], point) is { } hit) return hit;
         if (obj.GetComponent<Graphic>() is { RaycastTarget: true } g && g.IsActiveAndEnabled && g.Object.GetComponent<UiRect>() is { } rect && rect.Contains(point))
@@ -78,7 +73,6 @@ public sealed class UiEventSystem
     {
         var input = game.Input;
         var position = input.PointerPosition;
-        PressTakenByUi = false;
         var hit = HitTest(scene, position);
         e.Position = position;
         e.CanvasPosition = Canvas.ScreenToCanvas(position, game.ScreenSize);
@@ -107,7 +101,7 @@ public sealed class UiEventSystem
             dragTarget = hit == null ? null : Nearest<IDragHandler>(hit);
             if (hit != null)
             {
-                PressTakenByUi = true;
+                input.ClaimPress(PressClaim.Ui);
                 Send<IPointerDownHandler>(hit, static (h, ev) => h.OnPointerDown(ev));
             }
         }
@@ -117,9 +111,9 @@ public sealed class UiEventSystem
             {
                 dragging = true;
                 if (dragTarget != clickTarget) eligibleForClick = false;
-                if (dragTarget is IBeginDragHandler begin && IsLive(dragTarget)) begin.OnBeginDrag(e);
+                if (dragTarget is IBeginDragHandler begin && IsLive(dragTarget)) Call(begin, static (h, ev) => h.OnBeginDrag(ev));
             }
-            if (dragging && e.Delta != Vector2.Zero && IsLive(dragTarget)) dragTarget.OnDrag(e);
+            if (dragging && e.Delta != Vector2.Zero && IsLive(dragTarget)) Call(dragTarget, static (h, ev) => h.OnDrag(ev));
         }
 
         if (input.PointerUp && pressed != null)
@@ -127,9 +121,9 @@ public sealed class UiEventSystem
             var wasPressed = pressed;
             pressed = null;
             if (!wasPressed.IsDestroyed) Send<IPointerUpHandler>(wasPressed, static (h, ev) => h.OnPointerUp(ev));
-            if (dragging && dragTarget is IEndDragHandler end && IsLive(dragTarget)) end.OnEndDrag(e);
+            if (dragging && dragTarget is IEndDragHandler end && IsLive(dragTarget)) Call(end, static (h, ev) => h.OnEndDrag(ev));
             if (eligibleForClick && clickTarget != null && hit != null && Nearest<IPointerClickHandler>(hit) == clickTarget && IsLive(clickTarget))
-                game.Guard((Component)clickTarget, e, static (c, ev) => ((IPointerClickHandler)c).OnPointerClick(ev));
+                Call(clickTarget, static (h, ev) => h.OnPointerClick(ev));
             clickTarget = null;
             dragTarget = null;
             dragging = false;
@@ -148,7 +142,10 @@ public sealed class UiEventSystem
 
     void Send<T>(SceneObject target, Action<T, PointerEvent> send) where T : class
     {
-        if (Nearest<T>(target) is { } handler)
-            game.Guard((Component)(object)handler, e, (c, ev) => send((T)(object)c, ev));
+        if (Nearest<T>(target) is { } handler) Call(handler, send);
     }
+
+    // Every handler runs behind the game's guard; the call and the event travel as one value, so nothing is allocated.
+    void Call<T>(T handler, Action<T, PointerEvent> call) where T : class =>
+        game.Guard((Component)(object)handler, (call, e), static (c, a) => a.call((T)(object)c, a.e));
 }

@@ -25,13 +25,32 @@ public class FrameOrderTests
     {
         var journal = new List<string>();
         Loader loader = null!;
+        Witness witness = null!;
         var host = TestWorld.With(
-            scene => loader = scene.CreateObject("Old").AddComponent(new Loader(journal)),
+            scene =>
+            {
+                loader = scene.CreateObject("Old").AddComponent(new Loader(journal));
+                witness = scene.CreateObject("Later").AddComponent(new Witness(journal));
+            },
             scene => scene.CreateObject("New"));
+        host.Game.AddSystem(new SystemWitness(journal));
+        var oldScene = host.Scene;
+        journal.Clear();
         loader.LoadNext = true;
+        witness.Schedule(nameof(Witness.Due), 0f);
+        loader.Object.MoveLocalTo(new System.Numerics.Vector3(1, 0, 0), 0f);
         host.Frame();
-        Assert.Equal(["update before load", "update after load"], journal);
+
+        // Everything after the request, in the frame that made it, still runs in the old scene, which stays whole.
+        Assert.Equal([
+            "update before load", "update after load",
+            "later update: old scene current, alive",
+            "later due: old scene current, alive",
+            "system step: old scene current, alive, tween at 1",
+            "later deactivate", "later destroyed",
+        ], journal);
         Assert.Equal(1, host.Scene.BuildIndex);
+        Assert.NotSame(oldScene, host.Scene);
         Assert.Null(host.Scene.FindPath("Old"));
         Assert.True(loader.Object.IsDestroyed);
         Assert.NotNull(host.Scene.FindPath("New"));
@@ -71,6 +90,34 @@ public class FrameOrderTests
             Game.LoadScene(1);
             journal.Add("update after load");
             LoadNext = false;
+        }
+    }
+
+    // Notes, from a component later in creation order than the loader, whether its scene is still the game's.
+    sealed class Witness(List<string> journal) : Component
+    {
+        string State() => (Game.Scene == Scene ? "old scene current" : "new scene current")
+            + (Scene.FindPath("Old") is { IsDestroyed: false } && !Object.IsDestroyed ? ", alive" : ", destroyed");
+
+        protected override void OnUpdate() => journal.Add("later update: " + State());
+
+        public void Due() => journal.Add("later due: " + State());
+
+        public void Schedule(string method, float delay) => Invoke(method, delay);
+
+        protected override void OnDeactivate() => journal.Add("later deactivate");
+
+        protected override void OnDestroyed() => journal.Add("later destroyed");
+    }
+
+    // A frame system, the last thing of a frame before the load, notes the same and sees the frame's tweens applied.
+    sealed class SystemWitness(List<string> journal) : IFrameSystem
+    {
+        public void Step(Scene scene, float deltaTime)
+        {
+            if (scene.FindPath("Old") is not { } old) return;
+            journal.Add("system step: " + (scene.Game.Scene == scene ? "old scene current" : "new scene current")
+                + (old.IsDestroyed ? ", destroyed" : ", alive") + ", tween at " + old.LocalPosition.X);
         }
     }
 }

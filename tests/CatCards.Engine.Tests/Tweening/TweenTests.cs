@@ -106,4 +106,68 @@ public class TweenTests
         host.Advance(2f);
         Assert.Equal(new Vector2(-906, -960), rect.AnchoredPosition);
     }
+
+    [Fact]
+    public void A_handle_kept_past_the_end_of_its_tween_cannot_change_the_pooled_tween_that_is_reused()
+    {
+        var (host, obj, group) = World();
+        var kept = group.FadeTo(0f, 0.1f);
+        Assert.True(kept.IsRunning);
+        host.Advance(0.2f);
+        Assert.False(kept.IsRunning);
+
+        // The next tween takes the finished one's pooled state; the old handle must not reach it.
+        obj.LocalScale = Vector3.Zero;
+        var next = obj.ScaleTo(1f, 1f).SetEase(Ease.Linear);
+        Assert.Throws<InvalidOperationException>(() => kept.SetLoops(-1));
+        Assert.Throws<InvalidOperationException>(() => kept.SetEase(Ease.InQuad));
+        host.Advance(0.5f);
+        Assert.Equal(0.5f, obj.LocalScale.X, 3);
+        host.Advance(0.6f);
+        Assert.False(next.IsRunning);
+        Assert.Equal(0, host.Scene.Tweens.Count);
+    }
+
+    [Fact]
+    public void Every_quantity_reaches_its_target_and_leaves_its_neighbours_alone()
+    {
+        SceneObject obj = null!;
+        UiRect rect = null!;
+        Image image = null!;
+        var material = new Rendering.Material();
+        var host = TestWorld.With(scene =>
+        {
+            var canvas = scene.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<UiRect>();
+            var ui = scene.CreateObject("R", canvas);
+            rect = ui.AddComponent<UiRect>();
+            image = ui.AddComponent<Image>();
+            var parent = scene.CreateObject("P");
+            parent.LocalPosition = new Vector3(100, 0, 0);
+            obj = scene.CreateObject("A", parent);
+        });
+        obj.LocalPosition = new Vector3(1, 2, 3);
+        rect.AnchoredPosition = new Vector2(5, 6);
+        obj.MoveLocalCoordinateTo(1, 20f, 0.5f);
+        obj.MoveCoordinateTo(2, 30f, 0.5f);
+        obj.ScaleTo(new Vector3(1, 2, 3), 0.5f);
+        obj.RotateLocalTo(new Vector3(0, 90, 0), 0.5f);
+        rect.MoveAnchoredTo(new Vector2(7, 8), 0.5f);
+        image.ColorTo(new Rendering.Color(1, 0, 0, 0.5f), 0.5f);
+        material.ColorTo(obj, "_Tint", new Rendering.Color(0, 1, 0, 1), 0.5f);
+        material.FloatTo(obj, "_Glow", 2f, 0.5f);
+        host.Advance(0.6f);
+        Assert.Equal(new Vector3(1, 20, 30), obj.LocalPosition);
+        Assert.Equal(new Vector3(1, 2, 3), obj.LocalScale);
+        Assert.Equal(90f, obj.LocalEulerAngles.Y, 3);
+        Assert.Equal(new Vector2(7, 8), rect.AnchoredPosition);
+        Assert.Equal(new Rendering.Color(1, 0, 0, 0.5f), image.Color);
+        Assert.Equal(new Rendering.Color(0, 1, 0, 1), material.GetColor("_Tint"));
+        Assert.Equal(2f, material.GetFloat("_Glow"));
+
+        obj.MoveTo(new Vector3(110, 0, 0), 0.5f);
+        host.Advance(0.6f);
+        Assert.Equal(new Vector3(10, 0, 0), obj.LocalPosition);
+    }
 }

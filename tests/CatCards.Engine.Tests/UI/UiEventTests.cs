@@ -1,5 +1,6 @@
 using System.Numerics;
 using CatCards.Engine.Core;
+using CatCards.Engine.Input;
 using CatCards.Engine.UI;
 
 namespace CatCards.Engine.Tests.UI;
@@ -76,7 +77,35 @@ public class UiEventTests
         host.Pointer.Held = false;
         host.Frame();
         Assert.Empty(clicks);
-        Assert.False(host.Game.Ui.PressTakenByUi);
+        Assert.Equal(PressClaim.None, host.Game.Input.PressClaim);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_mask_clips_hits_on_its_children_only_while_it_is_switched_on(bool maskOn, bool hitOutside)
+    {
+        RectMask mask = null!;
+        var host = TestWorld.With(scene =>
+        {
+            var canvas = scene.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<UiRect>();
+            var view = scene.CreateObject("View", canvas);
+            view.AddComponent<UiRect>().SizeDelta = new Vector2(200, 200);
+            mask = view.AddComponent<RectMask>();
+            // Content twice as wide as the view: its right half lies outside the mask.
+            var content = scene.CreateObject("Content", view);
+            var rect = content.AddComponent<UiRect>();
+            rect.SizeDelta = new Vector2(400, 200);
+            rect.AnchoredPosition = new Vector2(100, 0);
+            content.AddComponent<Image>();
+        });
+        mask.Enabled = maskOn;
+        var inside = host.CanvasTopLeftToScreen(new Vector2(960 + 50, 540));
+        var outside = host.CanvasTopLeftToScreen(new Vector2(960 + 250, 540));
+        Assert.Equal("Content", host.Game.Ui.HitTest(host.Scene, inside)?.Name);
+        Assert.Equal(hitOutside ? "Content" : null, host.Game.Ui.HitTest(host.Scene, outside)?.Name);
     }
 
     [Fact]
