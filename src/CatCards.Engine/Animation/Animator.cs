@@ -30,6 +30,9 @@ public sealed class Animator : Component
     /// <summary>The current state's name, or the default state's before the first frame.</summary>
     public string? CurrentStateName => current?.Name ?? DefaultState ?? (states.Count > 0 ? states[0].Name : null);
 
+    /// <summary>The states in the order they were added.</summary>
+    public IReadOnlyList<AnimatorState> States => states;
+
     /// <summary>Seconds spent in the current state (within the current loop for looping clips).</summary>
     public float StateTime => playback.Time;
 
