@@ -8,6 +8,10 @@ public static class CatBreeds
     /// <summary>How many cats there are.</summary>
     public const int Count = 8;
 
+    /// <summary>The names children see, indexed by cat number − 1; the pinyin names stay in the code.</summary>
+    public static readonly string[] FriendlyNames =
+        ["British Blue", "Ragdoll", "Black Chinchilla", "Ginger Tabby", "Golden Shaded", "Blue and White", "Champagne", "Bombay"];
+
     static readonly CatLook[] Looks =
     [
         // LanMao: the round blue-grey shorthair with copper eyes and small ears.
