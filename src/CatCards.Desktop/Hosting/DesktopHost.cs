@@ -62,7 +62,7 @@ public sealed class DesktopHost : IScriptHost
 
     /// <summary>
     /// Opens the window and runs until it is closed or the game quits; returns the exit status: the script's when one
-    /// is played (0 done, 1 an expectation failed, 2 a wrong script), else 0. A fixed-step script runs as fast as
+    /// is played (0 done, 1 an expectation failed or a screenshot could not be saved, 2 a wrong script), else 0. A fixed-step script runs as fast as
     /// frames can be drawn. Reports of the script go to <paramref name="report"/>.
     /// </summary>
     public int Run(ScriptFile? script = null, TextWriter? report = null)
@@ -118,6 +118,12 @@ public sealed class DesktopHost : IScriptHost
             // The game quitting ends a script as its quit verb would.
             if (Game.QuitRequested) return 0;
             Draw(screen);
+            // A script asked for that picture; going on without it would report a pass it cannot show.
+            if (player != null && capture.Failure is { } failure)
+            {
+                report.WriteLine(failure);
+                return 1;
+            }
             if (!firstFrameShown) ReportFirstFrame();
         }
     }
