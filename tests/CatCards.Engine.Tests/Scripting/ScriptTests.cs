@@ -60,7 +60,7 @@ public class ScriptTests
     [InlineData("click 100 1e40", "line 1", "not a finite number")]
     [InlineData("drag 0 0 NaN 10 1", "line 1", "not a finite number")]
     [InlineData("drag 0 0 10 10 1e9", "line 1", "out of range")]
-    [InlineData("expect position Canvas/Go 0 -Infinity 0", "line 1", "not a finite number")]
+    [InlineData("expect setting went -Infinity", "line 1", "not a finite number")]
     public void A_wrong_script_names_its_line_with_status_2(string script, string line, string reason)
     {
         var (code, output) = Run(script);
