@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime;
 using CatCards.Desktop.Rendering;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
@@ -42,6 +43,8 @@ public sealed class DesktopHost : IScriptHost
         Game = game;
         this.fixedStep = fixedStep;
         capture = new ScreenCapture(game.Services.Log);
+        game.SceneUnloading += _ => ReleaseScene();
+        game.SceneLoaded += _ => ReturnMemory();
     }
 
     /// <inheritdoc/>
@@ -126,6 +129,20 @@ public sealed class DesktopHost : IScriptHost
             }
             if (!firstFrameShown) ReportFirstFrame();
         }
+    }
+
+    // What the passes made for the unloading scene goes with it.
+    void ReleaseScene()
+    {
+        foreach (var pass in Passes) pass.ReleaseScene();
+    }
+
+    // Once the old scene is unreachable, its memory goes back to the system instead of lingering in the heap; a
+    // scene load is the one moment a short pause cannot be seen.
+    static void ReturnMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // The time from the process's start to its first frame on screen, which start-up is measured by.
