@@ -86,7 +86,9 @@ public static class CommandLine
         sb.AppendLine("       catcards cards --list         list the cards: id, name, content object, cat number");
         sb.AppendLine("       catcards track [--json] IMAGE...  find the cards in pictures and print what was found");
         sb.AppendLine();
-        sb.AppendLine("Opens CatCards in a window of 1280 x 720; F11 toggles full screen.");
+        sb.AppendLine("Opens CatCards in a window of 1280 x 720; F11 toggles full screen. The window needs a graphical");
+        sb.AppendLine("session (on a machine without a screen: xvfb-run -a catcards ...). One copy runs per data folder;");
+        sb.AppendLine("a second one says so and exits with status 1.");
         sb.AppendLine();
         sb.AppendLine("Options:");
         sb.AppendLine("  --script FILE    play the script FILE in the window instead of taking the mouse and keys;");
