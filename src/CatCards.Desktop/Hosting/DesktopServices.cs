@@ -59,7 +59,7 @@ public sealed class DesktopServices : IDisposable
         }
         var log = new FileLog(folder, console);
         RaylibLog.RouteTo(log);
-        if (problem != null) log.Warning($"The data folder {Storage.DataFolder.Resolve(environment)} could not be made ({problem}); settings last for this run only.");
+        if (problem != null) log.Warning($"The data folder {Storage.DataFolder.Resolve(environment)} could not be made or locked ({problem}); settings last for this run only.");
         ISettingsStore settings = folder != null ? new FileSettingsStore(folder, log) : new MemorySettingsStore();
         var gallery = new GallerySaver(PicturesFolder.Resolve(environment), log);
         return new DesktopServices(folder, folderLock, log, settings, RaylibAudioDevice.Open(log), gallery, cameras);
