@@ -3,7 +3,7 @@ namespace CatCards.Desktop.Storage;
 // Files are written whole to a hidden temporary sibling and flushed to the disk, then put in place by one rename
 // (or, for a name that must be new, one hard link), and the folder is flushed after it. A crash at any point
 // leaves the old file or the new one, never a mix; what it can leave is a temporary file, which
-// RemoveLeftovers clears at the next start. Only I/O errors clean up after themselves: anything else stops the
+// RemoveLeftovers clears later. Only I/O errors clean up after themselves: anything else stops the
 // write where it is, as a crash would, which is how the fault seam of the tests plays one.
 sealed class AtomicFile(Action<WriteStep>? fault = null)
 {
@@ -51,27 +51,22 @@ sealed class AtomicFile(Action<WriteStep>? fault = null)
         return temp;
     }
 
-    /// Removes the temporary files that writes of <paramref name="path"/> cut short left behind; returns how many.
-    public static int RemoveLeftovers(string path)
+    /// Removes the temporary files that writes cut short left in <paramref name="folder"/> for file names matching
+    /// <paramref name="namePattern"/>, if last written before <paramref name="before"/> (UTC).
+    public static void RemoveLeftovers(string folder, string namePattern, DateTime before)
     {
-        int removed = 0;
         try
         {
-            foreach (var temp in Directory.EnumerateFiles(Folder(path), TempPrefix(path) + "*" + TempEnding))
-                if (TryDelete(temp)) removed++;
+            foreach (var temp in Directory.EnumerateFiles(folder, $".{namePattern}.*{TempEnding}"))
+                if (File.GetLastWriteTimeUtc(temp) < before) TryDelete(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        return removed;
     }
 
-    public static bool TryDelete(string path)
+    public static void TryDelete(string path)
     {
-        try
-        {
-            File.Delete(path);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     void Published(string path)

@@ -32,7 +32,8 @@ public sealed class FileSettingsStore : ISettingsStore, IDisposable
             log.Warning($"Settings file {FilePath} is a folder, not a file; progress lasts for this run only.");
             return;
         }
-        AtomicFile.RemoveLeftovers(FilePath);
+        // The data folder's lock makes every leftover a write of an earlier run cut short.
+        AtomicFile.RemoveLeftovers(folder, FileName, DateTime.MaxValue);
         writer = new SettingsWriter(FilePath, file, Written);
         Load(now ?? (() => DateTime.Now));
     }

@@ -8,11 +8,15 @@ namespace CatCards.Desktop.Storage;
 /// Saves photos as JPEG files of quality 100 into an album sub-folder of the pictures folder. A name already
 /// taken gets " (2)", " (3)" … before ".jpg"; album and file names are cleaned so that they cannot leave the folder.
 /// A photo is written whole under a hidden temporary name and only then given its name, so no partial or empty
-/// photo ever shows in the album, even when the app is killed while saving.
+/// photo ever shows in the album, even when the app is killed while saving; what such a kill leaves behind is
+/// removed at a later save.
 /// </summary>
 public sealed class GallerySaver : IGallerySaver
 {
     const int JpegQuality = 100;
+
+    // A photo is written in milliseconds; a temporary file this old was left by a saver that was killed, not one at work.
+    static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(10);
 
     readonly ILog log;
     readonly AtomicFile file;
@@ -52,6 +56,7 @@ public sealed class GallerySaver : IGallerySaver
         var cleanAlbum = SafeName.Clean(album, "");
         var folder = cleanAlbum.Length == 0 ? Folder : Path.Combine(Folder, cleanAlbum);
         Directory.CreateDirectory(folder);
+        AtomicFile.RemoveLeftovers(folder, "*.jpg", DateTime.UtcNow - LeftoverAge);
         var stem = SafeName.Clean(StripJpegEnding(fileName), "image");
         var temp = file.WriteTemp(Path.Combine(folder, stem + ".jpg"), jpeg);
         try

@@ -101,6 +101,23 @@ public class GallerySaverTests
         else Assert.Equal(photo, File.ReadAllBytes(Assert.Single(visible)));
     }
 
+    [Fact]
+    public void What_a_killed_save_left_is_removed_at_a_later_save_once_it_is_old_but_a_save_under_way_is_left_alone()
+    {
+        using var pictures = new TempFolder();
+        var killing = new GallerySaver(pictures.Path, new RecordingLog(), new AtomicFile(s => { if (s == WriteStep.TempWritten) throw new Killed(); }));
+        Assert.Throws<Killed>(() => killing.Store(Jpeg, "Camera", "old.jpg"));
+        Assert.Throws<Killed>(() => killing.Store(Jpeg, "Camera", "fresh.jpg"));
+        var old = Directory.GetFiles(pictures["Camera"], ".old.jpg.*.tmp").Single();
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddHours(-1));
+
+        new GallerySaver(pictures.Path, new RecordingLog()).Store(Jpeg, "Camera", "image1.jpg");
+
+        Assert.False(File.Exists(old));
+        Assert.Single(Directory.GetFiles(pictures["Camera"], ".fresh.jpg.*.tmp"));
+        Assert.Equal(["image1.jpg"], Directory.GetFiles(pictures["Camera"], "*.jpg").Select(Path.GetFileName));
+    }
+
     [Theory]
     [InlineData("猫")]
     [InlineData("a")]
