@@ -1,6 +1,9 @@
 if (args.Length > 0 && args[0] == "tracker-quality")
 {
     CatCards.Bench.Tracking.TrackerQuality.Run();
-    return;
+    return 0;
 }
+if (args.Length > 0 && args[0] == "soak")
+    return CatCards.Bench.SceneSoak.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100);
 BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -37,12 +37,24 @@ static int RunApp(string[] args)
     ScriptFile? script = null;
     if (options.ScriptPath != null && (script = ScriptFile.Load(options.ScriptPath, verbs, Console.Error)) == null)
         return CommandLine.UsageError;
+    if (GraphicalSession.Missing(Environment.GetEnvironmentVariable) is { } noDisplay)
+    {
+        Console.Error.WriteLine(noDisplay);
+        return 1;
+    }
+    // A second copy on the same data folder would write its own view of the progress over the first one's.
+    using var desktop = DesktopServices.Open(Environment.GetEnvironmentVariable, Console.Error, cameras);
+    if (desktop == null)
+    {
+        Console.Error.WriteLine($"catcards: CatCards is already running on the data folder {DataFolder.Resolve(Environment.GetEnvironmentVariable)}; close it first.");
+        return 1;
+    }
     deck.Prepare();
 
-    using var desktop = DesktopServices.Open(Environment.GetEnvironmentVariable, Console.Error, cameras);
     var game = new Game(desktop.Services, AppScenes.Create());
     EngineSystems.AddTo(game);
     ar.AttachTo(game);
+    game.SceneUnloading += _ => desktop.FlushSettings();
     var host = new DesktopHost(game, options.FixedStep);
     host.Passes.Add(new ArBackgroundPass(ar));
     host.Passes.Add(new WorldRenderPass());

@@ -60,6 +60,13 @@ public sealed class ArBackgroundPass(ArSystem ar) : IRenderPass, IDisposable
         loaded = true;
     }
 
+    /// <summary>Frees the camera texture and its buffer; the next AR scene makes them again.</summary>
+    public void ReleaseScene()
+    {
+        Dispose();
+        pixels = [];
+    }
+
     /// <summary>Frees the texture; call before the window closes.</summary>
     public void Dispose()
     {

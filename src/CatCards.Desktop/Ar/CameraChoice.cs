@@ -57,7 +57,7 @@ internal static class CameraChoice
             using var capture = new VideoCapture(index, VideoCaptureAPIs.V4L2);
             return capture.IsOpened();
         }
-        catch (OpenCvSharpException)
+        catch (Exception e) when (e is OpenCvSharpException or OpenCVException)
         {
             return false;
         }
@@ -72,7 +72,7 @@ internal static class CameraChoice
             why = file.Read(frame) ? "" : "no picture could be read from it";
             return why.Length == 0;
         }
-        catch (Exception e) when (e is IOException or OpenCvSharpException)
+        catch (Exception e) when (e is IOException or OpenCvSharpException or OpenCVException)
         {
             why = e.Message;
             return false;

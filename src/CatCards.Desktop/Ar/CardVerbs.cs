@@ -24,8 +24,7 @@ internal static class CardVerbs
     {
         if (!deck.Desk.Knows(c.Args[0])) throw new ScriptException(c, $"there is no card '{c.Args[0]}' in the deck");
         ScriptVerb.Numbers(1)(c);
-        if (c.Args.Count == 5 && c.Number(4) is < 0 or > (float)ArCamera.MaxCardTilt)
-            throw new ScriptException(c, $"a tilt goes from 0 to {ArCamera.MaxCardTilt} degrees");
+        if (c.Args.Count == 5) c.Number(4, 0f, (float)ArCamera.MaxCardTilt, "degrees of tilt");
     }
 
     private static IEnumerable<bool> Place(ScriptCommand c, ScriptRun r, ArSystem ar)
@@ -39,16 +38,20 @@ internal static class CardVerbs
     private static IEnumerable<bool> Move(ScriptCommand c, ScriptRun r, ArSystem ar)
     {
         var desk = Desk(c, ar);
-        var card = desk.Find(c.Args[0]) ?? throw new ScriptException(c, $"card '{c.Args[0]}' is not on the desk");
+        var card = desk.Find(c.Args[0]) ?? throw NotOnDesk(c);
         desk.Place(card with { Centre = Centre(c, r, ar) });
         yield break;
     }
 
     private static IEnumerable<bool> Remove(ScriptCommand c, ArSystem ar)
     {
-        Desk(c, ar).Remove(c.Args[0]);
+        var desk = Desk(c, ar);
+        if (desk.Find(c.Args[0]) == null) throw NotOnDesk(c);
+        desk.Remove(c.Args[0]);
         yield break;
     }
+
+    private static ScriptException NotOnDesk(ScriptCommand c) => new(c, $"card '{c.Args[0]}' is not on the desk");
 
     private static IEnumerable<bool> ExpectTracked(ScriptCommand c, ArSystem ar, bool tracked)
     {

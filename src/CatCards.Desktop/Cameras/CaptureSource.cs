@@ -79,7 +79,7 @@ public sealed class CaptureSource : ICameraSource
         {
             return capture.Read(last) && !last.Empty();
         }
-        catch (OpenCvSharpException)
+        catch (Exception e) when (e is OpenCvSharpException or OpenCVException)
         {
             return false;
         }

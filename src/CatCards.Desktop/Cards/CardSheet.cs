@@ -22,7 +22,7 @@ public static class CardSheet
         Directory.CreateDirectory(dir);
         var written = new List<string>();
         var list = cards.ToList();
-        int pageCount = (list.Count + Columns * Rows - 1) / (Columns * Rows);
+        int pageCount = PageCount(list.Count);
         for (int page = 0; page < pageCount; page++)
         {
             using var sheet = new Mat(PageHeight, PageWidth, MatType.CV_8UC3, Scalar.White);
@@ -34,13 +34,24 @@ public static class CardSheet
                 written.Add(path);
                 PlaceOnSheet(sheet, art, card.Name, slot);
             }
-            string name = pageCount == 1 ? "sheet-a4.png" : $"sheet-a4-{page + 1}.png";
-            string sheetPath = Path.Combine(dir, name);
+            string sheetPath = Path.Combine(dir, PageName(page, pageCount));
             Save(sheet, sheetPath);
             written.Add(sheetPath);
         }
         return written;
     }
+
+    /// <summary>The paths <see cref="Write"/> writes for <paramref name="cards"/>, without writing anything.</summary>
+    public static IEnumerable<string> Paths(string dir, IReadOnlyList<PrintedCard> cards)
+    {
+        int pageCount = PageCount(cards.Count);
+        return cards.Select(c => Path.Combine(dir, CardFileName.For(c.Id, ".png")))
+            .Concat(Enumerable.Range(0, pageCount).Select(page => Path.Combine(dir, PageName(page, pageCount))));
+    }
+
+    private static int PageCount(int cards) => (cards + Columns * Rows - 1) / (Columns * Rows);
+
+    private static string PageName(int page, int pageCount) => pageCount == 1 ? "sheet-a4.png" : $"sheet-a4-{page + 1}.png";
 
     private static void PlaceOnSheet(Mat sheet, Mat art, string name, int slot)
     {

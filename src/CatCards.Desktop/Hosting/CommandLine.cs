@@ -35,6 +35,11 @@ public static class CommandLine
                     options = options with { NoCamera = true };
                     break;
                 case "--script":
+                    if (options.ScriptPath != null)
+                    {
+                        error.WriteLine("catcards: --script is given twice; a run plays one script.");
+                        return Fail(error);
+                    }
                     if (Value() is not { } script) return Fail(error);
                     options = options with { ScriptPath = script };
                     break;
@@ -76,16 +81,23 @@ public static class CommandLine
     {
         var sb = new StringBuilder();
         sb.AppendLine("Usage: catcards [options]");
-        sb.AppendLine("       catcards cards --out DIR      write every card as ID.png and the printable A4 sheets");
+        sb.AppendLine("       catcards cards --out DIR [--force]  write every card as ID.png and the printable A4");
+        sb.AppendLine("                                     sheets; files already there are replaced only with --force");
         sb.AppendLine("       catcards cards --list         list the cards: id, name, content object, cat number");
         sb.AppendLine("       catcards track [--json] IMAGE...  find the cards in pictures and print what was found");
         sb.AppendLine();
-        sb.AppendLine("Opens CatCards in a window of 1280 x 720; F11 toggles full screen.");
+        sb.AppendLine("Opens CatCards in a window of 1280 x 720; F11 toggles full screen. The window needs a graphical");
+        sb.AppendLine("session (on a machine without a screen: xvfb-run -a catcards ...). One copy runs per data folder;");
+        sb.AppendLine("a second one says so and exits with status 1.");
         sb.AppendLine();
         sb.AppendLine("Options:");
         sb.AppendLine("  --script FILE    play the script FILE in the window instead of taking the mouse and keys;");
-        sb.AppendLine("                   the exit status is 0 when it ends, 1 when an expectation fails, 2 when");
-        sb.AppendLine("                   the script is wrong (reported before the window opens)");
+        sb.AppendLine("                   the exit status is 0 when it ends, 1 when an expectation fails or a");
+        sb.AppendLine("                   screenshot cannot be saved, 2 when the script is wrong. Found before the");
+        sb.AppendLine("                   window opens: unknown verbs and keys, wrong argument counts, numbers that");
+        sb.AppendLine($"                   are not finite, waits outside 0 to {CoreVerbs.MaxSeconds} s, tilts outside 0 to {Ar.ArCamera.MaxCardTilt}, card ids");
+        sb.AppendLine("                   not in the deck. Found when the line runs: paths that name nothing, and");
+        sb.AppendLine("                   cards moved or removed that are not on the desk");
         sb.AppendLine("  --fixed-step     advance every frame by exactly 1/60 s, so that scripted runs repeat exactly;");
         sb.AppendLine("                   a scripted run then goes as fast as frames can be drawn");
         sb.AppendLine("  --camera SOURCE  the camera: virtual (the virtual desk), a webcam number N, or file:PATH");

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime;
 using CatCards.Desktop.Rendering;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
@@ -42,6 +43,8 @@ public sealed class DesktopHost : IScriptHost
         Game = game;
         this.fixedStep = fixedStep;
         capture = new ScreenCapture(game.Services.Log);
+        game.SceneUnloading += _ => ReleaseScene();
+        game.SceneLoaded += _ => ReturnMemory();
     }
 
     /// <inheritdoc/>
@@ -62,7 +65,7 @@ public sealed class DesktopHost : IScriptHost
 
     /// <summary>
     /// Opens the window and runs until it is closed or the game quits; returns the exit status: the script's when one
-    /// is played (0 done, 1 an expectation failed, 2 a wrong script), else 0. A fixed-step script runs as fast as
+    /// is played (0 done, 1 an expectation failed or a screenshot could not be saved, 2 a wrong script), else 0. A fixed-step script runs as fast as
     /// frames can be drawn. Reports of the script go to <paramref name="report"/>.
     /// </summary>
     public int Run(ScriptFile? script = null, TextWriter? report = null)
@@ -118,8 +121,28 @@ public sealed class DesktopHost : IScriptHost
             // The game quitting ends a script as its quit verb would.
             if (Game.QuitRequested) return 0;
             Draw(screen);
+            // A script asked for that picture; going on without it would report a pass it cannot show.
+            if (player != null && capture.Failure is { } failure)
+            {
+                report.WriteLine(failure);
+                return 1;
+            }
             if (!firstFrameShown) ReportFirstFrame();
         }
+    }
+
+    // What the passes made for the unloading scene goes with it.
+    void ReleaseScene()
+    {
+        foreach (var pass in Passes) pass.ReleaseScene();
+    }
+
+    // Once the old scene is unreachable, its memory goes back to the system instead of lingering in the heap; a
+    // scene load is the one moment a short pause cannot be seen.
+    static void ReturnMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // The time from the process's start to its first frame on screen, which start-up is measured by.

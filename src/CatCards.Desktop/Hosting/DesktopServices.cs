@@ -8,19 +8,23 @@ using CatCards.Engine.Services;
 namespace CatCards.Desktop.Hosting;
 
 /// <summary>
-/// The real services of a desktop run: the data folder with its log and settings file, the sound device and the
-/// gallery in the user's pictures folder. Where the data folder cannot be made, the run goes on with the log on the
-/// console and settings held in memory.
+/// The real services of a desktop run: the data folder, locked for the run, with its log and settings file, the
+/// sound device and the gallery in the user's pictures folder. Where the data folder cannot be made, the run goes
+/// on with the log on the console and settings held in memory.
 /// </summary>
 public sealed class DesktopServices : IDisposable
 {
+    readonly DataFolderLock? folderLock;
     readonly FileLog log;
+    readonly ISettingsStore settings;
     readonly IAudioDevice audio;
 
-    DesktopServices(string? dataFolder, FileLog log, ISettingsStore settings, IAudioDevice audio, GallerySaver gallery, ICameraService cameras)
+    DesktopServices(string? dataFolder, DataFolderLock? folderLock, FileLog log, ISettingsStore settings, IAudioDevice audio, GallerySaver gallery, ICameraService cameras)
     {
         DataFolder = dataFolder;
+        this.folderLock = folderLock;
         this.log = log;
+        this.settings = settings;
         this.audio = audio;
         Services = new GameServices { Settings = settings, Log = log, Audio = audio, Gallery = gallery, Cameras = cameras };
     }
@@ -34,25 +38,42 @@ public sealed class DesktopServices : IDisposable
     /// <summary>The services to give the game.</summary>
     public GameServices Services { get; }
 
-    /// <summary>Opens every service for the given environment (see <see cref="Storage.DataFolder"/> and <see cref="PicturesFolder"/>).</summary>
-    public static DesktopServices Open(Func<string, string?> environment, TextWriter console, ICameraService cameras)
+    /// <summary>
+    /// Opens every service for the given environment (see <see cref="Storage.DataFolder"/> and
+    /// <see cref="PicturesFolder"/>); null, having written nothing, when another copy of the app holds the data folder.
+    /// </summary>
+    public static DesktopServices? Open(Func<string, string?> environment, TextWriter console, ICameraService cameras)
     {
         string? folder = null;
         string? problem = null;
-        try { folder = Storage.DataFolder.Create(environment); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = e.Message; }
+        DataFolderLock? folderLock = null;
+        try
+        {
+            folder = Storage.DataFolder.Create(environment);
+            if ((folderLock = DataFolderLock.TryTake(folder)) == null) return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            folder = null;
+        }
         var log = new FileLog(folder, console);
         RaylibLog.RouteTo(log);
-        if (problem != null) log.Warning($"The data folder {Storage.DataFolder.Resolve(environment)} could not be made ({problem}); settings last for this run only.");
+        if (problem != null) log.Warning($"The data folder {Storage.DataFolder.Resolve(environment)} could not be made or locked ({problem}); settings last for this run only.");
         ISettingsStore settings = folder != null ? new FileSettingsStore(folder, log) : new MemorySettingsStore();
         var gallery = new GallerySaver(PicturesFolder.Resolve(environment), log);
-        return new DesktopServices(folder, log, settings, RaylibAudioDevice.Open(log), gallery, cameras);
+        return new DesktopServices(folder, folderLock, log, settings, RaylibAudioDevice.Open(log), gallery, cameras);
     }
 
-    /// <summary>Closes the sound device and the log.</summary>
+    /// <summary>Waits until every progress value set so far is on the disk.</summary>
+    public void FlushSettings() => (settings as FileSettingsStore)?.Flush();
+
+    /// <summary>Finishes the settings writes, closes the sound device and the log, and frees the data folder.</summary>
     public void Dispose()
     {
+        (settings as IDisposable)?.Dispose();
         (audio as IDisposable)?.Dispose();
         log.Dispose();
+        folderLock?.Dispose();
     }
 }

@@ -4,10 +4,14 @@ using Raylib_cs;
 namespace CatCards.Desktop.Hosting;
 
 // Saves pictures of the window as PNG: paths asked for before or during a frame are written once that frame has
-// been drawn, just before it is shown. Folders are made as needed; a file that cannot be written is a warning.
+// been drawn, just before it is shown. Folders are made as needed; a file that cannot be written is a warning and
+// is kept as the failure, which ends a script run.
 sealed class ScreenCapture(ILog log)
 {
     readonly List<string> pending = [];
+
+    /// Why the last screenshot that failed could not be saved; null while all were.
+    public string? Failure { get; private set; }
 
     public void Request(string path) => pending.Add(path);
 
@@ -23,7 +27,7 @@ sealed class ScreenCapture(ILog log)
             fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
             if (png == null)
             {
-                log.Warning("The window's picture could not be encoded as PNG.");
+                Fail("The window's picture could not be encoded as PNG.");
                 return;
             }
             var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
@@ -47,7 +51,13 @@ sealed class ScreenCapture(ILog log)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log.Warning($"Screenshot '{path}' could not be saved: {e.Message}");
+            Fail($"Screenshot '{path}' could not be saved: {e.Message}");
         }
+    }
+
+    void Fail(string message)
+    {
+        log.Warning(message);
+        Failure = message;
     }
 }

@@ -8,4 +8,7 @@ public interface IRenderPass
 {
     /// <summary>Draws the layer for <paramref name="scene"/> on a window of <paramref name="screen"/> pixels, inside raylib's drawing block.</summary>
     void Draw(Scene scene, Vector2 screen);
+
+    /// <summary>Frees what the layer made for the scene that is unloading (textures, buffers); the next scene makes its own.</summary>
+    void ReleaseScene() { }
 }

@@ -5,7 +5,8 @@ namespace CatCards.Desktop.Rendering;
 
 // GPU copies of the engine's pictures, keyed by the picture object itself. A bitmap is uploaded once and again
 // whenever its version changes; a live texture gets its newest frame copied when its version changes. Textures
-// not drawn for a while are freed, so pictures of an unloaded scene do not pile up.
+// not drawn for a while are freed, and Clear frees them all when a scene unloads, so pictures of an unloaded scene
+// (and the camera feeds and buffers they hold on to) do not pile up.
 sealed class TextureCache : IDisposable
 {
     const int UnusedFramesBeforeFree = 600;
@@ -104,9 +105,11 @@ sealed class TextureCache : IDisposable
         stale.Clear();
     }
 
-    public void Dispose()
+    public void Clear()
     {
         foreach (var entry in entries.Values) Raylib.UnloadTexture(entry.Texture);
         entries.Clear();
     }
+
+    public void Dispose() => Clear();
 }

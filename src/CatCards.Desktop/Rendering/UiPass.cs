@@ -195,6 +195,10 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
     }
 
     /// <summary>Frees the pass's textures and fonts; call before the window closes.</summary>
+    /// <summary>Frees the textures of the unloading scene's pictures; fonts are kept for the next scene.</summary>
+    public void ReleaseScene() => textures?.Clear();
+
+    /// <summary>Frees the textures and fonts; call before the window closes.</summary>
     public void Dispose()
     {
         textures?.Dispose();

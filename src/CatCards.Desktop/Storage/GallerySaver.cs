@@ -7,13 +7,32 @@ namespace CatCards.Desktop.Storage;
 /// <summary>
 /// Saves photos as JPEG files of quality 100 into an album sub-folder of the pictures folder. A name already
 /// taken gets " (2)", " (3)" … before ".jpg"; album and file names are cleaned so that they cannot leave the folder.
+/// A photo is written whole under a hidden temporary name and only then given its name, so no partial or empty
+/// photo ever shows in the album, even when the app is killed while saving; what such a kill leaves behind is
+/// removed at a later save.
 /// </summary>
-public sealed class GallerySaver(string picturesFolder, ILog log) : IGallerySaver
+public sealed class GallerySaver : IGallerySaver
 {
     const int JpegQuality = 100;
 
+    // A photo is written in milliseconds; a temporary file this old was left by a saver that was killed, not one at work.
+    static readonly TimeSpan LeftoverAge = TimeSpan.FromMinutes(10);
+
+    readonly ILog log;
+    readonly AtomicFile file;
+
+    /// <summary>A saver into albums of <paramref name="picturesFolder"/>.</summary>
+    public GallerySaver(string picturesFolder, ILog log) : this(picturesFolder, log, AtomicFile.Default) { }
+
+    internal GallerySaver(string picturesFolder, ILog log, AtomicFile file)
+    {
+        Folder = Path.GetFullPath(picturesFolder);
+        this.log = log;
+        this.file = file;
+    }
+
     /// <summary>The pictures folder albums are made in.</summary>
-    public string Folder { get; } = Path.GetFullPath(picturesFolder);
+    public string Folder { get; }
 
     /// <summary>Encodes and stores the picture off the main thread; the task gives the file's path, or null on failure.</summary>
     public Task<string?> SaveAsync(Bitmap picture, string album, string fileName)
@@ -23,7 +42,7 @@ public sealed class GallerySaver(string picturesFolder, ILog log) : IGallerySave
         return Task.Run(() =>
         {
             try { return Store(EncodeJpeg(pixels, width, height), album, fileName); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or OpenCVException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or OpenCVException or OpenCvSharpException)
             {
                 log.Warning($"Photo '{fileName}' could not be saved to album '{album}': {e.Message}");
                 return null;
@@ -37,38 +56,21 @@ public sealed class GallerySaver(string picturesFolder, ILog log) : IGallerySave
         var cleanAlbum = SafeName.Clean(album, "");
         var folder = cleanAlbum.Length == 0 ? Folder : Path.Combine(Folder, cleanAlbum);
         Directory.CreateDirectory(folder);
+        AtomicFile.RemoveLeftovers(folder, "*.jpg", DateTime.UtcNow - LeftoverAge);
         var stem = SafeName.Clean(StripJpegEnding(fileName), "image");
-        var temp = AtomicFile.WriteTemp(Path.Combine(folder, stem + ".jpg"), jpeg);
+        var temp = file.WriteTemp(Path.Combine(folder, stem + ".jpg"), jpeg);
         try
         {
             for (int n = 1; ; n++)
             {
                 var path = Path.Combine(folder, n == 1 ? $"{stem}.jpg" : $"{stem} ({n}).jpg");
-                if (!Claim(path)) continue;
-                File.Move(temp, path, overwrite: true);
-                return path;
+                if (file.TryPublishNew(temp, path)) return path;
             }
         }
-        catch
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             AtomicFile.TryDelete(temp);
             throw;
-        }
-    }
-
-    // Creating the file only if it does not exist is atomic, so two savers never pick the same name; the finished
-    // photo then replaces the empty claim in one rename.
-    static bool Claim(string path)
-    {
-        if (File.Exists(path)) return false;
-        try
-        {
-            new FileStream(path, FileMode.CreateNew, FileAccess.Write).Dispose();
-            return true;
-        }
-        catch (IOException) when (File.Exists(path))
-        {
-            return false;
         }
     }
 

@@ -8,10 +8,13 @@ public static class TrackCommand
 {
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
+    /// <summary>The largest picture decoded, in pixels (about 8000 x 8000); a decoded pixel costs three bytes and more.</summary>
+    public const long MaxPixels = 64_000_000;
+
     /// <summary>
     /// Detects cards in each image on its own and writes one JSON array (or readable lines) to
-    /// <paramref name="output"/>. Unreadable images are reported and the rest still processed; returns 1 if any
-    /// image failed, else 0.
+    /// <paramref name="output"/>. Unreadable or oversized images, and any failure of the image library on one, are
+    /// reported as that image's error and the rest still processed; returns 1 if any image failed, else 0.
     /// </summary>
     public static int Run(IReadOnlyList<string> images, bool json, TextWriter output, TextWriter error, CardTracker tracker)
     {
@@ -35,21 +38,26 @@ public static class TrackCommand
     private static (List<CardResult> cards, string? error) DetectIn(string path, CardTracker tracker)
     {
         if (!File.Exists(path)) return ([], "file not found");
-        Mat image;
         try
         {
-            image = Cv2.ImRead(path, ImreadModes.Color);
+            if (PictureHeader.Size(path) is var (width, height) && width * height > MaxPixels)
+                return ([], $"the picture is {width} x {height} pixels, more than the {MaxPixels / 1_000_000} million this command reads");
+            using var image = Cv2.ImRead(path, ImreadModes.Color);
+            if (image.Empty()) return ([], "not a readable image");
+            var cards = tracker.Detect(image).Select(d => new CardResult(
+                d.Id,
+                [.. d.Corners.Select(p => new[] { Math.Round(p.X, 2), Math.Round(p.Y, 2) })],
+                new PoseResult([.. d.Rotation], [.. d.Translation]))).ToList();
+            return (cards, null);
         }
-        catch (OpenCvSharpException e)
+        catch (Exception e) when (e is OpenCvSharpException or OpenCVException)
         {
+            // The image library's own errors (a damaged file, a size it refuses) belong to this picture only.
             return ([], "not a readable image: " + e.Message);
         }
-        using var _ = image;
-        if (image.Empty()) return ([], "not a readable image");
-        var cards = tracker.Detect(image).Select(d => new CardResult(
-            d.Id,
-            [.. d.Corners.Select(p => new[] { Math.Round(p.X, 2), Math.Round(p.Y, 2) })],
-            new PoseResult([.. d.Rotation], [.. d.Translation]))).ToList();
-        return (cards, null);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return ([], "the file cannot be read: " + e.Message);
+        }
     }
 }

@@ -5,24 +5,30 @@ namespace CatCards.Desktop.Tracking;
 /// <summary>
 /// Runs a tracker on its own thread on the newest submitted frame, dropping older ones, and offers the latest
 /// result; in synchronous mode each frame is tracked before <see cref="Submit"/> returns, for fixed-step runs.
+/// A frame whose tracking throws, whatever it throws, counts as a frame without cards: the failure is logged once,
+/// with the frame's size, until a frame is tracked again, and the worker goes on with the next frame.
 /// </summary>
 public sealed class TrackerWorker : IDisposable
 {
-    private readonly CardTracker tracker;
+    private readonly Func<Mat, IReadOnlyList<CardDetection>> track;
     private readonly Action<string> warn;
     private readonly object gate = new();
     private readonly Thread? thread;
     private Mat pending = new(), working = new();
     private bool hasPending, stopping;
     private IReadOnlyList<CardDetection> latest = [];
+    private bool failing;
 
     /// <summary>Wraps <paramref name="tracker"/>; it must not be used elsewhere while the worker runs.</summary>
     /// <param name="tracker">The tracker to run.</param>
     /// <param name="synchronous">Track each frame inside <see cref="Submit"/> instead of on a background thread.</param>
     /// <param name="warn">Receives tracking failures, which never stop the worker.</param>
     public TrackerWorker(CardTracker tracker, bool synchronous, Action<string> warn)
+        : this(tracker.Track, synchronous, warn) { }
+
+    internal TrackerWorker(Func<Mat, IReadOnlyList<CardDetection>> track, bool synchronous, Action<string> warn)
     {
-        this.tracker = tracker;
+        this.track = track;
         this.warn = warn;
         if (synchronous) return;
         thread = new Thread(Loop) { IsBackground = true, Name = "Card tracker" };
@@ -68,19 +74,22 @@ public sealed class TrackerWorker : IDisposable
 
     private void Run(Mat frame)
     {
-        IReadOnlyList<CardDetection> found;
+        IReadOnlyList<CardDetection> found = [];
         try
         {
-            found = tracker.Track(frame);
+            found = track(frame);
+            failing = false;
         }
-        catch (OpenCvSharpException e)
+        catch (Exception e)
         {
-            warn($"Tracking failed on a frame: {e.Message}");
-            found = [];
+            // The camera thread must never die of one bad frame: the next frame may well track.
+            if (!failing) warn($"Tracking failed on a {frame.Width} x {frame.Height} frame ({e.GetType().Name}: {e.Message}); tracking goes on.");
+            failing = true;
         }
         lock (gate) latest = found;
     }
 
+    /// <summary>Stops the thread after the frame it is tracking; the tracker itself is left to its owner.</summary>
     public void Dispose()
     {
         lock (gate)

@@ -11,9 +11,9 @@ public static class CoreVerbs
     /// <summary>All core verbs.</summary>
     public static IEnumerable<IScriptVerb> All() =>
     [
-        new ScriptVerb("wait", 1, 1, Wait, ScriptVerb.Numbers()),
+        new ScriptVerb("wait", 1, 1, Wait, c => Seconds(c, 0)),
         new ScriptVerb("click", 1, 2, Click, c => { if (c.Args.Count == 2) ScriptVerb.Numbers()(c); }),
-        new ScriptVerb("drag", 5, 5, Drag, ScriptVerb.Numbers()),
+        new ScriptVerb("drag", 5, 5, Drag, c => { ScriptVerb.Numbers()(c); Seconds(c, 4); }),
         new ScriptVerb("key", 1, 1, PressKey, c => ParseKey(c)),
         new ScriptVerb("screenshot", 1, 1, Screenshot),
         new ScriptVerb("quit", 0, 0, Quit),
@@ -25,6 +25,11 @@ public static class CoreVerbs
         new ScriptVerb("expect scene", 1, 1, ExpectScene, ScriptVerb.Numbers()),
         new ScriptVerb("expect text", 2, 2, ExpectText),
     ];
+
+    /// <summary>The longest span of app time one command may take, in seconds; a longer wait is a slip, not a test.</summary>
+    public const float MaxSeconds = 3600f;
+
+    static float Seconds(ScriptCommand c, int i) => c.Number(i, 0f, MaxSeconds, "seconds");
 
     /// <summary>Waits for frames until a span of app time has passed.</summary>
     public static IEnumerable<bool> WaitSeconds(ScriptRun r, float seconds)
@@ -62,7 +67,7 @@ public static class CoreVerbs
     {
         var from = r.ToScreen(c.Number(0), c.Number(1));
         var to = r.ToScreen(c.Number(2), c.Number(3));
-        float seconds = Math.Max(c.Number(4), 0f), elapsed = 0f;
+        float seconds = Seconds(c, 4), elapsed = 0f;
         var p = r.Host.Pointer;
         p.Position = from;
         p.Held = true;

@@ -3,7 +3,7 @@ using CatCards.Desktop.Cards;
 
 namespace CatCards.Commands;
 
-/// <summary>"catcards cards": writes the printable cards, or lists the deck.</summary>
+/// <summary>"catcards cards": writes the printable cards (replacing files already there only with --force), or lists the deck.</summary>
 public static class CardsCommand
 {
     /// <summary>Runs the verb with its arguments (after "cards"); returns the exit status.</summary>
@@ -15,11 +15,19 @@ public static class CardsCommand
                 output.WriteLine($"{card.Id}\t{card.Name}\t{card.ContentPath}\t{(card.CatNumber > 0 ? card.CatNumber.ToString() : "-")}");
             return 0;
         }
-        if (args is ["--out", var dir])
+        bool force = args.Contains("--force");
+        var rest = args.Where(a => a != "--force").ToList();
+        if (rest is ["--out", var dir] && args.Count - rest.Count <= 1)
         {
+            var cards = PrintedDeck.Cards;
+            if (!force && CardSheet.Paths(dir, cards).FirstOrDefault(p => File.Exists(p) || Directory.Exists(p)) is { } taken)
+            {
+                error.WriteLine($"'{taken}' is already there; nothing was written. Add --force to replace the files.");
+                return 1;
+            }
             try
             {
-                var written = CardSheet.Write(dir, PrintedDeck.Cards);
+                var written = CardSheet.Write(dir, cards);
                 output.WriteLine($"wrote {written.Count} files to {Path.GetFullPath(dir)}");
                 return 0;
             }
@@ -29,7 +37,7 @@ public static class CardsCommand
                 return 1;
             }
         }
-        error.WriteLine("usage: catcards cards --out DIR | catcards cards --list");
+        error.WriteLine("usage: catcards cards --out DIR [--force] | catcards cards --list");
         return 2;
     }
 }

@@ -54,6 +54,11 @@ public sealed class CardVerbTests(ArFixture fixture) : IDisposable
     [InlineData("expect lost Q9", 2)]
     [InlineData("card place C1 100 100 0 20", 2)]
     [InlineData("card place C1 left 100", 2)]
+    [InlineData("card place C1 NaN 100", 2)]
+    [InlineData("card place C1 100 Infinity", 2)]
+    [InlineData("card place C1 100 100 -Infinity", 2)]
+    [InlineData("card place C1 100 100 0 NaN", 2)]
+    [InlineData("card move C1 1e40 100", 2)]
     public void A_wrong_card_line_stops_the_script_before_it_runs(string line, int expectedExit)
     {
         double before = world.Host.Scene.Time;
@@ -68,6 +73,7 @@ public sealed class CardVerbTests(ArFixture fixture) : IDisposable
     [InlineData("expect tracked C1", 1)]
     [InlineData("expect lost C1", 0)]
     [InlineData("card move C1 100 100", 2)]
+    [InlineData("card remove C1", 2)]
     public void Expectations_and_moves_about_a_card_that_is_not_on_the_desk(string line, int expectedExit)
     {
         Assert.Equal(expectedExit, Run("wait 0.1\n" + line));

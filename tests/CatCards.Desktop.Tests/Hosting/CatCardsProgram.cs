@@ -32,7 +32,11 @@ static class CatCardsProgram
         start.Environment["CATCARDS_HOME"] = work["home"];
         start.Environment["CATCARDS_PICTURES"] = work["pictures"];
         // Without a window asked for, any attempt to open one fails at once.
-        if (!window) start.Environment.Remove("DISPLAY");
+        if (!window)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
 
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -14,6 +14,7 @@ public class CommandLineTests
     [InlineData("--camera file:", "'file:' is not a camera")]
     [InlineData("--camera -1", "'-1' is not a camera")]
     [InlineData("--camera virtual --no-camera", "cannot be used together")]
+    [InlineData("--script a.txt --fixed-step --script b.txt", "--script is given twice")]
     public void A_wrong_command_line_is_refused_with_the_reason(string args, string reason)
     {
         var error = new StringWriter();

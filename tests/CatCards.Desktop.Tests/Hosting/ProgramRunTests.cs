@@ -10,7 +10,7 @@ public class ProgramRunTests
     [InlineData("--bogus", null, "unknown option '--bogus'")]
     [InlineData("--script s.txt --camera phone", "wait 1\n", "'phone' is not a camera")]
     [InlineData("--script s.txt", "wait 1\n\nclik Canvas/Start\n", "s.txt: line 3: unknown verb 'clik'")]
-    [InlineData("--script s.txt", "wait soon\n", "line 1: 'soon' is not a number")]
+    [InlineData("--script s.txt", "wait soon\n", "line 1: 'soon' is not a finite number")]
     [InlineData("--script missing.txt", null, "missing.txt: the script cannot be read")]
     public void A_wrong_command_line_or_script_ends_with_status_2_before_anything_opens(string args, string? script, string message)
     {
@@ -51,6 +51,19 @@ public class ProgramRunTests
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Cv2.MeanStdDev(picture, out _, out var spread);
         Assert.True(spread.Val0 + spread.Val1 + spread.Val2 > 0, "the menu was drawn as one flat colour");
+    }
+
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_saved_fails_the_run_with_status_1()
+    {
+        using var work = new TempFolder();
+        File.WriteAllText(work["shots"], "a file where the folder should be");
+        File.WriteAllText(work["shot.txt"], "wait 0.2\nscreenshot shots/menu.png\nwait 0.2\n");
+
+        var (exitCode, output) = CatCardsProgram.Run(work, window: true, "--script", "shot.txt", "--fixed-step");
+
+        Assert.True(exitCode == 1, output);
+        Assert.Contains("Screenshot 'shots/menu.png' could not be saved", output);
     }
 
     [WindowFact]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using CatCards.Commands;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tests.Hosting;
@@ -47,5 +48,31 @@ public class SubcommandTests
         Assert.Equal(JsonValueKind.Null, results[0].GetProperty("error").ValueKind);
         Assert.NotEqual(JsonValueKind.Null, results[1].GetProperty("error").ValueKind);
         Assert.Empty(results[1].GetProperty("cards").EnumerateArray());
+    }
+
+    [Theory]
+    [InlineData("C1.png", false)]
+    [InlineData("sheet-a4-3.png", false)]
+    [InlineData("C1.png", true)]
+    public void Cards_out_replaces_a_file_already_there_only_with_force(string existing, bool force)
+    {
+        using var work = new TempFolder();
+        Directory.CreateDirectory(work["cards"]);
+        File.WriteAllText(work["cards/" + existing], "mine");
+        var error = new StringWriter();
+
+        int code = CardsCommand.Run(force ? ["--out", work["cards"], "--force"] : ["--out", work["cards"]], new StringWriter(), error);
+
+        if (force)
+        {
+            Assert.Equal(0, code);
+            Assert.NotEqual("mine", File.ReadAllText(work["cards/" + existing]));
+            return;
+        }
+        Assert.Equal(1, code);
+        Assert.Contains($"'{work["cards/" + existing]}' is already there", error.ToString());
+        Assert.Contains("--force", error.ToString());
+        Assert.Equal([existing], work.Files("cards"));
+        Assert.Equal("mine", File.ReadAllText(work["cards/" + existing]));
     }
 }

@@ -30,7 +30,7 @@ public class FileSettingsStoreTests
         if (content != null) File.WriteAllText(folder["settings.json"], content);
         var log = new RecordingLog();
 
-        var store = new FileSettingsStore(folder.Path, log, () => Now);
+        using var store = new FileSettingsStore(folder.Path, log, () => Now);
 
         foreach (var (key, value) in expected) Assert.Equal(value, store.GetInt(key));
         Assert.Equal(0, store.GetInt("model8"));
@@ -43,16 +43,17 @@ public class FileSettingsStoreTests
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void After_any_start_a_write_reaches_the_file_at_once_and_leaves_no_temporary_file(string name, string? content, Dictionary<string, int> expected, bool corrupt)
+    public void After_any_start_a_flushed_write_is_in_the_file_and_leaves_no_temporary_file(string name, string? content, Dictionary<string, int> expected, bool corrupt)
     {
         using var folder = new TempFolder();
         if (content != null) File.WriteAllText(folder["settings.json"], content);
-        var store = new FileSettingsStore(folder.Path, new RecordingLog(), () => Now);
+        using var store = new FileSettingsStore(folder.Path, new RecordingLog(), () => Now);
 
         store.SetInt("model8", 8);
+        store.Flush();
 
         var reopenedLog = new RecordingLog();
-        var reopened = new FileSettingsStore(folder.Path, reopenedLog);
+        using var reopened = new FileSettingsStore(folder.Path, reopenedLog);
         foreach (var (key, value) in expected) Assert.Equal(value, reopened.GetInt(key));
         Assert.Equal(8, reopened.GetInt("model8"));
         Assert.True(reopenedLog.Lines.Count == 0, $"{name}: {string.Join(" | ", reopenedLog.Lines)}");
@@ -60,7 +61,7 @@ public class FileSettingsStoreTests
     }
 
     [Fact]
-    public void Every_write_replaces_the_whole_file_with_every_value()
+    public void Values_set_up_to_a_clean_quit_are_all_in_the_file()
     {
         using var folder = new TempFolder();
         var store = new FileSettingsStore(folder.Path, new RecordingLog());
@@ -68,8 +69,9 @@ public class FileSettingsStoreTests
         store.SetInt("model1", 2);
         store.SetInt("model2", 6);
         store.SetInt("model1", 4);
+        store.Dispose();
 
-        var reopened = new FileSettingsStore(folder.Path, new RecordingLog());
+        using var reopened = new FileSettingsStore(folder.Path, new RecordingLog());
         Assert.Equal(4, reopened.GetInt("model1"));
         Assert.Equal(6, reopened.GetInt("model2"));
         Assert.Equal(["settings.json"], folder.Files());
@@ -80,27 +82,30 @@ public class FileSettingsStoreTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder["settings.json"], "first");
-        _ = new FileSettingsStore(folder.Path, new RecordingLog(), () => Now);
+        new FileSettingsStore(folder.Path, new RecordingLog(), () => Now).Dispose();
         File.WriteAllText(folder["settings.json"], "second");
 
-        _ = new FileSettingsStore(folder.Path, new RecordingLog(), () => Now);
+        new FileSettingsStore(folder.Path, new RecordingLog(), () => Now).Dispose();
 
         Assert.Equal("first", File.ReadAllText(folder[CorruptName]));
         Assert.Equal("second", File.ReadAllText(folder[CorruptName + "-2"]));
     }
 
     [Fact]
-    public void A_write_that_cannot_reach_the_disk_is_a_warning_and_the_value_stays_for_the_run()
+    public void Writes_that_cannot_reach_the_disk_are_one_warning_and_the_values_stay_for_the_run()
     {
         using var folder = new TempFolder();
         var log = new RecordingLog();
-        var store = new FileSettingsStore(folder.Path, log);
+        using var store = new FileSettingsStore(folder.Path, log);
         // A folder where the file should be makes every replacement fail, whoever runs the test.
         Directory.CreateDirectory(folder["settings.json"]);
 
         store.SetInt("model1", 5);
+        store.Flush();
+        store.SetInt("model2", 6);
+        store.Flush();
 
-        Assert.Equal(5, store.GetInt("model1"));
+        Assert.Equal((5, 6), (store.GetInt("model1"), store.GetInt("model2")));
         Assert.Single(log.Warnings);
         Assert.Empty(folder.Files());
     }

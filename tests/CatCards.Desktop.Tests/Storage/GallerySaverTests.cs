@@ -81,6 +81,66 @@ public class GallerySaverTests
         Assert.Equal(8, pictures.Files("Camera").Length);
     }
 
+    sealed class Killed : Exception;
+
+    [Theory]
+    [InlineData(nameof(WriteStep.TempCreated), false)]
+    [InlineData(nameof(WriteStep.TempWritten), false)]
+    [InlineData(nameof(WriteStep.Published), true)]
+    public void A_kill_while_saving_leaves_no_photo_or_the_whole_photo_never_a_partial_one(string step, bool saved)
+    {
+        using var pictures = new TempFolder();
+        var at = Enum.Parse<WriteStep>(step);
+        var saver = new GallerySaver(pictures.Path, new RecordingLog(), new AtomicFile(s => { if (s == at) throw new Killed(); }));
+        var photo = Enumerable.Range(0, 5000).Select(i => (byte)i).ToArray();
+
+        Assert.Throws<Killed>(() => saver.Store(photo, "Camera", "image1.jpg"));
+
+        var visible = Directory.GetFiles(pictures["Camera"], "*.jpg");
+        if (!saved) Assert.Empty(visible);
+        else Assert.Equal(photo, File.ReadAllBytes(Assert.Single(visible)));
+    }
+
+    [Fact]
+    public void What_a_killed_save_left_is_removed_at_a_later_save_once_it_is_old_but_a_save_under_way_is_left_alone()
+    {
+        using var pictures = new TempFolder();
+        var killing = new GallerySaver(pictures.Path, new RecordingLog(), new AtomicFile(s => { if (s == WriteStep.TempWritten) throw new Killed(); }));
+        Assert.Throws<Killed>(() => killing.Store(Jpeg, "Camera", "old.jpg"));
+        Assert.Throws<Killed>(() => killing.Store(Jpeg, "Camera", "fresh.jpg"));
+        var old = Directory.GetFiles(pictures["Camera"], ".old.jpg.*.tmp").Single();
+        File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddHours(-1));
+
+        new GallerySaver(pictures.Path, new RecordingLog()).Store(Jpeg, "Camera", "image1.jpg");
+
+        Assert.False(File.Exists(old));
+        Assert.Single(Directory.GetFiles(pictures["Camera"], ".fresh.jpg.*.tmp"));
+        Assert.Equal(["image1.jpg"], Directory.GetFiles(pictures["Camera"], "*.jpg").Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("猫")]
+    [InlineData("a")]
+    [InlineData("🐈")]
+    public void A_long_name_is_cut_to_whole_characters_within_the_bytes_a_file_name_may_have(string letter)
+    {
+        using var pictures = new TempFolder();
+        var saver = new GallerySaver(pictures.Path, new RecordingLog());
+        var name = string.Concat(Enumerable.Repeat(letter, 300)) + ".jpg";
+
+        var first = saver.Store(Jpeg, "Camera", name);
+        var second = saver.Store(Jpeg, "Camera", name);
+
+        foreach (var path in (string[])[first, second])
+        {
+            var fileName = Path.GetFileName(path);
+            Assert.InRange(System.Text.Encoding.UTF8.GetByteCount(fileName), 100, 255);
+            Assert.StartsWith(letter + letter, fileName);
+            Assert.DoesNotContain('\uFFFD', fileName);
+        }
+        Assert.EndsWith(" (2).jpg", second);
+    }
+
     [Fact]
     public async Task A_photo_that_cannot_be_written_is_a_warning_and_gives_null()
     {

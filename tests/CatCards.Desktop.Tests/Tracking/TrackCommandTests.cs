@@ -57,5 +57,66 @@ public sealed class TrackCommandTests(DeckFixture deck) : IDisposable
         Assert.Contains("blank.png: no card", output.ToString());
     }
 
+    // Small files that make the image library fail on its own, or would make it take gigabytes.
+    public static TheoryData<string, string> Rubbish => new()
+    {
+        { "claims 100000 x 100000", "100000 x 100000 pixels" },
+        { "claims 20000 x 20000", "20000 x 20000 pixels" },
+        { "a PPM claiming 100000 x 100000, a format read by the library only", "not a readable image: " },
+        { "random bytes after a PNG signature", "not a readable image" },
+        { "a JPEG cut after its header", "not a readable image" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rubbish))]
+    public void A_picture_the_image_library_fails_on_gets_its_error_and_the_pictures_around_it_are_still_tracked(string kind, string message)
+    {
+        string before = Path.Combine(dir, "before.png"), bad = Path.Combine(dir, "bad.png"), after = Path.Combine(dir, "after.png");
+        var size = new Size(640, 480);
+        var art = deck.ArtOf("C7");
+        using (var frame = SyntheticFrames.WithCard(art, SyntheticFrames.Frontal(art, size, 240, 0), size, 3))
+        {
+            Cv2.ImWrite(before, frame);
+            Cv2.ImWrite(after, frame);
+        }
+        File.WriteAllBytes(bad, Bad(kind));
+        var output = new StringWriter();
+
+        int status = TrackCommand.Run([before, bad, after], true, output, new StringWriter(), deck.Tracker);
+
+        Assert.Equal(1, status);
+        var results = JsonDocument.Parse(output.ToString()).RootElement.EnumerateArray().ToArray();
+        Assert.Contains(message, results[1].GetProperty("error").GetString());
+        Assert.Empty(results[1].GetProperty("cards").EnumerateArray());
+        foreach (var good in (JsonElement[])[results[0], results[2]])
+            Assert.Equal("C7", Assert.Single(good.GetProperty("cards").EnumerateArray()).GetProperty("id").GetString());
+    }
+
+    private static byte[] Bad(string kind)
+    {
+        byte[] png = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+        byte[] Ihdr(int width, int height)
+        {
+            var chunk = new byte[25];
+            chunk[3] = 13;
+            "IHDR"u8.CopyTo(chunk.AsSpan(4));
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(chunk.AsSpan(8), width);
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(chunk.AsSpan(12), height);
+            chunk[16] = 8;
+            chunk[17] = 2;
+            return [.. png, .. chunk, .. new byte[1 << 20]];
+        }
+        switch (kind)
+        {
+            case "claims 100000 x 100000": return Ihdr(100_000, 100_000);
+            case "claims 20000 x 20000": return Ihdr(20_000, 20_000);
+            case "a PPM claiming 100000 x 100000, a format read by the library only": return [.. "P6\n100000 100000\n255\n"u8, .. new byte[4096]];
+            case "random bytes after a PNG signature": return [.. png, .. Enumerable.Range(0, 4096).Select(i => (byte)(i * 37 % 251))];
+            default:
+                Cv2.ImEncode(".jpg", new Mat(480, 640, MatType.CV_8UC3, Scalar.All(128)), out var jpeg);
+                return jpeg[..200];
+        }
+    }
+
     public void Dispose() => Directory.Delete(dir, true);
 }

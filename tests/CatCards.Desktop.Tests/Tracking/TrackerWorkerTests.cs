@@ -40,4 +40,37 @@ public sealed class TrackerWorkerTests(DeckFixture deck)
         Assert.True(SpinWait.SpinUntil(() => worker.Latest.Count > 0, TimeSpan.FromSeconds(20)));
         Assert.Equal("C8", worker.Latest[0].Id);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tracking_step_that_throws_is_logged_once_and_the_next_frames_are_tracked(bool synchronous)
+    {
+        var warnings = new List<string>();
+        int calls = 0;
+        IReadOnlyList<CardDetection> Track(Mat frame) =>
+            ++calls switch
+            {
+                1 => throw new OpenCVException(ErrorCode.StsAssert, "resize", "size.width > 0", "resize.cpp", 42),
+                2 => throw new InvalidOperationException("not a tracker failure"),
+                _ => [new CardDetection("C1", [new Point2f(1, 1), new Point2f(9, 1), new Point2f(9, 9), new Point2f(1, 9)], [0, 0, 0], [0, 0, 1])],
+            };
+        using var worker = new TrackerWorker(Track, synchronous, w => { lock (warnings) warnings.Add(w); });
+        using var frame = new Mat(48, 64, MatType.CV_8UC3, Scalar.All(0));
+
+        for (int i = 0; i < 3; i++)
+        {
+            worker.Submit(frame);
+            // The worker takes the newest frame only; each frame is waited for so that all three are tracked.
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref calls) > i, TimeSpan.FromSeconds(20)));
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => worker.Latest.Count == 1, TimeSpan.FromSeconds(20)));
+        lock (warnings)
+        {
+            var warning = Assert.Single(warnings);
+            Assert.Contains("64 x 48", warning);
+            Assert.Contains("OpenCVException", warning);
+        }
+    }
 }

@@ -48,10 +48,18 @@ public class ScriptTests
     [Theory]
     [InlineData("jump 3", "line 1", "unknown verb")]
     [InlineData("wait\n", "line 1", "argument")]
-    [InlineData("\n\nwait soon", "line 3", "not a number")]
+    [InlineData("\n\nwait soon", "line 3", "not a finite number")]
     [InlineData("click Canvas/Nothing", "line 1", "no object")]
     [InlineData("expect text Canvas/Go \"open", "line 1", "quote")]
     [InlineData("key Hyper", "line 1", "unknown key")]
+    [InlineData("wait 1\nwait Infinity", "line 2", "not a finite number")]
+    [InlineData("wait NaN", "line 1", "not a finite number")]
+    [InlineData("wait 1e30", "line 1", "out of range")]
+    [InlineData("wait -2", "line 1", "out of range")]
+    [InlineData("click 100 1e40", "line 1", "not a finite number")]
+    [InlineData("drag 0 0 NaN 10 1", "line 1", "not a finite number")]
+    [InlineData("drag 0 0 10 10 1e9", "line 1", "out of range")]
+    [InlineData("expect setting went -Infinity", "line 1", "not a finite number")]
     public void A_wrong_script_names_its_line_with_status_2(string script, string line, string reason)
     {
         var (code, output) = Run(script);
@@ -66,6 +74,7 @@ public class ScriptTests
         var host = World();
         var output = new StringWriter();
         Assert.Equal(2, host.RunScript("click Canvas/Go\nfly away", CoreVerbs.All(), output));
+        Assert.Equal(2, host.RunScript("click Canvas/Go\nwait Infinity", CoreVerbs.All(), output));
         Assert.Equal(0, host.Settings.GetInt("went"));
     }
 }
