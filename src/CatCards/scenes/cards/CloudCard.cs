@@ -14,22 +14,30 @@ using CatCards.Shared;
 namespace CatCards.Scenes.Cards;
 
 /// <summary>
-/// Cards Y2, Y3, Y5 and Y7: cats hiding under clouds that float over the card. A tap on a cloud shows its cat;
+/// Cards Y2, Y3, Y5 and Y7: cats hiding under clouds that float over the card. A tap on a cloud shows its cat,
+/// which leaps up to stand on the cloud (the cards register their cat like the other cat cards);
 /// the clouds of Y2, Y5 and Y7 can be dragged aside with one finger and float back when the card is found again;
 /// the cloud of Y3 flips over like a lid.
 /// </summary>
 public static class CloudCard
 {
-    const float Height = 0.42f, CloudSize = 1.7f;
+    const float Height = 0.4f, CloudSize = 1.7f, CatSize = CatModel.OnCard * 0.7f;
+
+    // The camera looks down the card from the reader's side, so clouds sit a little nearer the reader than their cats.
+    const float Nearer = -0.08f;
+
+    // How far, in the cat's own units, a cat leaps to stand on top of its cloud.
+    const float Leap = (Height + 0.06f) / CatSize;
     static readonly Vector3 CloudBox = new(0.36f, 0.2f, 0.12f);
 
     /// <summary>Fills the card's content object.</summary>
     public static void Build(SceneObject content, CardInfo card)
     {
+        content.AddComponent<ModelScript>().modelNum = card.CatNumber;
         CardHints.Add(content, card.Name);
         var hint = content.RequireChild<TiShiWenZi>("TiShiWenZi");
         // The clouds' plane lies over the card, facing the camera: x along the card, y up the card.
-        var sky = Shapes.Group(content, "Sky", new Vector3(0, Height, 0), new Vector3(90, 0, 0));
+        var sky = Shapes.Group(content, "Sky", new Vector3(0, Height, Nearer), new Vector3(90, 0, 0));
         switch (card.Id)
         {
             case "Y2": ParticleCat(content, sky, hint); break;
@@ -56,9 +64,9 @@ public static class CloudCard
     static void FlippingCloud(SceneObject content, TiShiWenZi hint)
     {
         var holder = Shapes.Group(content, "Yun3", Vector3.Zero);
-        holder.AddComponent(new BoxCollider { Size = CloudBox * CloudSize, Center = new Vector3(0, Height, 0) });
-        var hinge = Shapes.Group(holder, "YunModel", new Vector3(0.28f, Height, 0), new Vector3(-90, 0, 0));
-        Cloud.Build(hinge, "Cloud", new Vector3(-0.28f, 0, 0), CloudSize);
+        holder.AddComponent(new BoxCollider { Size = CloudBox * CloudSize, Center = new Vector3(0, Height, Nearer) });
+        var hinge = Shapes.Group(holder, "YunModel", new Vector3(0.22f, Height, Nearer), new Vector3(-90, 0, 0));
+        Cloud.Build(hinge, "Cloud", new Vector3(-0.22f, 0, 0), CloudSize);
 
         var hidden = Shapes.Group(holder, "Hidden", Vector3.Zero);
         var cat = HiddenCat(hidden, "HeiMaoJinJiLa", 3, Vector3.Zero, nameof(CatAnimatorController_3.CloseAnimator), shrinkAway: false);
@@ -112,10 +120,10 @@ public static class CloudCard
         string? soundEvent = null, bool shrinkAway = true)
     {
         var cat = Shapes.Group(parent, name, position, new Vector3(0, 180, 0));
-        cat.LocalScale = new Vector3(CatModel.OnCard * 0.8f);
+        cat.LocalScale = new Vector3(CatSize);
         CatModel.Build(cat, CatBreeds.Look(catNumber));
         var animator = cat.AddComponent<Animator>();
-        PeekAnimation.AddTo(animator, closeEvent, soundEvent, shrinkAway);
+        PeekAnimation.AddTo(animator, closeEvent, soundEvent, shrinkAway, shrinkAway ? Leap : 0f);
         cat.SetActive(false);
         return animator;
     }
