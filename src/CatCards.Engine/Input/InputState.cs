@@ -55,6 +55,9 @@ public sealed class InputState
     /// <summary>The gyroscope's attitude when supported.</summary>
     public Quaternion GyroAttitude { get; set; } = Quaternion.Identity;
 
+    /// <summary>Set by the app when it wants the attitude; a device with a gyroscope may feed it only then.</summary>
+    public bool GyroEnabled { get; set; }
+
     /// <summary>True while <paramref name="key"/> is held, including the frame it went down.</summary>
     public bool GetKey(Key key) => held[(int)key];
 

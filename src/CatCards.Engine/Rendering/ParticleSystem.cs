@@ -12,7 +12,7 @@ public sealed class ParticleSystem : Component
 {
     Particle[] particles = [];
     int count;
-    float emitDebt;
+    float emitDebt, playedFor;
     Random? random;
 
     /// <summary>Particles emitted per second while playing.</summary>
@@ -42,6 +42,9 @@ public sealed class ParticleSystem : Component
     /// <summary>The most particles alive at once.</summary>
     public int MaxParticles { get; set; } = 64;
 
+    /// <summary>Seconds a play emits before it stops by itself, for bursts; 0 emits until stopped.</summary>
+    public float Duration { get; set; }
+
     /// <summary>True while emitting.</summary>
     public bool IsPlaying { get; private set; }
 
@@ -52,7 +55,11 @@ public sealed class ParticleSystem : Component
     public ref readonly Particle this[int index] => ref particles[index];
 
     /// <summary>Starts emitting.</summary>
-    public void Play() => IsPlaying = true;
+    public void Play()
+    {
+        IsPlaying = true;
+        playedFor = 0f;
+    }
 
     /// <summary>Stops emitting; live particles play out, or vanish at once with <paramref name="clear"/>.</summary>
     public void Stop(bool clear = false)
@@ -89,6 +96,8 @@ public sealed class ParticleSystem : Component
             p.Position += p.Velocity * dt;
         }
         if (!IsPlaying) return;
+        playedFor += dt;
+        if (Duration > 0f && playedFor > Duration) IsPlaying = false;
         emitDebt += Rate * dt;
         while (emitDebt >= 1f)
         {

@@ -24,10 +24,13 @@ internal sealed class Tween
     /// <summary>Counts the lives of this pooled instance; a handle is good only for the life it was made in.</summary>
     internal int Version;
 
+    /// <summary>Set when the tween is stopped before its end; it then ends at its next step without writing.</summary>
+    internal bool Killed;
+
     /// <summary>Writes the value for <paramref name="elapsed"/> seconds since the start; returns false once finished.</summary>
     internal bool Step(float elapsed)
     {
-        if (Owner.IsDestroyed) return false;
+        if (Killed || Owner.IsDestroyed) return false;
         bool finished = Loops >= 0 && elapsed >= Duration * Math.Max(Loops, 1) - 1e-6f;
         float progress;
         if (Duration <= 0f) progress = 1f;

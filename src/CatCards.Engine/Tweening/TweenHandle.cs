@@ -35,5 +35,11 @@ public readonly struct TweenHandle
         return this;
     }
 
+    /// <summary>Stops the tween where it is, if it is still running; its quantity keeps the value last written.</summary>
+    public void Kill()
+    {
+        if (IsRunning) tween.Killed = true;
+    }
+
     Tween Live() => IsRunning ? tween : throw new InvalidOperationException("This tween has finished; its handle changes nothing any more.");
 }

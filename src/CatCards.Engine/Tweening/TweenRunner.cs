@@ -31,6 +31,7 @@ public sealed class TweenRunner
         tween.Ease = Ease.OutQuad;
         tween.Loops = 1;
         tween.LoopType = LoopType.Restart;
+        tween.Killed = false;
         tween.From = quantity.Get(target, key);
         running.Add(tween);
         return new TweenHandle(tween);

@@ -5,6 +5,7 @@ using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
+using CatCards.Interactions;
 using static CatCards.Scenes.UiBuilder;
 
 namespace CatCards.Scenes;
@@ -20,6 +21,7 @@ public static class ArScene
         Canvas(scene, "Canvas1", 1);
         scene.CreateObject("Main Camera").AddComponent<Camera>();
         var trackerRoot = scene.CreateObject("TrackerRoot");
+        trackerRoot.AddComponent<YunController>();
         CardContents.Build(trackerRoot);
     }
 

@@ -108,6 +108,25 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_killed_tween_stops_where_it_is_and_a_stale_kill_leaves_the_reused_tween_alone()
+    {
+        var (host, obj, _) = World();
+        obj.LocalScale = Vector3.Zero;
+        var endless = obj.ScaleTo(1f, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        host.Advance(0.5f);
+        endless.Kill();
+        host.Advance(0.5f);
+        Assert.Equal(0.5f, obj.LocalScale.X, 2);
+        Assert.Equal(0, host.Scene.Tweens.Count);
+
+        var next = obj.ScaleTo(2f, 1f);
+        endless.Kill();
+        host.Advance(1.1f);
+        Assert.False(next.IsRunning);
+        Assert.Equal(2f, obj.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void A_handle_kept_past_the_end_of_its_tween_cannot_change_the_pooled_tween_that_is_reused()
     {
         var (host, obj, group) = World();

@@ -13,11 +13,11 @@ namespace CatCards.Tests.Stories;
 /// </summary>
 static class CardWorld
 {
-    public static HeadlessHost Create(int seed = 1)
+    public static HeadlessHost Create(int seed = 1, float frameTime = 1f / 60f)
     {
         var store = new MemorySettingsStore();
         store.SetInt("IsFirstOpenARPanel", 1);
-        var host = new HeadlessHost(AppScenes.Create(), store, seed: seed).Load(SceneIndex.AR);
+        var host = new HeadlessHost(AppScenes.Create(), store, seed: seed, frameTime: frameTime).Load(SceneIndex.AR);
         var camera = host.Find("Main Camera");
         camera.Position = new Vector3(0, 0.8f, -0.8f);
         camera.LookAt(new Vector3(0, 0.1f, 0));

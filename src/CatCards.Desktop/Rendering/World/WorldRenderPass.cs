@@ -75,7 +75,9 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     {
         var model = r.Object.LocalToWorld;
         if (!Matrix4x4.Invert(model, out var inverse)) return;
-        shader.SetDraw(model * viewProjection, Matrix4x4.Transpose(inverse), r.Material.Color.ToVector(), r.Material.GetFloat("_Emission"), false);
+        var m = r.Material;
+        var hologram = m.GetFloat("_Hologram") > 0f ? new Vector4(m.GetColor("_HologramColor").ToVector().AsVector3(), 1f) : Vector4.Zero;
+        shader.SetDraw(model * viewProjection, Matrix4x4.Transpose(inverse), m.Color.ToVector(), m.GetFloat("_Emission"), false, hologram);
         Raylib.DrawMesh(meshes.Get(r.Mesh), material, Matrix4x4.Identity);
     }
 

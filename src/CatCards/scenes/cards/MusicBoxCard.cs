@@ -27,5 +27,6 @@ public static class MusicBoxCard
         var controller = content.AddComponent<TaAudioController>();
         controller.audioSource = audio;
         controller.lineImage = lineImage;
+        MusicBoxButton.Add(content, card);
     }
 }

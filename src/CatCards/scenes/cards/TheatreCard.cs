@@ -35,5 +35,6 @@ public static class TheatreCard
         stage.AddComponent<Timeline>().Clip = clip;
         var controller = stage.AddComponent<TimeLineControllerScript>();
         controller.lineImage = lineImage;
+        TheatreEffects.Add(stage);
     }
 }

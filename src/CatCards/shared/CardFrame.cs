@@ -1,0 +1,23 @@
+using System.Numerics;
+using CatCards.Engine.Core;
+using CatCards.Engine.Mathematics;
+
+namespace CatCards.Shared;
+
+/// <summary>
+/// The frame that angles written for a card mean. Where the tracker keeps the card fixed, the world is the card;
+/// here the camera is fixed and the card moves, so "world" angles of a card's props are taken in the frame of
+/// the card's content object (the child of "TrackerRoot" that holds the prop).
+/// </summary>
+public static class CardFrame
+{
+    /// <summary>The world rotation that has <paramref name="degrees"/> as Euler angles in the card frame of <paramref name="obj"/>.</summary>
+    public static Quaternion Rotation(SceneObject obj, Vector3 degrees) => Of(obj) * Euler.ToQuaternion(degrees);
+
+    static Quaternion Of(SceneObject obj)
+    {
+        for (var o = obj; o.Parent != null; o = o.Parent)
+            if (o.Parent.Name == "TrackerRoot") return o.Rotation;
+        return Quaternion.Identity;
+    }
+}
