@@ -115,8 +115,8 @@ public sealed class DesktopHost : IScriptHost
             }
             else input.Read(Game.Input, screen);
             Game.Step(fixedStep ? FixedFrameTime : Raylib.GetFrameTime());
-            // The game quitting ends a script as its quit verb would.
-            if (Game.QuitRequested) return 0;
+            // The game quitting with script lines still waiting fails the run and names the line.
+            if (Game.QuitRequested) return player?.EndOnQuit() ?? 0;
             Draw(screen);
             if (!firstFrameShown) ReportFirstFrame();
         }
