@@ -80,10 +80,11 @@ internal static class CardTrayLayout
                 tray.Pictures[id] = picture;
             }
 
-            var handle = Rect(panel, "Handle", new Vector2(0, -20), new Vector2(240, 64), new Vector2(0.5f, 0), new Vector2(0.5f, 1));
+            // The handle stands at the tray's right end, clear of the app's buttons over the middle of the screen.
+            var handle = Rect(panel, "Handle", new Vector2(-40, -20), new Vector2(270, 70), new Vector2(1, 0), new Vector2(1, 1));
             Fill(handle, Orange, 24, null);
             handle.AddComponent<Button>().Click += tray.Toggle;
-            tray.HandleLabel = Label(handle, "Label", CardTray.Label(false), new Vector2(0, -8), 24, Color.White, 230, 36);
+            tray.HandleLabel = Label(handle, "Label", CardTray.Label(false), new Vector2(0, -8), LabelSize, Color.White, 250, 42);
 
             var ghost = Rect(root, "Ghost", Vector2.Zero, PictureSize * 1.45f);
             tray.Ghost = ghost.AddComponent<Image>();
