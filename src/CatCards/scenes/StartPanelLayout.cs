@@ -68,7 +68,7 @@ static class StartPanelLayout
         Picture(badge, Palette.Orange, radius: 95);
         Icon(badge, "Cat", CatPictures.Sprite(1), new Vector2(0, 4), 170, Color.White);
         Label(card, "Title", "Hello, grown-ups!", new Vector2(0, 235), new Vector2(1000, 90), 66, Palette.Ink);
-        Label(card, "Text", PolicyTexts.Consent, new Vector2(0, 60), new Vector2(980, 250), 34, Palette.InkSoft);
+        Label(card, "Text", PolicyTexts.Consent, new Vector2(0, 55), new Vector2(1000, 270), 31, Palette.InkSoft);
 
         TextButton(overlay, "LianJieButton", "Privacy policy", new Vector2(-235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);
         TextButton(overlay, "YongHuButton", "User agreement", new Vector2(235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);
