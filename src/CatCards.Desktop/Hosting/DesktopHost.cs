@@ -32,7 +32,7 @@ public sealed class DesktopHost : IScriptHost
     const int FallbackRefreshRate = 60;
 
     readonly bool fixedStep;
-    readonly WindowInput input = new();
+    WindowInput? input;
     readonly ScreenCapture capture;
     bool firstFrameShown;
 
@@ -89,6 +89,7 @@ public sealed class DesktopHost : IScriptHost
         {
             ReportFrameRate(Game.Clock.FrameCount - firstFrame, Stopwatch.GetElapsedTime(opened));
             foreach (var pass in Passes) (pass as IDisposable)?.Dispose();
+            input?.Dispose();
             Raylib.CloseWindow();
         }
     }
@@ -113,7 +114,7 @@ public sealed class DesktopHost : IScriptHost
                 if (player.ExitCode is { } code) return code;
                 Pointer.Apply(Game.Input);
             }
-            else input.Read(Game.Input, screen);
+            else (input ??= new WindowInput()).Read(Game.Input, screen);
             Game.Step(fixedStep ? FixedFrameTime : Raylib.GetFrameTime());
             // The game quitting with script lines still waiting fails the run and names the line.
             if (Game.QuitRequested) return player?.EndOnQuit() ?? 0;

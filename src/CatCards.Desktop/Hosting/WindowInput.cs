@@ -7,7 +7,8 @@ namespace CatCards.Desktop.Hosting;
 // Reads the real mouse and keyboard into the game's input each frame. The mouse's y is turned to the engine's
 // bottom-left origin; the left button is touch 0, Ctrl + drag a two-finger pinch, the wheel a short pinch.
 // Buttons and keys go through edge queues: a tap that begins and ends between two frames still reaches the game.
-sealed class WindowInput
+// The keys' edges come from the window's queue of key presses, the buttons' from the X server where there is one.
+sealed class WindowInput : IDisposable
 {
     internal static readonly (Key Key, KeyboardKey Raylib)[] KeyMap =
         [.. Enum.GetValues<Key>().Select(k => (k, Enum.Parse<KeyboardKey>(k.ToString())))];
@@ -15,6 +16,7 @@ sealed class WindowInput
     readonly PointerTouchEmulator touches = new();
     readonly EdgeQueue[] keys = [.. KeyMap.Select(_ => new EdgeQueue())];
     readonly EdgeQueue left = new(), right = new();
+    readonly RawClicks? raw = RawClicks.Open();
     bool rightHeld;
 
     public void Read(InputState input, Vector2 screen)
@@ -32,14 +34,20 @@ sealed class WindowInput
             input.SetKey(KeyMap[i].Key, keys[i].Next());
         }
         var mouse = Raylib.GetMousePosition();
-        Feed(left, MouseButton.Left);
-        Feed(right, MouseButton.Right);
+        if (raw != null) raw.Drain(left, right, Raylib.IsCursorOnScreen() && Raylib.IsWindowFocused());
+        else
+        {
+            Feed(left, MouseButton.Left);
+            Feed(right, MouseButton.Right);
+        }
         bool ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         touches.Apply(input, new Vector2(mouse.X, screen.Y - mouse.Y), left.Next(), ctrl, Raylib.GetMouseWheelMove());
         bool wasRightHeld = rightHeld;
         rightHeld = right.Next();
         if (rightHeld && !wasRightHeld) input.PressSecondary();
     }
+
+    public void Dispose() => raw?.Dispose();
 
     static void Feed(EdgeQueue queue, MouseButton button)
     {
