@@ -12,12 +12,17 @@ public sealed class ScrollHint : Component
 
     UiGroup group = null!;
     ScrollView scroll = null!;
+    UiRect view = null!, content = null!;
 
     protected override void OnCreate()
     {
         group = Object.Require<UiGroup>();
         scroll = Object.RequireSibling<ScrollView>("Scroll");
+        view = scroll.Object.Require<UiRect>();
+        content = scroll.Object.RequireChild<UiRect>("Content");
     }
 
-    protected override void OnUpdate() => group.Alpha = scroll.Offset < scroll.MaxOffset - AtEnd ? 1f : 0f;
+    // The content's stack holds the texts' measured heights, so its size tells where the end is without a search
+    // of the texts every frame.
+    protected override void OnUpdate() => group.Alpha = scroll.Offset < content.Size.Y - view.Size.Y - AtEnd ? 1f : 0f;
 }
