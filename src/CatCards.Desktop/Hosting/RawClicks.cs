@@ -50,10 +50,12 @@ sealed unsafe class RawClicks : IDisposable
 
     /// <summary>
     /// Queues the presses and releases of the left and right buttons since the last call; presses only when
-    /// <paramref name="pressesCount"/> (the pointer is over the focused window), releases always.
+    /// <paramref name="pressesCount"/> (the pointer is over the window), releases always. Returns how many
+    /// presses of the left button came, counted or not.
     /// </summary>
-    public void Drain(EdgeQueue left, EdgeQueue right, bool pressesCount)
+    public int Drain(EdgeQueue left, EdgeQueue right, bool pressesCount)
     {
+        int leftPresses = 0;
         while (XPending(display) > 0)
         {
             XNextEvent(display, ev);
@@ -61,10 +63,12 @@ sealed unsafe class RawClicks : IDisposable
             int type = *(int*)(ev + CookieEvType);
             var data = *(byte**)(ev + CookieData);
             var queue = data == null ? null : *(int*)(data + RawDetail) switch { 1 => left, 3 => right, _ => null };
+            if (queue == left && type == RawButtonPress) leftPresses++;
             if (queue != null && type == RawButtonPress && pressesCount) queue.Press();
             if (queue != null && type == RawButtonRelease) queue.Observe(false);
             XFreeEventData(display, ev);
         }
+        return leftPresses;
     }
 
     public void Dispose()

@@ -16,7 +16,8 @@ sealed class WindowInput : IDisposable
     readonly PointerTouchEmulator touches = new();
     readonly EdgeQueue[] keys = [.. KeyMap.Select(_ => new EdgeQueue())];
     readonly EdgeQueue left = new(), right = new();
-    readonly RawClicks? raw = RawClicks.Open();
+    RawClicks? raw = RawClicks.Open();
+    int windowPresses, rawPresses;
     bool rightHeld;
 
     public void Read(InputState input, Vector2 screen)
@@ -34,8 +35,20 @@ sealed class WindowInput : IDisposable
             input.SetKey(KeyMap[i].Key, keys[i].Next());
         }
         var mouse = Raylib.GetMousePosition();
-        if (raw != null) raw.Drain(left, right, Raylib.IsCursorOnScreen() && Raylib.IsWindowFocused());
-        else
+        if (raw != null)
+        {
+            // Presses count while the pointer is over the window: another window above ours takes it off ours.
+            rawPresses += raw.Drain(left, right, Raylib.IsCursorOnScreen());
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) windowPresses++;
+            // A window that sees presses the server's stream never brings (the stream may lag a frame behind)
+            // gets no raw events here; it goes on with the window's own state.
+            if (windowPresses - rawPresses >= 2)
+            {
+                raw.Dispose();
+                raw = null;
+            }
+        }
+        if (raw == null)
         {
             Feed(left, MouseButton.Left);
             Feed(right, MouseButton.Right);
