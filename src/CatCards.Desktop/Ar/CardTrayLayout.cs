@@ -14,9 +14,10 @@ internal static class CardTrayLayout
     /// <summary>Draw order of the tray's canvas: above the app's canvases, so drops over it always land in it.</summary>
     public const int SortOrder = 10;
 
-    private const float ItemWidth = 120, ItemHeight = 146, Gap = 12, Padding = 6, Radius = 28;
+    // Labels are 30 canvas units high, 20 pixels in a 1280 x 720 window, so a child can read them.
+    private const float ItemWidth = 190, ItemHeight = 168, Gap = 12, Padding = 6, Radius = 28, LabelSize = 30;
     private const float PanelHeight = ItemHeight + 2 * Padding;
-    private static readonly Vector2 PictureSize = new(66, 92);
+    private static readonly Vector2 PictureSize = new(64, 90);
     private static readonly Color Cream = Color.Hex("#FFF6E6").WithAlpha(0.94f);
     private static readonly Color Edge = Color.Hex("#F0C987");
     private static readonly Color Ink = Color.Hex("#5A3E2B");
@@ -70,16 +71,20 @@ internal static class CardTrayLayout
                 card.Strip = strip;
 
                 var image = Picture(item, "Picture", new Vector2(0, -6), PictureSize, picture);
-                Label(item, "Id", id, new Vector2(0, -100), 19, Ink);
-                Label(item, "Name", name, new Vector2(0, -121), Math.Clamp(200f / Math.Max(name.Length, 1), 11.5f, 16f), SoftInk);
+                Label(item, "Id", id, new Vector2(10, -6), LabelSize, SoftInk, 50, 36, new Vector2(0, 1)).Align = TextAlign.TopLeft;
+                // The name may take two lines: "Cloud Black Chinchilla" is the longest.
+                var nameLabel = Label(item, "Name", name, new Vector2(0, -98), LabelSize, Ink, ItemWidth - 10, 66);
+                nameLabel.Wrap = true;
+                nameLabel.LineSpacing = 1.05f;
                 tray.Items.Add((id, image));
                 tray.Pictures[id] = picture;
             }
 
-            var handle = Rect(panel, "Handle", new Vector2(0, -20), new Vector2(240, 64), new Vector2(0.5f, 0), new Vector2(0.5f, 1));
+            // The handle stands at the tray's right end, clear of the app's buttons over the middle of the screen.
+            var handle = Rect(panel, "Handle", new Vector2(-40, -20), new Vector2(270, 70), new Vector2(1, 0), new Vector2(1, 1));
             Fill(handle, Orange, 24, null);
             handle.AddComponent<Button>().Click += tray.Toggle;
-            tray.HandleLabel = Label(handle, "Label", CardTray.Label(false), new Vector2(0, -8), 24, Color.White, 230, 36);
+            tray.HandleLabel = Label(handle, "Label", CardTray.Label(false), new Vector2(0, -8), LabelSize, Color.White, 250, 42);
 
             var ghost = Rect(root, "Ghost", Vector2.Zero, PictureSize * 1.45f);
             tray.Ghost = ghost.AddComponent<Image>();
@@ -117,9 +122,10 @@ internal static class CardTrayLayout
     }
 
     private static Text Label(SceneObject parent, string name, string value, Vector2 fromTop, float size, Color colour,
-        float width = ItemWidth - 6, float height = 20)
+        float width = ItemWidth - 6, float height = 20, Vector2? corner = null)
     {
-        var obj = Rect(parent, name, fromTop, new Vector2(width, height), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
+        var at = corner ?? new Vector2(0.5f, 1);
+        var obj = Rect(parent, name, fromTop, new Vector2(width, height), at, at);
         var text = obj.AddComponent<Text>();
         text.Value = value;
         text.FontSize = size;

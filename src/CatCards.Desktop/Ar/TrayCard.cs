@@ -1,14 +1,21 @@
+using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.UI;
 
 namespace CatCards.Desktop.Ar;
 
 /// <summary>
-/// One card in the tray. A drag that starts upwards takes the card out onto the desk; a sideways one scrolls
-/// the tray instead.
+/// One card in the tray. Only a drag that stays along the tray scrolls it; a drag that leaves that line at any
+/// angle, at once or after a sideways start, takes the card out onto the desk.
 /// </summary>
 internal sealed class TrayCard : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    // A drag more than this steep off the tray's line is a take-out from its first movement.
+    private static readonly float Steepness = MathF.Tan(20f * MathF.PI / 180f);
+
+    // Canvas units a scrolling drag may wander above or below the press before it takes the card out.
+    private const float Band = 24f;
+
     private bool takingOut;
 
     /// <summary>The card's id.</summary>
@@ -20,23 +27,34 @@ internal sealed class TrayCard : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The tray's scrolling row.</summary>
     public TrayStrip Strip { get; set; } = null!;
 
+    // Whether a drag that has moved by these canvas units from its press takes the card out.
+    private static bool LeavesTray(Vector2 moved, bool firstMove) =>
+        Math.Abs(moved.Y) > Band || firstMove && Math.Abs(moved.Y) > Steepness * Math.Abs(moved.X);
+
     void IBeginDragHandler.OnBeginDrag(PointerEvent e)
     {
-        var moved = e.Position - e.PressPosition;
-        takingOut = moved.Y > Math.Abs(moved.X);
-        if (takingOut) Hand.BeginFromTray(Id, e.Position);
+        takingOut = false;
+        Follow(e, firstMove: true);
     }
 
-    void IDragHandler.OnDrag(PointerEvent e)
-    {
-        if (takingOut) Hand.DragFromTray(Id, e.Position);
-        else Strip.OnDrag(e);
-    }
+    void IDragHandler.OnDrag(PointerEvent e) => Follow(e, firstMove: false);
 
     void IEndDragHandler.OnEndDrag(PointerEvent e)
     {
         if (takingOut) Hand.EndFromTray(Id, e.Position);
         takingOut = false;
+    }
+
+    private void Follow(PointerEvent e, bool firstMove)
+    {
+        if (!takingOut && LeavesTray((e.Position - e.PressPosition) / Canvas.ScaleFor(Game.ScreenSize), firstMove))
+        {
+            takingOut = true;
+            Hand.BeginFromTray(Id, e.Position);
+            return;
+        }
+        if (takingOut) Hand.DragFromTray(Id, e.Position);
+        else if (!firstMove) Strip.OnDrag(e);
     }
 
     /// <inheritdoc />

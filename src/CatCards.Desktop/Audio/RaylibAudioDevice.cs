@@ -32,6 +32,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the default sound device, or logs one warning and returns a silent device when there is none.</summary>
     public static IAudioDevice Open(ILog log)
     {
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
         log.Warning("No sound device could be opened; the app runs without sound.");

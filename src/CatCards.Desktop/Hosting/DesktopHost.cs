@@ -33,7 +33,7 @@ public sealed class DesktopHost : IScriptHost
     const int FallbackRefreshRate = 60;
 
     readonly bool fixedStep;
-    readonly WindowInput input = new();
+    WindowInput? input;
     readonly ScreenCapture capture;
     bool firstFrameShown;
 
@@ -92,6 +92,7 @@ public sealed class DesktopHost : IScriptHost
         {
             ReportFrameRate(Game.Clock.FrameCount - firstFrame, Stopwatch.GetElapsedTime(opened));
             foreach (var pass in Passes) (pass as IDisposable)?.Dispose();
+            input?.Dispose();
             Raylib.CloseWindow();
         }
     }
@@ -116,10 +117,10 @@ public sealed class DesktopHost : IScriptHost
                 if (player.ExitCode is { } code) return code;
                 Pointer.Apply(Game.Input);
             }
-            else input.Read(Game.Input, screen);
+            else (input ??= new WindowInput()).Read(Game.Input, screen);
             Game.Step(fixedStep ? FixedFrameTime : Raylib.GetFrameTime());
-            // The game quitting ends a script as its quit verb would.
-            if (Game.QuitRequested) return 0;
+            // The game quitting with script lines still waiting fails the run and names the line.
+            if (Game.QuitRequested) return player?.EndOnQuit() ?? 0;
             Draw(screen);
             // A script asked for that picture; going on without it would report a pass it cannot show.
             if (player != null && capture.Failure is { } failure)

@@ -5,9 +5,10 @@ public static class PolicyTexts
 {
     /// <summary>The consent overlay's short note to the grown-ups.</summary>
     public const string Consent =
-        "Cat Cards keeps everything on this computer: the cats your child finds, and the photos you take, saved in " +
-        "your Pictures folder. No account, no ads, and nothing is ever sent anywhere. Please read the privacy " +
-        "policy and the user agreement, then tap Agree to play.";
+        "Cat Cards keeps everything on this computer: the cats your child finds and the photos you take, saved in " +
+        "your Pictures folder. No account, no ads, nothing is ever sent anywhere. Please read the privacy policy " +
+        "and the user agreement, then tap Agree to play. \"No, thanks\" means no play for now: the app will ask " +
+        "again at its next start.";
 
     /// <summary>The privacy policy.</summary>
     public const string PrivacyPolicy =

@@ -9,6 +9,7 @@ public abstract class PolicyPanel : Component
 {
     Button closeButton = null!;
     UiGroup group = null!;
+    ScrollView scroll = null!;
 
     /// <inheritdoc/>
     protected override void OnCreate()
@@ -16,10 +17,15 @@ public abstract class PolicyPanel : Component
         group = Object.Require<UiGroup>();
         closeButton = Object.RequireChild<Button>("CloseButton");
         closeButton.Click += CloseButtonOnClick;
+        scroll = Object.RequireChild<ScrollView>("Card/Scroll");
     }
 
-    /// <summary>Shows the panel.</summary>
-    public void OnEnter() => PanelFade.In(group);
+    /// <summary>Shows the panel, its text from the top.</summary>
+    public void OnEnter()
+    {
+        scroll.ScrollBy(-scroll.Offset);
+        PanelFade.In(group);
+    }
 
     /// <summary>Hides the panel.</summary>
     public void OnExit() => PanelFade.Out(group);

@@ -9,31 +9,32 @@ using static CatCards.Scenes.UiBuilder;
 namespace CatCards.Scenes;
 
 // The AR help: a veil and a card of three illustrated steps that rests small by the corner until it is opened.
+// Open, the card keeps clear of the bottom fifth of the screen, where the virtual desk's card tray lies.
 static class ArHelpLayout
 {
     public static void Build(SceneObject panel)
     {
         var help = Panel(panel, "HelpPanel");
         Veil(help);
-        var card = Rect(help, "BackPanel", ARPanel.HelpCardRest, new Vector2(1240, 820));
+        var card = Rect(help, "BackPanel", ARPanel.HelpCardRest, new Vector2(1240, 700));
         card.LocalScale = new Vector3(ARPanel.HelpCardRestScale);
         var image = Picture(card, Palette.Cream, radius: 56, raycast: true);
         image.OutlineWidth = 8;
         image.OutlineColor = Palette.Orange;
 
-        Headline(card, "Title", "How to play", new Vector2(0, 325), new Vector2(900, 120), 76, Palette.CoralDeep);
+        Headline(card, "Title", "How to play", new Vector2(0, 285), new Vector2(900, 110), 76, Palette.CoralDeep);
         Step(card, 0, Icons.Scan, Palette.Coral, "Hold a picture card in front of the camera, so that the whole card fits inside the frame.");
         Step(card, 1, Icons.Drag, Palette.Teal, "No webcam? Drag a card from the tray onto the desk, then move it, turn it or tilt it.");
         Step(card, 2, Icons.Tap, Palette.Orange, "Tap the cats to play with them. Every cat you find joins My cats!");
-        TextButton(card, "CloseHelpButton", "Got it!", new Vector2(0, -318), new Vector2(400, 124), 58, Palette.Green, Palette.GreenDeep, Color.White);
+        TextButton(card, "CloseHelpButton", "Got it!", new Vector2(0, -262), new Vector2(400, 112), 54, Palette.Green, Palette.GreenDeep, Color.White);
     }
 
     static void Step(SceneObject card, int row, Sprite icon, Color colour, string text)
     {
-        float y = 170 - 160 * row;
-        var bubble = Rect(card, "Step" + (row + 1), new Vector2(-480, y), new Vector2(136));
-        Picture(bubble, colour, radius: 68);
-        Icon(bubble, "Icon", icon, Vector2.Zero, 96, Color.White);
-        Label(card, "StepText" + (row + 1), text, new Vector2(90, y), new Vector2(900, 140), 40, Palette.Ink, TextAlign.Left);
+        float y = 145 - 142 * row;
+        var bubble = Rect(card, "Step" + (row + 1), new Vector2(-480, y), new Vector2(124));
+        Picture(bubble, colour, radius: 62);
+        Icon(bubble, "Icon", icon, Vector2.Zero, 88, Color.White);
+        Label(card, "StepText" + (row + 1), text, new Vector2(90, y), new Vector2(900, 130), 40, Palette.Ink, TextAlign.Left);
     }
 }

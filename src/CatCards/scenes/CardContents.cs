@@ -24,11 +24,9 @@ public static class CardContents
             var content = trackerRoot.Scene.CreateObject(card.Id, trackerRoot);
             content.SetActive(false);
             BuildContent(content, card, lineImage);
-            if (card.Id.StartsWith('C'))
-            {
-                content.AddComponent<ModelScript>().modelNum = card.CatNumber;
-                CardHints.Add(content, card.Name);
-            }
+            // Story, tap and cloud cards are cat cards: each registers the cat it shows; the story cards also show hints.
+            if (card.Id[0] is 'C' or 'T' or 'Y') content.AddComponent<ModelScript>().modelNum = card.CatNumber;
+            if (card.Id.StartsWith('C')) CardHints.Add(content, card.Name);
         }
     }
 

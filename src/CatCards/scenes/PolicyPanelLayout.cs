@@ -22,13 +22,15 @@ static class PolicyPanelLayout
         image.OutlineColor = Palette.Orange;
         Label(card, "Title", title, new Vector2(0, 395), new Vector2(1100, 100), 66, Palette.Ink);
         Scroller(card, text, new Vector2(0, -20), new Vector2(1280, 700));
-        Label(card, "ScrollHint", "Drag or use the wheel to read on", new Vector2(0, -412), new Vector2(1100, 50), 28, Palette.InkSoft);
+        var hint = Label(card, "ScrollHint", "Drag or use the wheel to read on", new Vector2(0, -412), new Vector2(1100, 50), 28, Palette.InkSoft);
+        hint.Object.AddComponent<UiGroup>();
+        hint.Object.AddComponent<ScrollHint>();
         // The close button sits on the card's corner but belongs to the panel, where the panel looks for it.
         var close = CandyButton(panel, "CloseButton", new Vector2(630, 400), new Vector2(130), Palette.Orange, Palette.OrangeDeep, 65);
         Icon(Face(close), "Icon", Icons.Close, Vector2.Zero, 72, Color.White);
     }
 
-    // The viewport clips and scrolls its first child; the text's measured height decides how far it goes.
+    // The viewport clips and scrolls its first child, a stack of the text's headings and paragraphs.
     static void Scroller(SceneObject card, string text, Vector2 at, Vector2 size)
     {
         var view = Rect(card, "Scroll", at, size);
@@ -43,19 +45,27 @@ static class PolicyPanelLayout
         rect.Pivot = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(0, size.Y);
         rect.AnchoredPosition = Vector2.Zero;
+        content.AddComponent<VerticalStack>();
 
-        var body = card.Scene.CreateObject("Text", content);
-        var bodyRect = body.AddComponent<UiRect>();
-        bodyRect.AnchorMin = new Vector2(0, 1);
-        bodyRect.AnchorMax = Vector2.One;
-        bodyRect.Pivot = new Vector2(0.5f, 1f);
-        bodyRect.SizeDelta = new Vector2(-80, size.Y - 60);
-        bodyRect.AnchoredPosition = new Vector2(0, -30);
-        var label = body.AddComponent<Text>();
-        // A last empty line keeps the end of the text clear of the view's bottom edge.
-        label.Value = text + "\n";
-        label.FontSize = 34;
-        label.Color = Palette.Ink;
-        label.Align = TextAlign.TopLeft;
+        var parts = text.Split("\n\n");
+        for (int i = 0; i < parts.Length; i++)
+        {
+            bool heading = IsHeading(parts[i]);
+            var part = card.Scene.CreateObject((heading ? "Heading" : "Text") + (i + 1), content);
+            var partRect = part.AddComponent<UiRect>();
+            partRect.AnchorMin = new Vector2(0, 1);
+            partRect.AnchorMax = Vector2.One;
+            partRect.Pivot = new Vector2(0.5f, 1f);
+            partRect.SizeDelta = new Vector2(-80, 0);
+            var label = part.AddComponent<Text>();
+            label.Value = parts[i];
+            label.FontSize = heading ? 44 : 34;
+            label.Color = heading ? Palette.CoralDeep : Palette.Ink;
+            label.Align = TextAlign.TopLeft;
+        }
     }
+
+    // A heading is a short line of its own without a full stop, such as "What the app keeps" or "2. Play safe".
+    static bool IsHeading(string part) =>
+        !part.Contains('\n') && part.Length < 60 && !part.StartsWith('-') && !part.TrimEnd().EndsWith('.') && !part.TrimEnd().EndsWith('!');
 }

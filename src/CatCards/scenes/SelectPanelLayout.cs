@@ -8,7 +8,7 @@ using static CatCards.Scenes.UiBuilder;
 namespace CatCards.Scenes;
 
 // The select panel: a title, the two big choices (which start off-screen to the left and slide in on entry)
-// and the back button in the top-left corner.
+// and the back button in the bottom-left corner.
 static class SelectPanelLayout
 {
     public static void Build(SceneObject canvas)
@@ -18,7 +18,9 @@ static class SelectPanelLayout
         Headline(panel, "Title", "What shall we play?", new Vector2(0, 400), new Vector2(1400, 150), 96, Palette.CoralDeep);
         BigChoice(panel, "ARButton", -1600, Icons.Scan, "Scan cards", "Bring the cats to life", Palette.Coral, Palette.CoralDeep);
         BigChoice(panel, "ShouCangButton", -1408, Icons.Paw, "My cats", "See the cats you found", Palette.Teal, Palette.TealDeep);
-        CornerButton(panel, "BackButton", new Vector2(0, 1), new Vector2(120, -120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
+        // Bottom left, not top left where the collection's back button is: a double press there must not go on
+        // from the select panel to the start panel.
+        CornerButton(panel, "BackButton", Vector2.Zero, new Vector2(120, 120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
     }
 
     static void BigChoice(SceneObject panel, string name, float x, Sprite icon, string label, string hint, Color face, Color edge)

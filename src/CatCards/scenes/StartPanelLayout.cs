@@ -33,22 +33,23 @@ static class StartPanelLayout
         ConsentOverlay(panel);
     }
 
-    // The start button's picture pulses through its own group; the button itself is an invisible target above it.
+    // The start button's picture is a halo that pulses through its own group behind the button; the button above
+    // it keeps its full colour, so the pulse never makes it look disabled.
     static void StartButton(SceneObject panel, Vector2 at)
     {
         var size = new Vector2(540, 176);
-        var picture = Rect(panel, "StartButtonImage", at, size + new Vector2(90));
-        picture.AddComponent<UiGroup>().Alpha = 0f;
-        Picture(Rect(picture, "Glow", Vector2.Zero, size + new Vector2(90)), Palette.Orange.WithAlpha(0.3f), radius: (size.Y + 90) / 2f);
-        Picture(Rect(picture, "Edge", Vector2.Zero, size), Palette.OrangeDeep, radius: size.Y / 2f);
-        var face = Rect(picture, "Face", new Vector2(0, 7), size - new Vector2(0, 14));
-        Picture(face, Palette.Orange, radius: size.Y / 2f);
-        Icon(face, "Icon", Icons.Play, new Vector2(-150, 0), 96, Color.White);
-        Label(face, "Label", "Start", new Vector2(40, 0), new Vector2(300, 140), 88, Color.White);
+        var halo = Rect(panel, "StartButtonImage", at, size + new Vector2(90));
+        halo.AddComponent<UiGroup>().Alpha = 0f;
+        Picture(Rect(halo, "Glow", Vector2.Zero, size + new Vector2(90)), Palette.Orange.WithAlpha(0.45f), radius: (size.Y + 90) / 2f);
 
         var button = Rect(panel, "StartButton", at, size);
         Picture(button, Color.Clear, raycast: true);
         button.AddComponent<Button>();
+        Picture(Rect(button, "Edge", Vector2.Zero, size), Palette.OrangeDeep, radius: size.Y / 2f);
+        var face = Rect(button, "Face", new Vector2(0, 7), size - new Vector2(0, 14));
+        Picture(face, Palette.Orange, radius: size.Y / 2f);
+        Icon(face, "Icon", Icons.Play, new Vector2(-150, 0), 96, Color.White);
+        Label(face, "Label", "Start", new Vector2(40, 0), new Vector2(300, 140), 88, Color.White);
     }
 
     // Child of the start panel, drawn last so that while it blocks it covers the start panel's own buttons.
@@ -67,7 +68,7 @@ static class StartPanelLayout
         Picture(badge, Palette.Orange, radius: 95);
         Icon(badge, "Cat", CatPictures.Sprite(1), new Vector2(0, 4), 170, Color.White);
         Label(card, "Title", "Hello, grown-ups!", new Vector2(0, 235), new Vector2(1000, 90), 66, Palette.Ink);
-        Label(card, "Text", PolicyTexts.Consent, new Vector2(0, 60), new Vector2(980, 250), 34, Palette.InkSoft);
+        Label(card, "Text", PolicyTexts.Consent, new Vector2(0, 55), new Vector2(1000, 270), 31, Palette.InkSoft);
 
         TextButton(overlay, "LianJieButton", "Privacy policy", new Vector2(-235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);
         TextButton(overlay, "YongHuButton", "User agreement", new Vector2(235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);

@@ -104,6 +104,28 @@ public sealed class CardTrayTests(ArFixture fixture) : IDisposable
         Assert.Equal("F", Assert.Single(world.Desk.Cards).Id);
     }
 
+    // Paths from the press on a tray card, in canvas units with y up, as "x,y x,y ...".
+    [Theory]
+    [InlineData("0,300", true)]
+    [InlineData("200,200 200,300", true)]
+    [InlineData("-260,150 -260,300", true)]
+    [InlineData("60,25 400,25 400,300", true)]
+    [InlineData("-300,0 -300,300", true)]
+    [InlineData("-300,-4 300,10", false)]
+    [InlineData("400,15", false)]
+    public void A_card_is_taken_out_at_any_angle_and_only_a_drag_along_the_tray_scrolls_it(string path, bool takenOut)
+    {
+        var row = world.Host.Find("CardTray/Panel/Viewport/Strip").GetComponent<UiRect>()!;
+        world.Host.Find("CardTray/Panel/Viewport").GetComponent<TrayStrip>()!.ScrollBy(600);
+        float scrolled = row.AnchoredPosition.X;
+        var item = world.Host.ScreenCentreOf(Strip + "C5");
+        var points = path.Split(' ').Select(p => p.Split(',')).Select(p => item + new Vector2(float.Parse(p[0]), float.Parse(p[1])));
+        world.Drag([item, .. points]);
+
+        Assert.Equal(takenOut, world.Desk.Find("C5") != null);
+        if (!takenOut) Assert.NotEqual(scrolled, row.AnchoredPosition.X);
+    }
+
     [Fact]
     public void The_tray_scrolls_sideways_and_folds_away_behind_its_handle()
     {

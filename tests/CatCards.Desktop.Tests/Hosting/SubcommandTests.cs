@@ -15,7 +15,7 @@ public class SubcommandTests
         Assert.Equal(0, code);
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(26, lines.Length);
-        Assert.Equal("C1\tLanMao\tTrackerRoot/C1\t1", lines[0]);
+        Assert.Equal("C1\tBritish Blue\tTrackerRoot/C1\t1", lines[0]);
         Assert.Contains("V\tLessons\tTrackerRoot/V\t-", lines);
     }
 

@@ -34,6 +34,21 @@ public class CardActivationTests : AppTest
         Assert.False(GuideShown);
     }
 
+    [Theory]
+    [InlineData("T0", 3)]
+    [InlineData("T1", 1)]
+    [InlineData("T7", 8)]
+    [InlineData("T8", 2)]
+    public void A_tap_card_registers_the_cat_it_shows_and_hides_the_guide(string card, int cat)
+    {
+        EnterAr();
+        Host.Advance(1.2f);
+        Show(card, true);
+        Host.Advance(1.1f);
+        Assert.Equal(cat, Store.GetInt("model1"));
+        Assert.False(GuideShown);
+    }
+
     [Fact]
     public void A_check_that_falls_in_the_grace_period_registers_nothing_and_the_next_find_does()
     {

@@ -1,4 +1,5 @@
 using CatCards.Engine.Input;
+using CatCards.Engine.Scripting;
 
 namespace CatCards.Tests.Menu;
 
@@ -36,5 +37,18 @@ public class QuitKeysTests : AppTest
         Host.Load(0);
         Host.PressKey(Key.Space).PressKey(Key.Enter);
         Assert.False(Host.Game.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("wait 0.5\nkey Escape\nwait 1\nexpect scene 0", 1, "line 2: key Escape")]
+    [InlineData("wait 0.5\nkey Home\nexpect scene 0", 1, "line 2: key Home")]
+    [InlineData("wait 0.5\nkey Escape", 0, "")]
+    [InlineData("wait 0.5\nquit\nexpect scene 1", 0, "")]
+    public void A_script_cut_short_by_a_quit_key_fails_and_names_its_line(string script, int exit, string named)
+    {
+        Host.Load(0);
+        var output = new StringWriter();
+        Assert.Equal(exit, Host.RunScript(script, CoreVerbs.All(), output));
+        Assert.Contains(named, output.ToString());
     }
 }

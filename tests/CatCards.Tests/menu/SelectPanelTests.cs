@@ -83,6 +83,21 @@ public class SelectPanelTests : AppTest
     }
 
     [Fact]
+    public void A_double_press_on_the_collections_back_button_stays_on_the_select_panel()
+    {
+        OpenSelectPanel();
+        Host.Click(Collection);
+        Host.Advance(1f);
+        var back = Host.ScreenCentreOf("Canvas/ShouCangPanel/BackButton");
+        Host.ClickScreen(back);
+        Host.Advance(0.2f);
+        Host.ClickScreen(back);
+        Host.Advance(1f);
+        Assert.True(Shown(Panel));
+        Assert.True(Hidden("Canvas/StartPanel"));
+    }
+
+    [Fact]
     public void A_new_process_after_a_visit_to_the_AR_scene_starts_on_the_start_panel_again()
     {
         OpenSelectPanel();

@@ -94,6 +94,32 @@ public class StartPanelTests : AppTest
         Assert.Equal(0, Store.GetInt("IsFirstPlay"));
     }
 
+    [Theory]
+    [InlineData("LianJieButton", Privacy)]
+    [InlineData("YongHuButton", Agreement)]
+    public void A_text_opens_at_its_top_each_time_and_its_scroll_hint_goes_at_the_end(string link, string panel)
+    {
+        StartMenu();
+        Host.Advance(0.8f);
+        var scroll = Get<ScrollView>(panel + "/Card/Scroll");
+        var hint = Get<UiGroup>(panel + "/Card/ScrollHint");
+        Host.Click(Overlay + "/" + link);
+        Host.Advance(0.8f);
+        Assert.True(scroll.MaxOffset > 100f);
+        Assert.Equal(1f, hint.Alpha);
+        Assert.NotNull(Host.Scene.FindPath(panel + "/Card/Scroll/Content/Heading2"));
+
+        scroll.ScrollBy(scroll.MaxOffset);
+        Host.Frame();
+        Assert.Equal(0f, hint.Alpha);
+        Host.Click(panel + "/CloseButton");
+        Host.Advance(0.8f);
+        Host.Click(Overlay + "/" + link);
+        Host.Advance(0.8f);
+        Assert.Equal(0f, scroll.Offset);
+        Assert.Equal(1f, hint.Alpha);
+    }
+
     [Fact]
     public void The_start_button_does_nothing_during_the_first_two_seconds_of_an_entry()
     {

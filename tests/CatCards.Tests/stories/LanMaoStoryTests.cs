@@ -38,6 +38,38 @@ public class LanMaoStoryTests
     }
 
     [Fact]
+    public void An_ended_story_waits_with_its_cat_and_a_tap_plays_it_again_but_taps_during_a_run_do_nothing()
+    {
+        var run = new Run();
+        const string waiting = "TrackerRoot/C1/WaitingCat";
+        var cat = run.Host.Find(waiting + "/Cat");
+        var marker = run.Host.Find("TrackerRoot/C1/TiShi/Canvas/Point").GetComponent<Engine.UI.UiGroup>()!;
+        run.Card.SetActive(true);
+        run.Host.Advance(2f);
+        Assert.Single(run.Rockets);
+        Assert.False(cat.ActiveSelf);
+        run.Host.Tap(waiting);
+        run.Host.Advance(1f);
+        Assert.Single(run.Rockets);
+
+        for (int frame = 0; frame < 600 && !cat.ActiveSelf; frame++) run.Host.Frame();
+        Assert.Empty(run.Rockets);
+        Assert.True(cat.ActiveSelf);
+        float brightest = 0f;
+        for (int i = 0; i < 60; i++, run.Host.Frame()) brightest = Math.Max(brightest, marker.Alpha);
+        Assert.True(brightest > 0.9f, "the marker invites a tap");
+        Assert.Equal("Idle", cat.GetComponent<Engine.Animation.Animator>()!.CurrentStateName);
+
+        run.Host.Tap(waiting);
+        Assert.False(cat.ActiveSelf);
+        run.Host.Advance(1f);
+        Assert.Single(run.Rockets);
+        run.Host.Tap(waiting);
+        run.Host.Advance(1f);
+        Assert.Single(run.Rockets);
+    }
+
+    [Fact]
     public void Found_card_plays_the_whole_story_the_rocket_passing_both_portals_and_vanishing()
     {
         var run = new Run();

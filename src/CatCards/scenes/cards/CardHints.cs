@@ -16,7 +16,10 @@ namespace CatCards.Scenes.Cards;
 /// </summary>
 public static class CardHints
 {
-    /// <summary>Adds the marker over the card's top-right corner and the name label over its bottom edge.</summary>
+    static readonly Vector2 LabelSize = new(520, 110);
+    const float LabelScale = 0.0014f;
+
+    /// <summary>Adds the marker over the card's top-right corner and the name label beside the card's printed name.</summary>
     public static void Add(SceneObject content, string name)
     {
         var marker = Shapes.Group(content, "TiShi", new Vector3(0.38f, 0.2f, 0.56f));
@@ -27,14 +30,15 @@ public static class CardHints
         point.AddComponent<UiGroup>().Alpha = 0f;
         point.AddComponent<TiShiPoint>();
 
-        var label = Shapes.Group(content, "TiShiWenZi", new Vector3(0f, 0.1f, -0.66f));
-        var labelCanvas = WorldCanvas(label, new Vector2(520, 110), 0.0014f);
+        var label = Shapes.Group(content, "TiShiWenZi", new Vector3(0f, 0.1f, -0.86f));
+        var labelCanvas = WorldCanvas(label, LabelSize, LabelScale);
         var image = Rect(labelCanvas, "Image", Vector2.Zero, new Vector2(520, 110));
         Picture(image, Palette.Cream.WithAlpha(0.95f), radius: 55).OutlineWidth = 6;
         image.Require<Image>().OutlineColor = Palette.Orange;
         image.AddComponent<UiGroup>().Alpha = 0f;
         Label(image, "Text", name, Vector2.Zero, new Vector2(500, 100), 60, Palette.Ink);
         label.AddComponent<TiShiWenZi>();
+        label.AddComponent<NameLabelPlacement>().HalfSize = LabelSize * LabelScale / 2f;
     }
 
     // A small canvas standing in the scene; each canvas unit is that many card widths.

@@ -15,7 +15,7 @@ namespace CatCards.Scenes.Cards;
 
 /// <summary>
 /// Cards Y2, Y3, Y5 and Y7: cats hiding under clouds that float over the card. A tap on a cloud shows its cat,
-/// which leaps up to stand on the cloud (the cards register their cat like the other cat cards);
+/// which leaps up to stand on the cloud;
 /// the clouds of Y2, Y5 and Y7 can be dragged aside with one finger and float back when the card is found again;
 /// the cloud of Y3 flips over like a lid.
 /// </summary>
@@ -33,7 +33,6 @@ public static class CloudCard
     /// <summary>Fills the card's content object.</summary>
     public static void Build(SceneObject content, CardInfo card)
     {
-        content.AddComponent<ModelScript>().modelNum = card.CatNumber;
         CardHints.Add(content, card.Name);
         var hint = content.RequireChild<TiShiWenZi>("TiShiWenZi");
         // The clouds' plane lies over the card, facing the camera: x along the card, y up the card.

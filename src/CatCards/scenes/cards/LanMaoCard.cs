@@ -35,6 +35,7 @@ public static class LanMaoCard
         controller.cat = new Template("LanMaoHuoJian", RocketCat);
         controller.catStartPos = start;
         root.AddComponent<StoryAutoStart>();
+        WaitingCat.Add(content, root, card.CatNumber, controller.cat.Name);
     }
 
     // The story's template: the rocket's shapes and flight from content, with the behaviours its clip and colliders talk to.

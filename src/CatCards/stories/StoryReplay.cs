@@ -1,0 +1,72 @@
+using CatCards.Engine.Core;
+using CatCards.Engine.Physics;
+using CatCards.Engine.Tweening;
+using CatCards.Engine.UI;
+using CatCards.Shared;
+
+namespace CatCards.Stories;
+
+/// <summary>
+/// Scene glue on a story card's waiting cat: once the story has ended, the cat waits on the card, the card's hint
+/// marker invites a tap, and a tap on the cat plays the story again. It calls <see cref="IStoryController.BigenAnimator"/>
+/// only after an end, so taps never stack a second run on a running one.
+/// </summary>
+public sealed class StoryReplay : Component, IPressHandler
+{
+    const int InvitePulses = 8;
+
+    SceneObject model = null!;
+    Collider target = null!;
+    UiGroup marker = null!;
+    bool seenRunning, ended;
+
+    /// <summary>The story root whose controller plays the story.</summary>
+    public SceneObject StoryRoot { get; set; } = null!;
+
+    /// <summary>The name of the story's cat under the story root (created or shown); the story runs while one is active.</summary>
+    public string StoryCat { get; set; } = "";
+
+    protected override void OnCreate()
+    {
+        model = Object.RequireChild("Cat");
+        target = Object.Require<Collider>();
+        marker = Object.RequireParent().RequireChild<UiGroup>("TiShi/Canvas/Point");
+    }
+
+    protected override void OnActivate() => Wait(false);
+
+    protected override void OnDeactivate() => seenRunning = false;
+
+    protected override void OnUpdate()
+    {
+        bool running = StoryRunning();
+        seenRunning |= running;
+        bool hasEnded = seenRunning && !running;
+        if (hasEnded == ended) return;
+        Wait(hasEnded);
+        if (hasEnded) marker.FadeTo(1f, 1f).SetLoops(InvitePulses, LoopType.Yoyo);
+    }
+
+    /// <summary>A tap on the waiting cat plays the ended story again.</summary>
+    public void OnPress()
+    {
+        if (!ended) return;
+        seenRunning = false;
+        Wait(false);
+        StoryRoot.Require<IStoryController>().BigenAnimator();
+    }
+
+    bool StoryRunning()
+    {
+        foreach (var child in StoryRoot.Children)
+            if (child.Name == StoryCat && child.ActiveSelf && !child.IsDestroyed) return true;
+        return false;
+    }
+
+    void Wait(bool waiting)
+    {
+        ended = waiting;
+        model.SetActive(waiting);
+        target.Enabled = waiting;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using CatCards.Scenes.Cards;
+using CatCards.Tests.Menu;
+using CatCards.Shared;
+using CatCards.Tests.Stories;
+
+namespace CatCards.Tests.AR;
+
+[Collection(AppStatics.Name)]
+public class NameLabelTests
+{
+    // A card turned and moved about under the camera, its printed name on the card's lowest fifth.
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(180f, 0f, 0f)]
+    [InlineData(90f, 0f, 0f)]
+    [InlineData(0f, 0f, -0.35f)]
+    [InlineData(30f, 0.3f, -0.35f)]
+    [InlineData(270f, -0.4f, 0.2f)]
+    public void The_name_label_stays_on_screen_beside_the_printed_name(float turn, float x, float z)
+    {
+        var host = CardWorld.Create();
+        var card = host.Find("TrackerRoot/C2");
+        card.LocalPosition = new Vector3(x, 0, z);
+        card.LocalEulerAngles = new Vector3(0, turn, 0);
+        card.SetActive(true);
+        host.Frame();
+
+        var label = host.Find("TrackerRoot/C2/TiShiWenZi");
+        Assert.True(label.Require<NameLabelPlacement>().OnScreen(), $"label at {label.LocalPosition} is off screen");
+        var at = label.LocalPosition;
+        bool overName = Math.Abs(at.X) < 0.5f + 0.36f && at.Z > -0.7f - 0.08f && at.Z < -0.45f + 0.08f;
+        Assert.False(overName, $"label at {at} covers the printed name");
+    }
+}
