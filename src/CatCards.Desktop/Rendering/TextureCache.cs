@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace CatCards.Desktop.Rendering;
 
 // GPU copies of the engine's pictures, keyed by the picture object itself. A bitmap is uploaded once and again
-// whenever its version changes; a live texture gets its newest frame copied when its version changes. Textures
+// whenever its version changes; a live texture gets its newest frame copied when its version changes, and a
+// streamed texture has its newest frame uploaded straight from the decoder's buffer. Textures
 // not drawn for a while are freed, so pictures of an unloaded scene do not pile up.
 sealed class TextureCache : IDisposable
 {
@@ -30,6 +31,7 @@ sealed class TextureCache : IDisposable
         {
             Bitmap bitmap => FromBitmap(bitmap),
             ILiveTexture live => FromLive(live),
+            IStreamedTexture streamed => FromStreamed(streamed),
             _ => 0,
         };
     }
@@ -71,6 +73,31 @@ sealed class TextureCache : IDisposable
         {
             Raylib.UpdateTexture(entry.Texture, entry.Staging!);
             entry.Version = live.Version;
+        }
+        entry.LastUsed = frame;
+        return entry.Texture.Id;
+    }
+
+    unsafe uint FromStreamed(IStreamedTexture streamed)
+    {
+        int width = streamed.Width, height = streamed.Height;
+        if (entries.TryGetValue(streamed, out var entry) && (entry.Texture.Width != width || entry.Texture.Height != height))
+        {
+            Raylib.UnloadTexture(entry.Texture);
+            entries.Remove(streamed);
+            entry = null;
+        }
+        if (entry == null)
+        {
+            entry = new Entry { Texture = Upload(new byte[width * height * 4], width, height, mipmaps: false), Version = streamed.Version - 1 };
+            entries[streamed] = entry;
+        }
+        if (entry.Version != streamed.Version)
+        {
+            int version = streamed.Version;
+            var pixels = streamed.TakeNewest();
+            if (pixels != IntPtr.Zero) Raylib.UpdateTexture(entry.Texture, (void*)pixels);
+            entry.Version = version;
         }
         entry.LastUsed = frame;
         return entry.Texture.Id;
