@@ -1,6 +1,7 @@
 using CatCards.Desktop.Audio;
 using CatCards.Desktop.Logging;
 using CatCards.Desktop.Storage;
+using CatCards.Desktop.Video;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Hosting;
 using CatCards.Engine.Services;
@@ -8,21 +9,24 @@ using CatCards.Engine.Services;
 namespace CatCards.Desktop.Hosting;
 
 /// <summary>
-/// The real services of a desktop run: the data folder with its log and settings file, the sound device and the
-/// gallery in the user's pictures folder. Where the data folder cannot be made, the run goes on with the log on the
+/// The real services of a desktop run: the data folder with its log and settings file, the sound device, the
+/// lesson videos and the gallery in the user's pictures folder. Where the data folder cannot be made, the run goes on with the log on the
 /// console and settings held in memory.
 /// </summary>
 public sealed class DesktopServices : IDisposable
 {
     readonly FileLog log;
     readonly IAudioDevice audio;
+    readonly VlcVideoService video;
 
     DesktopServices(string? dataFolder, FileLog log, ISettingsStore settings, IAudioDevice audio, GallerySaver gallery, ICameraService cameras)
     {
         DataFolder = dataFolder;
         this.log = log;
         this.audio = audio;
-        Services = new GameServices { Settings = settings, Log = log, Audio = audio, Gallery = gallery, Cameras = cameras };
+        // Lessons play silently where there is no sound device.
+        video = new VlcVideoService(VlcVideoService.BesideProgram, audio is SilentAudioDevice, log);
+        Services = new GameServices { Settings = settings, Log = log, Audio = audio, Gallery = gallery, Cameras = cameras, Video = video };
     }
 
     /// <summary>The data folder, or null when it could not be made.</summary>
@@ -49,9 +53,10 @@ public sealed class DesktopServices : IDisposable
         return new DesktopServices(folder, log, settings, RaylibAudioDevice.Open(log), gallery, cameras);
     }
 
-    /// <summary>Closes the sound device and the log.</summary>
+    /// <summary>Closes the videos, the sound device and the log.</summary>
     public void Dispose()
     {
+        video.Dispose();
         (audio as IDisposable)?.Dispose();
         log.Dispose();
     }

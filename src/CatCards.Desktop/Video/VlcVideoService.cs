@@ -10,6 +10,7 @@ namespace CatCards.Desktop.Video;
 /// </summary>
 public sealed class VlcVideoService(string streamingAssetsPath, bool silent, ILog log) : IVideoService, IDisposable
 {
+    readonly List<VlcVideoStream> streams = [];
     LibVLC? library;
     bool unavailable;
 
@@ -20,7 +21,14 @@ public sealed class VlcVideoService(string streamingAssetsPath, bool silent, ILo
     public string StreamingAssetsPath { get; } = streamingAssetsPath.TrimEnd('/');
 
     /// <inheritdoc/>
-    public IVideoStream Create() => new VlcVideoStream(this, log);
+    public IVideoStream Create()
+    {
+        var stream = new VlcVideoStream(this, log);
+        streams.Add(stream);
+        return stream;
+    }
+
+    internal void Forget(VlcVideoStream stream) => streams.Remove(stream);
 
     // The shared library instance, or null (with one warning) where libvlc cannot be loaded.
     internal LibVLC? Library()
@@ -40,6 +48,11 @@ public sealed class VlcVideoService(string streamingAssetsPath, bool silent, ILo
         return library;
     }
 
-    /// <summary>Frees the library once every stream is gone.</summary>
-    public void Dispose() => library?.Dispose();
+    /// <summary>Stops every stream still open, then frees the library.</summary>
+    public void Dispose()
+    {
+        foreach (var stream in streams.ToArray()) stream.Dispose();
+        library?.Dispose();
+        library = null;
+    }
 }

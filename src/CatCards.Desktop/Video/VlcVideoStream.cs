@@ -193,5 +193,6 @@ sealed class VlcVideoStream : IVideoStream
     {
         Stop();
         frames.Dispose();
+        service.Forget(this);
     }
 }
