@@ -14,6 +14,7 @@ return args switch
 {
     ["cards", .. var rest] => CardsCommand.Run(rest, Console.Out, Console.Error),
     ["track", .. var rest] => TrackImagesCommand.Run(rest, TrackerCache(), Console.Out, Console.Error),
+    ["lessons", .. var rest] => LessonsCommand.Run(rest, Console.Out, Console.Error),
     _ => RunApp(args),
 };
 
