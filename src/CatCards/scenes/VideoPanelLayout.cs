@@ -18,7 +18,7 @@ namespace CatCards.Scenes;
 public static class VideoPanelLayout
 {
     /// <summary>Where the slider lies in the frame, and its size, in canvas units.</summary>
-    public static readonly Vector2 SliderPosition = new(110, -372), SliderSize = new(900, 110);
+    public static readonly Vector2 SliderPosition = new(140, -310), SliderSize = new(800, 104);
 
     static readonly Color Room = Color.Hex("#1D1530").WithAlpha(0.55f);
     static readonly Color FrameFace = Color.Hex("#FFB45C");
@@ -30,7 +30,9 @@ public static class VideoPanelLayout
     {
         var overlay = Panel(canvas, "PlayImage");
         Picture(overlay, Color.Hex("#120C20").WithAlpha(0.8f));
-        Icon(overlay, "Icon", Icons.Pause, new Vector2(0, 470), 110, Color.White.WithAlpha(0.8f));
+        // Beside the cinema's frame, which covers the middle of the screen.
+        Icon(overlay, "Left", Icons.Pause, new Vector2(-790, 100), 160, Color.White.WithAlpha(0.85f));
+        Icon(overlay, "Right", Icons.Pause, new Vector2(790, 100), 160, Color.White.WithAlpha(0.85f));
         overlay.SetActive(false);
     }
 
@@ -41,19 +43,20 @@ public static class VideoPanelLayout
         // The room takes every press, so nothing behind the cinema reacts while a lesson is on.
         Picture(Stretch(panel, "Room"), Room, raycast: true);
 
-        var black = Rect(panel, "BlackPanel", new Vector2(0, 10), new Vector2(1360, 1000));
+        // Above the desk's card tray along the bottom of the screen.
+        var black = Rect(panel, "BlackPanel", new Vector2(0, 100), new Vector2(1240, 840));
         var frame = Picture(black, FrameFace, radius: 64, raycast: true);
         frame.OutlineWidth = 14;
         frame.OutlineColor = FrameEdge;
-        Picture(Rect(black, "ScreenEdge", new Vector2(0, 70), new Vector2(1200, 690)), ScreenEdge, radius: 28);
-        var screen = Rect(black, "Screen", new Vector2(0, 70), new Vector2(1152, 648)).AddComponent<RawImage>();
+        Picture(Rect(black, "ScreenEdge", new Vector2(0, 92), new Vector2(1064, 616)), ScreenEdge, radius: 28);
+        var screen = Rect(black, "Screen", new Vector2(0, 92), new Vector2(1024, 576)).AddComponent<RawImage>();
         screen.Color = Color.White;
         screen.RaycastTarget = false;
 
-        var play = CandyButton(black, "PlayButton", new Vector2(-530, -372), new Vector2(150), Palette.Green, Palette.GreenDeep, 75);
-        Icon(Face(play), "Icon", Icons.Play, new Vector2(6, 0), 96, Color.White);
-        var pause = CandyButton(black, "PauseButton", new Vector2(-360, -372), new Vector2(150), Palette.Orange, Palette.OrangeDeep, 75);
-        Icon(Face(pause), "Icon", Icons.Pause, Vector2.Zero, 96, Color.White);
+        var play = CandyButton(black, "PlayButton", new Vector2(-500, -310), new Vector2(140), Palette.Green, Palette.GreenDeep, 70);
+        Icon(Face(play), "Icon", Icons.Play, new Vector2(6, 0), 90, Color.White);
+        var pause = CandyButton(black, "PauseButton", new Vector2(-345, -310), new Vector2(140), Palette.Orange, Palette.OrangeDeep, 70);
+        Icon(Face(pause), "Icon", Icons.Pause, Vector2.Zero, 90, Color.White);
 
         var sliderObject = Rect(black, "Slider", SliderPosition, SliderSize);
         // An invisible target the size of the slider, so that a press anywhere on it grabs the knob.
