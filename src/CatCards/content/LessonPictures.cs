@@ -14,6 +14,16 @@ public static class LessonPictures
 
     static readonly Color Ink = Color.Hex("#5B3A29");
 
+    static readonly Lazy<Sprite[]> Titles = new(() =>
+    {
+        var sprites = new Sprite[Lessons.All.Count];
+        Parallel.For(0, sprites.Length, i => sprites[i] = new Sprite("lesson-" + (i + 1), Slide(Lessons.All[i], 0)));
+        return sprites;
+    });
+
+    /// <summary>The shared title picture of lesson <paramref name="lessonNumber"/> (1 … 5), its first slide without the words.</summary>
+    public static Sprite Title(int lessonNumber) => Titles.Value[lessonNumber - 1];
+
     /// <summary>Slide <paramref name="slide"/> (0 on) of <paramref name="lesson"/>.</summary>
     public static Bitmap Slide(Lesson lesson, int slide)
     {
