@@ -56,12 +56,7 @@ sealed class TextureCache : IDisposable
     uint FromLive(ILiveTexture live)
     {
         int width = live.Width, height = live.Height;
-        if (entries.TryGetValue(live, out var entry) && (entry.Texture.Width != width || entry.Texture.Height != height))
-        {
-            Raylib.UnloadTexture(entry.Texture);
-            entries.Remove(live);
-            entry = null;
-        }
+        var entry = SameSize(live, width, height);
         if (entry == null)
         {
             var staging = new byte[width * height * 4];
@@ -78,15 +73,20 @@ sealed class TextureCache : IDisposable
         return entry.Texture.Id;
     }
 
+    // The picture's entry if its texture still has the picture's size; one of another size is freed.
+    Entry? SameSize(ITexture picture, int width, int height)
+    {
+        if (!entries.TryGetValue(picture, out var entry)) return null;
+        if (entry.Texture.Width == width && entry.Texture.Height == height) return entry;
+        Raylib.UnloadTexture(entry.Texture);
+        entries.Remove(picture);
+        return null;
+    }
+
     unsafe uint FromStreamed(IStreamedTexture streamed)
     {
         int width = streamed.Width, height = streamed.Height;
-        if (entries.TryGetValue(streamed, out var entry) && (entry.Texture.Width != width || entry.Texture.Height != height))
-        {
-            Raylib.UnloadTexture(entry.Texture);
-            entries.Remove(streamed);
-            entry = null;
-        }
+        var entry = SameSize(streamed, width, height);
         if (entry == null)
         {
             entry = new Entry { Texture = Upload(new byte[width * height * 4], width, height, mipmaps: false), Version = streamed.Version - 1 };
