@@ -30,10 +30,18 @@ public static class VideoPanelLayout
     {
         var overlay = Panel(canvas, "PlayImage");
         Picture(overlay, Color.Hex("#120C20").WithAlpha(0.8f));
-        // Beside the cinema's frame, which covers the middle of the screen.
-        Icon(overlay, "Left", Icons.Pause, new Vector2(-790, 100), 160, Color.White.WithAlpha(0.85f));
-        Icon(overlay, "Right", Icons.Pause, new Vector2(790, 100), 160, Color.White.WithAlpha(0.85f));
+        // Red curtains beside the cinema's frame, which covers the middle of the screen.
+        Curtain(overlay, "LeftCurtain", -1);
+        Curtain(overlay, "RightCurtain", 1);
         overlay.SetActive(false);
+    }
+
+    static void Curtain(SceneObject overlay, string name, int side)
+    {
+        var curtain = Rect(overlay, name, new Vector2(side * 800, 60), new Vector2(300, 1000));
+        for (int fold = 0; fold < 4; fold++)
+            Picture(Rect(curtain, "Fold" + (fold + 1), new Vector2(-105 + fold * 70, 0), new Vector2(84, 1000)),
+                Color.Hex(fold % 2 == 0 ? "#C8243C" : "#A31830"), radius: 42);
     }
 
     /// <summary>Builds the video panel under <paramref name="canvas1"/>, its player fed by the play overlay under <paramref name="canvas"/>.</summary>
