@@ -113,9 +113,9 @@ public sealed class UiEventSystem
             {
                 dragging = true;
                 if (dragTarget != clickTarget) eligibleForClick = false;
-                if (IsLive(dragTarget)) SendAll<IBeginDragHandler>(DragObject, static (h, ev) => h.OnBeginDrag(ev));
+                if (IsLive(dragTarget)) SendAll<IBeginDragHandler>(OwnerOf(dragTarget), static (h, ev) => h.OnBeginDrag(ev));
             }
-            if (dragging && e.Delta != Vector2.Zero && IsLive(dragTarget)) SendAll<IDragHandler>(DragObject, static (h, ev) => h.OnDrag(ev));
+            if (dragging && e.Delta != Vector2.Zero && IsLive(dragTarget)) SendAll<IDragHandler>(OwnerOf(dragTarget), static (h, ev) => h.OnDrag(ev));
         }
 
         if (input.PointerUp && pressed != null)
@@ -123,9 +123,9 @@ public sealed class UiEventSystem
             var wasPressed = pressed;
             pressed = null;
             if (!wasPressed.IsDestroyed) Send<IPointerUpHandler>(wasPressed, static (h, ev) => h.OnPointerUp(ev));
-            if (dragging && dragTarget != null && IsLive(dragTarget)) SendAll<IEndDragHandler>(DragObject, static (h, ev) => h.OnEndDrag(ev));
+            if (dragging && dragTarget != null && IsLive(dragTarget)) SendAll<IEndDragHandler>(OwnerOf(dragTarget), static (h, ev) => h.OnEndDrag(ev));
             if (eligibleForClick && clickTarget != null && hit != null && Nearest<IPointerClickHandler>(hit) == clickTarget && IsLive(clickTarget))
-                SendAll<IPointerClickHandler>(((Component)(object)clickTarget).Object, static (h, ev) => h.OnPointerClick(ev));
+                SendAll<IPointerClickHandler>(OwnerOf(clickTarget), static (h, ev) => h.OnPointerClick(ev));
             clickTarget = null;
             dragTarget = null;
             dragging = false;
@@ -142,11 +142,11 @@ public sealed class UiEventSystem
         return null;
     }
 
-    SceneObject DragObject => ((Component)(object)dragTarget!).Object;
+    static SceneObject OwnerOf(object handler) => ((Component)handler).Object;
 
     void Send<T>(SceneObject target, Action<T, PointerEvent> send) where T : class
     {
-        if (Nearest<T>(target) is { } handler) SendAll(((Component)(object)handler).Object, send);
+        if (Nearest<T>(target) is { } handler) SendAll(OwnerOf(handler), send);
     }
 
     // Every live handler on one object, in component order; by index, so nothing is allocated.
