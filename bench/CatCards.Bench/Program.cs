@@ -5,5 +5,10 @@ if (args.Length > 0 && args[0] == "tracker-quality")
 }
 if (args.Length > 0 && args[0] == "soak")
     return CatCards.Bench.SceneSoak.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100);
+if (args.Length > 0 && args[0] == "lesson-budget")
+{
+    CatCards.Bench.Video.LessonBudget.Run();
+    return 0;
+}
 BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -14,6 +14,7 @@ return args switch
 {
     ["cards", .. var rest] => CardsCommand.Run(rest, Console.Out, Console.Error),
     ["track", .. var rest] => TrackImagesCommand.Run(rest, TrackerCache(), Console.Out, Console.Error),
+    ["lessons", .. var rest] => LessonsCommand.Run(rest, Console.Out, Console.Error),
     _ => RunApp(args),
 };
 
@@ -27,7 +28,7 @@ static int RunApp(string[] args)
     using var deck = new ArDeck(PrintedDeck.Cards, TrackerCache());
     var cameras = new DesktopCameras(new CameraOptions(options.Camera, options.NoCamera, options.FixedStep), deck);
     using var ar = new ArSystem(cameras, deck);
-    var verbs = CoreVerbs.All().Concat(SceneVerbs.All()).Concat(ar.Verbs()).ToList();
+    var verbs = CoreVerbs.All().Concat(SceneVerbs.All()).Concat(VideoVerbs.All()).Concat(ar.Verbs()).ToList();
     if (options.ShowHelp)
     {
         Console.Out.Write(CommandLine.Usage(verbs));

@@ -1,6 +1,7 @@
 using CatCards.Desktop.Audio;
 using CatCards.Desktop.Logging;
 using CatCards.Desktop.Storage;
+using CatCards.Desktop.Video;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Hosting;
 using CatCards.Engine.Services;
@@ -9,8 +10,8 @@ namespace CatCards.Desktop.Hosting;
 
 /// <summary>
 /// The real services of a desktop run: the data folder, locked for the run, with its log and settings file, the
-/// sound device and the gallery in the user's pictures folder. Where the data folder cannot be made, the run goes
-/// on with the log on the console and settings held in memory.
+/// sound device, the lesson videos and the gallery in the user's pictures folder. Where the data folder cannot be
+/// made, the run goes on with the log on the console and settings held in memory.
 /// </summary>
 public sealed class DesktopServices : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class DesktopServices : IDisposable
     readonly FileLog log;
     readonly ISettingsStore settings;
     readonly IAudioDevice audio;
+    readonly VlcVideoService video;
 
     DesktopServices(string? dataFolder, DataFolderLock? folderLock, FileLog log, ISettingsStore settings, IAudioDevice audio, GallerySaver gallery, ICameraService cameras)
     {
@@ -26,7 +28,9 @@ public sealed class DesktopServices : IDisposable
         this.log = log;
         this.settings = settings;
         this.audio = audio;
-        Services = new GameServices { Settings = settings, Log = log, Audio = audio, Gallery = gallery, Cameras = cameras };
+        // Lessons play silently where there is no sound device.
+        video = new VlcVideoService(VlcVideoService.BesideProgram, audio is SilentAudioDevice, log);
+        Services = new GameServices { Settings = settings, Log = log, Audio = audio, Gallery = gallery, Cameras = cameras, Video = video };
     }
 
     /// <summary>The data folder, or null when it could not be made.</summary>
@@ -68,9 +72,10 @@ public sealed class DesktopServices : IDisposable
     /// <summary>Waits until every progress value set so far is on the disk.</summary>
     public void FlushSettings() => (settings as FileSettingsStore)?.Flush();
 
-    /// <summary>Finishes the settings writes, closes the sound device and the log, and frees the data folder.</summary>
+    /// <summary>Closes the videos, finishes the settings writes, closes the sound device and the log, and frees the data folder.</summary>
     public void Dispose()
     {
+        video.Dispose();
         (settings as IDisposable)?.Dispose();
         (audio as IDisposable)?.Dispose();
         log.Dispose();

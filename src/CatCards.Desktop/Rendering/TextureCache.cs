@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace CatCards.Desktop.Rendering;
 
 // GPU copies of the engine's pictures, keyed by the picture object itself. A bitmap is uploaded once and again
-// whenever its version changes; a live texture gets its newest frame copied when its version changes. Textures
-// not drawn for a while are freed, and Clear frees them all when a scene unloads, so pictures of an unloaded scene
-// (and the camera feeds and buffers they hold on to) do not pile up.
+// whenever its version changes; a live texture gets its newest frame copied when its version changes, and a
+// streamed texture has its newest frame uploaded straight from the decoder's buffer. Textures not drawn for a while
+// are freed, and Clear frees them all when a scene unloads, so pictures of an unloaded scene (and the camera feeds
+// and buffers they hold on to) do not pile up.
 sealed class TextureCache : IDisposable
 {
     const int UnusedFramesBeforeFree = 600;
@@ -31,6 +32,7 @@ sealed class TextureCache : IDisposable
         {
             Bitmap bitmap => FromBitmap(bitmap),
             ILiveTexture live => FromLive(live),
+            IStreamedTexture streamed => FromStreamed(streamed),
             _ => 0,
         };
     }
@@ -55,12 +57,7 @@ sealed class TextureCache : IDisposable
     uint FromLive(ILiveTexture live)
     {
         int width = live.Width, height = live.Height;
-        if (entries.TryGetValue(live, out var entry) && (entry.Texture.Width != width || entry.Texture.Height != height))
-        {
-            Raylib.UnloadTexture(entry.Texture);
-            entries.Remove(live);
-            entry = null;
-        }
+        var entry = SameSize(live, width, height);
         if (entry == null)
         {
             var staging = new byte[width * height * 4];
@@ -72,6 +69,36 @@ sealed class TextureCache : IDisposable
         {
             Raylib.UpdateTexture(entry.Texture, entry.Staging!);
             entry.Version = live.Version;
+        }
+        entry.LastUsed = frame;
+        return entry.Texture.Id;
+    }
+
+    // The picture's entry if its texture still has the picture's size; one of another size is freed.
+    Entry? SameSize(ITexture picture, int width, int height)
+    {
+        if (!entries.TryGetValue(picture, out var entry)) return null;
+        if (entry.Texture.Width == width && entry.Texture.Height == height) return entry;
+        Raylib.UnloadTexture(entry.Texture);
+        entries.Remove(picture);
+        return null;
+    }
+
+    unsafe uint FromStreamed(IStreamedTexture streamed)
+    {
+        int width = streamed.Width, height = streamed.Height;
+        var entry = SameSize(streamed, width, height);
+        if (entry == null)
+        {
+            entry = new Entry { Texture = Upload(new byte[width * height * 4], width, height, mipmaps: false), Version = streamed.Version - 1 };
+            entries[streamed] = entry;
+        }
+        if (entry.Version != streamed.Version)
+        {
+            int version = streamed.Version;
+            var pixels = streamed.TakeNewest();
+            if (pixels != IntPtr.Zero) Raylib.UpdateTexture(entry.Texture, (void*)pixels);
+            entry.Version = version;
         }
         entry.LastUsed = frame;
         return entry.Texture.Id;

@@ -13,7 +13,12 @@ public static class CoreVerbs
     [
         new ScriptVerb("wait", 1, 1, Wait, c => Seconds(c, 0)),
         new ScriptVerb("click", 1, 2, Click, c => { if (c.Args.Count == 2) ScriptVerb.Numbers()(c); }),
-        new ScriptVerb("drag", 5, 5, Drag, c => { ScriptVerb.Numbers()(c); Seconds(c, 4); }),
+        new ScriptVerb("drag", 4, 5, Drag, c =>
+        {
+            bool slider = c.Args.Count == 4;
+            ScriptVerb.Numbers(slider ? 1 : 0)(c);
+            Seconds(c, slider ? 3 : 4);
+        }),
         new ScriptVerb("key", 1, 1, PressKey, c => ParseKey(c)),
         new ScriptVerb("screenshot", 1, 1, Screenshot),
         new ScriptVerb("quit", 0, 0, Quit),
@@ -63,11 +68,13 @@ public static class CoreVerbs
         yield return true;
     }
 
+    // "drag X1 Y1 X2 Y2 SECONDS" between canvas points, or "drag PATH FROM TO SECONDS" along a slider between two values.
     static IEnumerable<bool> Drag(ScriptCommand c, ScriptRun r)
     {
-        var from = r.ToScreen(c.Number(0), c.Number(1));
-        var to = r.ToScreen(c.Number(2), c.Number(3));
-        float seconds = Seconds(c, 4), elapsed = 0f;
+        bool slider = c.Args.Count == 4;
+        var from = slider ? SliderPoint(c, r, c.Number(1)) : r.ToScreen(c.Number(0), c.Number(1));
+        var to = slider ? SliderPoint(c, r, c.Number(2)) : r.ToScreen(c.Number(2), c.Number(3));
+        float seconds = Seconds(c, slider ? 3 : 4), elapsed = 0f;
         var p = r.Host.Pointer;
         p.Position = from;
         p.Held = true;
@@ -82,6 +89,17 @@ public static class CoreVerbs
         yield return true;
         p.Held = false;
         yield return true;
+    }
+
+    // The screen point on the middle line of the slider at the first argument's path where its value would be.
+    static Vector2 SliderPoint(ScriptCommand c, ScriptRun r, float value)
+    {
+        var rect = r.ResolveRect(c, c.Args[0]);
+        var slider = rect.Object.GetComponent<Slider>() ?? throw new ScriptException(c, $"'{c.Args[0]}' has no slider");
+        var (lo, hi) = rect.LocalRect;
+        float t = slider.MaxValue > slider.MinValue ? Math.Clamp((value - slider.MinValue) / (slider.MaxValue - slider.MinValue), 0f, 1f) : 0f;
+        var world = rect.Object.TransformPoint(new Vector3(lo.X + t * (hi.X - lo.X), (lo.Y + hi.Y) / 2f, 0));
+        return Canvas.CanvasToScreen(new Vector2(world.X, world.Y), r.Game.ScreenSize);
     }
 
     static Key ParseKey(ScriptCommand c) =>

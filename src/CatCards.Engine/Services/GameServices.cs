@@ -24,6 +24,9 @@ public sealed class GameServices
     /// <summary>The device cameras; none unless the host has some.</summary>
     public ICameraService Cameras { get; init; } = new NoCameras();
 
+    /// <summary>Where the app's files are and how videos decode; clips in memory by default.</summary>
+    public IVideoService Video { get; init; } = new MemoryVideos();
+
     /// <summary>The local date and time.</summary>
     public Func<DateTime> Now { get; init; } = () => DateTime.Now;
 }

@@ -8,6 +8,8 @@ namespace CatCards.Engine.UI;
 /// Turns the primary pointer into UI events: hit testing from the top canvas down (later siblings and children
 /// first, groups with blocking off skipped, masks honoured), then enter and exit, down, drag, up and click.
 /// A press that hits a UI target is claimed by the UI (<see cref="InputState.PressClaim"/>) and reaches nothing else.
+/// An event goes to the nearest object up from the hit that handles it, and there to every component that handles it,
+/// so that a slider and a behaviour beside it both hear the same press and drag.
 /// </summary>
 public sealed class UiEventSystem
 {
@@ -111,9 +113,9 @@ public sealed class UiEventSystem
             {
                 dragging = true;
                 if (dragTarget != clickTarget) eligibleForClick = false;
-                if (dragTarget is IBeginDragHandler begin && IsLive(dragTarget)) Call(begin, static (h, ev) => h.OnBeginDrag(ev));
+                if (IsLive(dragTarget)) SendAll<IBeginDragHandler>(OwnerOf(dragTarget), static (h, ev) => h.OnBeginDrag(ev));
             }
-            if (dragging && e.Delta != Vector2.Zero && IsLive(dragTarget)) Call(dragTarget, static (h, ev) => h.OnDrag(ev));
+            if (dragging && e.Delta != Vector2.Zero && IsLive(dragTarget)) SendAll<IDragHandler>(OwnerOf(dragTarget), static (h, ev) => h.OnDrag(ev));
         }
 
         if (input.PointerUp && pressed != null)
@@ -121,9 +123,9 @@ public sealed class UiEventSystem
             var wasPressed = pressed;
             pressed = null;
             if (!wasPressed.IsDestroyed) Send<IPointerUpHandler>(wasPressed, static (h, ev) => h.OnPointerUp(ev));
-            if (dragging && dragTarget is IEndDragHandler end && IsLive(dragTarget)) Call(end, static (h, ev) => h.OnEndDrag(ev));
+            if (dragging && dragTarget != null && IsLive(dragTarget)) SendAll<IEndDragHandler>(OwnerOf(dragTarget), static (h, ev) => h.OnEndDrag(ev));
             if (eligibleForClick && clickTarget != null && hit != null && Nearest<IPointerClickHandler>(hit) == clickTarget && IsLive(clickTarget))
-                Call(clickTarget, static (h, ev) => h.OnPointerClick(ev));
+                SendAll<IPointerClickHandler>(OwnerOf(clickTarget), static (h, ev) => h.OnPointerClick(ev));
             clickTarget = null;
             dragTarget = null;
             dragging = false;
@@ -140,9 +142,19 @@ public sealed class UiEventSystem
         return null;
     }
 
+    static SceneObject OwnerOf(object handler) => ((Component)handler).Object;
+
     void Send<T>(SceneObject target, Action<T, PointerEvent> send) where T : class
     {
-        if (Nearest<T>(target) is { } handler) Call(handler, send);
+        if (Nearest<T>(target) is { } handler) SendAll(OwnerOf(handler), send);
+    }
+
+    // Every live handler on one object, in component order; by index, so nothing is allocated.
+    void SendAll<T>(SceneObject owner, Action<T, PointerEvent> send) where T : class
+    {
+        var components = owner.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T handler && components[i].IsActiveAndEnabled) Call(handler, send);
     }
 
     // Every handler runs behind the game's guard; the call and the event travel as one value, so nothing is allocated.

@@ -19,6 +19,12 @@ public static class Icons
         p.Polyline([.. corners, corners[0]], 16, Color.White);
     });
 
+    static readonly Lazy<Sprite> PauseSprite = Make("pause", p =>
+    {
+        p.RoundRect(new Vector2(34, 28), new Vector2(22, 72), 8, Color.White);
+        p.RoundRect(new Vector2(72, 28), new Vector2(22, 72), 8, Color.White);
+    });
+
     static readonly Lazy<Sprite> BackSprite = Make("back", p =>
     {
         p.Line(new Vector2(100, 64), new Vector2(32, 64), Stroke, Color.White);
@@ -72,6 +78,9 @@ public static class Icons
 
     /// <summary>A rounded triangle pointing right.</summary>
     public static Sprite Play => PlaySprite.Value;
+
+    /// <summary>Two rounded bars side by side.</summary>
+    public static Sprite Pause => PauseSprite.Value;
 
     /// <summary>An arrow pointing left.</summary>
     public static Sprite Back => BackSprite.Value;

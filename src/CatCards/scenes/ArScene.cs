@@ -10,7 +10,7 @@ using static CatCards.Scenes.UiBuilder;
 
 namespace CatCards.Scenes;
 
-/// <summary>Builds the AR scene: "Canvas" with the AR panel, "Canvas1", "Main Camera" and "TrackerRoot" with every card's content.</summary>
+/// <summary>Builds the AR scene: "Canvas" with the AR panel and the play overlay, "Canvas1" with the video panel, "Main Camera" and "TrackerRoot" with every card's content.</summary>
 public static class ArScene
 {
     /// <summary>Fills <paramref name="scene"/> with the AR scene's objects.</summary>
@@ -18,7 +18,8 @@ public static class ArScene
     {
         var canvas = Canvas(scene, "Canvas", 0);
         BuildPanel(canvas);
-        Canvas(scene, "Canvas1", 1);
+        VideoPanelLayout.BuildPlayImage(canvas);
+        VideoPanelLayout.BuildPanel(Canvas(scene, "Canvas1", 1), canvas);
         scene.CreateObject("Main Camera").AddComponent<Camera>();
         var trackerRoot = scene.CreateObject("TrackerRoot");
         trackerRoot.AddComponent<YunController>();

@@ -143,27 +143,27 @@ public class GuardTests
     }
 
     [Theory]
-    [InlineData("create", false, true)]
-    [InlineData("activate", false, true)]
-    [InlineData("start", false, true)]
-    [InlineData("update", false, true)]
-    [InlineData("deactivate", false, true)]
-    [InlineData("destroyed", false, true)]
-    [InlineData("deferred", false, true)]
-    [InlineData("clip event", false, true)]
-    [InlineData("press", false, true)]
-    [InlineData("release", false, true)]
-    [InlineData("trigger", false, true)]
-    [InlineData("pointer enter", true, false)]
-    [InlineData("pointer down", true, false)]
-    [InlineData("begin drag", true, false)]
-    [InlineData("drag", true, false)]
-    [InlineData("end drag", true, false)]
-    [InlineData("pointer up", true, false)]
-    [InlineData("click", true, false)]
-    [InlineData("scroll", true, false)]
-    [InlineData("pointer exit", true, false)]
-    public void A_throwing_hook_logs_one_error_with_its_object_path_and_the_frame_goes_on(string hook, bool ui, bool healthyHearsIt)
+    [InlineData("create", false)]
+    [InlineData("activate", false)]
+    [InlineData("start", false)]
+    [InlineData("update", false)]
+    [InlineData("deactivate", false)]
+    [InlineData("destroyed", false)]
+    [InlineData("deferred", false)]
+    [InlineData("clip event", false)]
+    [InlineData("press", false)]
+    [InlineData("release", false)]
+    [InlineData("trigger", false)]
+    [InlineData("pointer enter", true)]
+    [InlineData("pointer down", true)]
+    [InlineData("begin drag", true)]
+    [InlineData("drag", true)]
+    [InlineData("end drag", true)]
+    [InlineData("pointer up", true)]
+    [InlineData("click", true)]
+    [InlineData("scroll", true)]
+    [InlineData("pointer exit", true)]
+    public void A_throwing_hook_logs_one_error_with_its_object_path_and_the_frame_goes_on(string hook, bool ui)
     {
         var world = new World(hook, ui);
         string path = world.Card.Path;
@@ -174,8 +174,8 @@ public class GuardTests
         var error = Assert.Single(world.Host.Log.Errors);
         Assert.Contains($"'{path}'", error);
         Assert.Contains("fault in " + hook, error);
-        // A UI event goes to one handler only; every other hook also reaches the healthy component after the faulty one.
-        Assert.Equal(healthyHearsIt, world.Healthy.Heard.Contains(hook));
+        // Every hook, UI events included, also reaches the healthy component after the faulty one.
+        Assert.Contains(hook, world.Healthy.Heard);
         Assert.Equal(world.Frames, world.Bystander.Updates - updatesBefore);
     }
 }

@@ -1,0 +1,74 @@
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tests.Hosting;
+
+// A lesson watched in the real window, as a child would: the lesson card on the virtual desk, a tap on a screen,
+// the pictures moving, a pause, a seek with a drag, and the card found again after closing.
+public class LessonRunTests
+{
+    const string Player = "Canvas1/VideoPanel/BlackPanel";
+
+    const string Script = $"""
+        wait 3
+        click Canvas/StartPanel/StartButton
+        wait 1.5
+        click Canvas/SelectPanel/ARButton
+        wait 2
+        expect scene 1
+        card place V 960 560
+        wait 2
+        expect tracked V
+        tap TrackerRoot/V/Screen2
+        wait 1.5
+        expect inactive TrackerRoot
+        expect visible Canvas1/VideoPanel
+        expect playing {Player}
+        screenshot shots/playing-1.png
+        wait 1
+        screenshot shots/playing-2.png
+        click {Player}/PlayButton
+        click {Player}/PauseButton
+        wait 0.5
+        expect paused {Player}
+        screenshot shots/paused-1.png
+        wait 1
+        screenshot shots/paused-2.png
+        drag {Player}/Slider 1 15 0.4
+        wait 0.2
+        expect playing {Player}
+        expect slider {Player}/Slider 15 1
+        click {Player}/CloseButton
+        wait 2
+        expect hidden Canvas1/VideoPanel
+        expect active TrackerRoot
+        expect tracked V
+        """;
+
+    // How much the middle of the cinema's screen differs between two screenshots, 0 to 255.
+    static double Change(TempFolder work, string a, string b)
+    {
+        using var first = Cv2.ImRead(work["shots/" + a]);
+        using var second = Cv2.ImRead(work["shots/" + b]);
+        var middle = new Rect(first.Width * 5 / 16, first.Height / 7, first.Width * 6 / 16, first.Height * 5 / 14);
+        using var diff = new Mat();
+        Cv2.Absdiff(new Mat(first, middle), new Mat(second, middle), diff);
+        return Cv2.Mean(diff).Val0;
+    }
+
+    [WindowFact]
+    public void A_lesson_plays_pauses_seeks_and_closes_and_the_tracker_finds_the_card_again()
+    {
+        using var work = new TempFolder();
+        Directory.CreateDirectory(work["home"]);
+        File.WriteAllText(work["home/settings.json"], """{ "IsFirstPlay": 1, "IsFirstOpenARPanel": 1 }""");
+        File.WriteAllText(work["lesson.txt"], Script);
+
+        var (exit, output) = CatCardsProgram.Run(work, window: true, "--script", "lesson.txt");
+
+        Assert.True(exit == 0, output);
+        Assert.True(Change(work, "playing-1.png", "playing-2.png") > 2, "the pictures move while playing");
+        Assert.True(Change(work, "paused-1.png", "paused-2.png") < 0.5, "the picture stands still while paused");
+        Assert.Contains("info: down", output);
+        Assert.DoesNotContain("warning: The video", output);
+    }
+}
