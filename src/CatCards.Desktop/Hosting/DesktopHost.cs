@@ -34,6 +34,7 @@ public sealed class DesktopHost : IScriptHost
     readonly bool fixedStep;
     readonly WindowInput input = new();
     readonly ScreenCapture capture;
+    readonly WindowCapture? photos;
     bool firstFrameShown;
 
     /// <summary>Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s.</summary>
@@ -42,6 +43,7 @@ public sealed class DesktopHost : IScriptHost
         Game = game;
         this.fixedStep = fixedStep;
         capture = new ScreenCapture(game.Services.Log);
+        photos = game.Services.Screen as WindowCapture;
     }
 
     /// <inheritdoc/>
@@ -146,6 +148,7 @@ public sealed class DesktopHost : IScriptHost
         if (Game.Scene is { } scene && screen.X > 0f && screen.Y > 0f)
             foreach (var pass in Passes) pass.Draw(scene, screen);
         capture.SaveRequested();
+        photos?.ReadPending();
         Raylib.EndDrawing();
     }
 }

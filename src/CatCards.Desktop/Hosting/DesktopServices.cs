@@ -9,7 +9,7 @@ namespace CatCards.Desktop.Hosting;
 
 /// <summary>
 /// The real services of a desktop run: the data folder with its log and settings file, the sound device and the
-/// gallery in the user's pictures folder. Where the data folder cannot be made, the run goes on with the log on the
+/// gallery in the user's pictures folder, and the window's pixels for photos. Where the data folder cannot be made, the run goes on with the log on the
 /// console and settings held in memory.
 /// </summary>
 public sealed class DesktopServices : IDisposable
@@ -22,7 +22,7 @@ public sealed class DesktopServices : IDisposable
         DataFolder = dataFolder;
         this.log = log;
         this.audio = audio;
-        Services = new GameServices { Settings = settings, Log = log, Audio = audio, Gallery = gallery, Cameras = cameras };
+        Services = new GameServices { Settings = settings, Log = log, Audio = audio, Gallery = gallery, Cameras = cameras, Screen = new WindowCapture(log) };
     }
 
     /// <summary>The data folder, or null when it could not be made.</summary>

@@ -13,6 +13,7 @@ public sealed class PointerDriver
     readonly PointerTouchEmulator touches = new();
     readonly HashSet<Key> held = [];
     float wheel;
+    Vector2? lastSecond;
 
     /// <summary>Pointer position in screen pixels (origin bottom left).</summary>
     public Vector2 Position { get; set; }
@@ -22,6 +23,9 @@ public sealed class PointerDriver
 
     /// <summary>Whether the emulated second finger is held (the desktop's Ctrl).</summary>
     public bool Ctrl { get; set; }
+
+    /// <summary>A second finger held at this screen point while the pointer is held, as a script's pinch puts it down; null while lifted.</summary>
+    public Vector2? SecondFinger { get; set; }
 
     /// <summary>Holds or releases a key.</summary>
     public void SetKey(Key key, bool down)
@@ -40,5 +44,18 @@ public sealed class PointerDriver
         foreach (var key in AllKeys) input.SetKey(key, held.Contains(key));
         touches.Apply(input, Position, Held, Ctrl, wheel);
         wheel = 0f;
+        ApplySecondFinger(input);
+    }
+
+    void ApplySecondFinger(InputState input)
+    {
+        var at = SecondFinger;
+        if (at is { } now)
+        {
+            var phase = lastSecond is not { } before ? TouchPhase.Began : before != now ? TouchPhase.Moved : TouchPhase.Stationary;
+            input.AddTouch(new Touch(1, phase, now, lastSecond is { } from ? now - from : Vector2.Zero));
+        }
+        else if (lastSecond is { } lifted) input.AddTouch(new Touch(1, TouchPhase.Ended, lifted, Vector2.Zero));
+        lastSecond = at;
     }
 }

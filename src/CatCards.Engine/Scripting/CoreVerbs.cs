@@ -14,6 +14,7 @@ public static class CoreVerbs
         new ScriptVerb("wait", 1, 1, Wait, ScriptVerb.Numbers()),
         new ScriptVerb("click", 1, 2, Click, c => { if (c.Args.Count == 2) ScriptVerb.Numbers()(c); }),
         new ScriptVerb("drag", 5, 5, Drag, ScriptVerb.Numbers()),
+        new ScriptVerb("pinch", 4, 4, Pinch, ScriptVerb.Numbers()),
         new ScriptVerb("key", 1, 1, PressKey, c => ParseKey(c)),
         new ScriptVerb("screenshot", 1, 1, Screenshot),
         new ScriptVerb("quit", 0, 0, Quit),
@@ -76,6 +77,38 @@ public static class CoreVerbs
         p.Position = to;
         yield return true;
         p.Held = false;
+        yield return true;
+    }
+
+    /// <summary>Canvas units between the two fingers of a pinch when they land (more for a pinch inwards, so they never cross).</summary>
+    public const float PinchLanding = 200f;
+
+    // Two fingers land about a point together, move apart by the given canvas units, then lift.
+    static IEnumerable<bool> Pinch(ScriptCommand c, ScriptRun r)
+    {
+        var centre = r.ToScreen(c.Number(0), c.Number(1));
+        float delta = c.Number(2), seconds = Math.Max(c.Number(3), 0f), elapsed = 0f;
+        float from = Math.Max(PinchLanding, PinchLanding - delta), scale = Canvas.ScaleFor(r.Game.ScreenSize);
+        var p = r.Host.Pointer;
+        void Spread(float distance)
+        {
+            var half = new Vector2(distance * scale / 2f, 0f);
+            p.Position = centre - half;
+            p.SecondFinger = centre + half;
+        }
+        Spread(from);
+        p.Held = true;
+        yield return true;
+        while (elapsed < seconds)
+        {
+            elapsed += r.Game.Clock.DeltaTime;
+            Spread(from + delta * Math.Min(elapsed / seconds, 1f));
+            yield return true;
+        }
+        Spread(from + delta);
+        yield return true;
+        p.Held = false;
+        p.SecondFinger = null;
         yield return true;
     }
 

@@ -28,7 +28,7 @@ static class ArHelpLayout
         TextButton(card, "CloseHelpButton", "Got it!", new Vector2(0, -318), new Vector2(400, 124), 58, Palette.Green, Palette.GreenDeep, Color.White);
     }
 
-    static void Step(SceneObject card, int row, Sprite icon, Color colour, string text)
+    internal static void Step(SceneObject card, int row, Sprite icon, Color colour, string text)
     {
         float y = 170 - 160 * row;
         var bubble = Rect(card, "Step" + (row + 1), new Vector2(-480, y), new Vector2(136));
