@@ -38,8 +38,8 @@ public static class CatInfoPictures
         p.RoundRect(new Vector2(524, 28), new Vector2(476, 456), 28, Color.White.WithAlpha(0.7f));
         p.Line(new Vector2(560, 128), new Vector2(964, 128), 4, Lighter(look.Fur, 0.2f));
         var paw = Palette.Orange.WithAlpha(0.25f);
-        Icons.DrawPaw(p, new Vector2(960, 60), 0.35f, paw);
-        Icons.DrawPaw(p, new Vector2(910, 100), 0.3f, paw);
+        Icons.DrawPaw(p, new Vector2(960, 440), 0.35f, paw);
+        Icons.DrawPaw(p, new Vector2(910, 470), 0.3f, paw);
         return bitmap;
     }
 
