@@ -13,7 +13,10 @@ public sealed class PointerDriver
     readonly PointerTouchEmulator touches = new();
     readonly HashSet<Key> held = [];
     float wheel;
-    Vector2? lastSecond;
+    readonly Vector2?[] lastFingers = new Vector2?[ExtraFingerCount];
+
+    /// <summary>How many fingers besides the pointer can be held.</summary>
+    public const int ExtraFingerCount = 3;
 
     /// <summary>Pointer position in screen pixels (origin bottom left).</summary>
     public Vector2 Position { get; set; }
@@ -24,8 +27,11 @@ public sealed class PointerDriver
     /// <summary>Whether the emulated second finger is held (the desktop's Ctrl).</summary>
     public bool Ctrl { get; set; }
 
-    /// <summary>A second finger held at this screen point while the pointer is held, as a script's pinch puts it down; null while lifted.</summary>
-    public Vector2? SecondFinger { get; set; }
+    /// <summary>
+    /// Fingers besides the pointer, as a script's pinch puts them down: element i, at a screen point while it is
+    /// held and null while lifted, is touch i + 1 after the pointer's.
+    /// </summary>
+    public Vector2?[] ExtraFingers { get; } = new Vector2?[ExtraFingerCount];
 
     /// <summary>Holds or releases a key.</summary>
     public void SetKey(Key key, bool down)
@@ -44,18 +50,21 @@ public sealed class PointerDriver
         foreach (var key in AllKeys) input.SetKey(key, held.Contains(key));
         touches.Apply(input, Position, Held, Ctrl, wheel);
         wheel = 0f;
-        ApplySecondFinger(input);
+        ApplyExtraFingers(input);
     }
 
-    void ApplySecondFinger(InputState input)
+    void ApplyExtraFingers(InputState input)
     {
-        var at = SecondFinger;
-        if (at is { } now)
+        for (int i = 0; i < ExtraFingerCount; i++)
         {
-            var phase = lastSecond is not { } before ? TouchPhase.Began : before != now ? TouchPhase.Moved : TouchPhase.Stationary;
-            input.AddTouch(new Touch(1, phase, now, lastSecond is { } from ? now - from : Vector2.Zero));
+            Vector2? at = ExtraFingers[i], before = lastFingers[i];
+            if (at is { } now)
+            {
+                var phase = before is not { } from ? TouchPhase.Began : from != now ? TouchPhase.Moved : TouchPhase.Stationary;
+                input.AddTouch(new Touch(i + 1, phase, now, before is { } last ? now - last : Vector2.Zero));
+            }
+            else if (before is { } lifted) input.AddTouch(new Touch(i + 1, TouchPhase.Ended, lifted, Vector2.Zero));
+            lastFingers[i] = at;
         }
-        else if (lastSecond is { } lifted) input.AddTouch(new Touch(1, TouchPhase.Ended, lifted, Vector2.Zero));
-        lastSecond = at;
     }
 }

@@ -94,7 +94,7 @@ public static class CoreVerbs
         {
             var half = new Vector2(distance * scale / 2f, 0f);
             p.Position = centre - half;
-            p.SecondFinger = centre + half;
+            p.ExtraFingers[0] = centre + half;
         }
         Spread(from);
         p.Held = true;
@@ -108,7 +108,7 @@ public static class CoreVerbs
         Spread(from + delta);
         yield return true;
         p.Held = false;
-        p.SecondFinger = null;
+        p.ExtraFingers[0] = null;
         yield return true;
     }
 
