@@ -2,7 +2,6 @@ using CatCards.Engine.Audio;
 using CatCards.Engine.Hosting;
 using CatCards.Engine.UI;
 using CatCards.Photo;
-using CatCards.Shared;
 using CatCards.Tests.Collection;
 
 namespace CatCards.Tests.Photo;
