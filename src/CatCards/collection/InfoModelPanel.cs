@@ -1,7 +1,6 @@
 using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
-using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
 using CatCards.Menu;
 using CatCards.Shared;
@@ -49,16 +48,14 @@ public sealed class InfoModelPanel : Component
         // Placed in the card's own frame, so that it travels and grows with the card: on the canvas it would land
         // far off the card, which is still small in its corner at this moment.
         closeButton.Object.Require<UiRect>().AnchoredPosition = CloseButtonPlace;
-        backPanel.MoveAnchoredTo(Vector2.Zero, 0.5f);
-        backPanel.Object.ScaleTo(1f, 0.5f);
+        CornerCard.Grow(backPanel);
     }
 
     /// <summary>Shrinks the card back onto the info button and fades the panel out.</summary>
     public void OnExit()
     {
         PanelFade.Out(group);
-        backPanel.MoveAnchoredTo(CardRest, 0.5f);
-        backPanel.Object.ScaleTo(CardRestScale, 0.5f);
+        CornerCard.Shrink(backPanel, CardRest, CardRestScale);
     }
 
     // A moment's delay, so that the press shows on the button before the card goes.

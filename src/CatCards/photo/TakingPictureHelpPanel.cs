@@ -1,7 +1,6 @@
 using System.Numerics;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
-using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
 using CatCards.Shared;
 
@@ -34,8 +33,7 @@ public sealed class TakingPictureHelpPanel : Component
     public void OnEnter()
     {
         PanelFade.In(group);
-        backPanelRect.MoveAnchoredTo(Vector2.Zero, 0.5f);
-        backPanelRect.Object.ScaleTo(1f, 0.5f);
+        CornerCard.Grow(backPanelRect);
         audio.Play();
     }
 
@@ -43,8 +41,7 @@ public sealed class TakingPictureHelpPanel : Component
     public void OnExit()
     {
         PanelFade.Out(group);
-        backPanelRect.MoveAnchoredTo(CardRest, 0.5f);
-        backPanelRect.Object.ScaleTo(CardRestScale, 0.5f);
+        CornerCard.Shrink(backPanelRect, CardRest, CardRestScale);
         audio.Stop();
     }
 

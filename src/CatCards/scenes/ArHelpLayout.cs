@@ -14,12 +14,7 @@ static class ArHelpLayout
     public static void Build(SceneObject panel)
     {
         var help = Panel(panel, "HelpPanel");
-        Veil(help);
-        var card = Rect(help, "BackPanel", ARPanel.HelpCardRest, new Vector2(1240, 820));
-        card.LocalScale = new Vector3(ARPanel.HelpCardRestScale);
-        var image = Picture(card, Palette.Cream, radius: 56, raycast: true);
-        image.OutlineWidth = 8;
-        image.OutlineColor = Palette.Orange;
+        var card = RestingCard(help, ARPanel.HelpCardRest, ARPanel.HelpCardRestScale, new Vector2(1240, 820), Palette.Orange);
 
         Headline(card, "Title", "How to play", new Vector2(0, 325), new Vector2(900, 120), 76, Palette.CoralDeep);
         Step(card, 0, Icons.Scan, Palette.Coral, "Hold a picture card in front of the camera, so that the whole card fits inside the frame.");

@@ -18,12 +18,7 @@ static class InfoCardLayout
     public static void Build(SceneObject canvas1)
     {
         var panel = Panel(canvas1, "InfoModelPanel");
-        Veil(panel);
-        var card = Rect(panel, "BackPanel", InfoModelPanel.CardRest, new Vector2(1500, 780));
-        card.LocalScale = new Vector3(InfoModelPanel.CardRestScale);
-        var back = Picture(card, Palette.Sand, radius: 56, raycast: true);
-        back.OutlineWidth = 8;
-        back.OutlineColor = Palette.Teal;
+        var card = RestingCard(panel, InfoModelPanel.CardRest, InfoModelPanel.CardRestScale, new Vector2(1500, 780), Palette.Teal, Palette.Sand);
 
         var pictures = Enumerable.Range(1, CatBreeds.Count).Select(CatInfoPictures.Sprite).ToArray();
         var infoImage = Rect(card, "InfoImage", Vector2.Zero, new Vector2(1440, 720));

@@ -36,12 +36,7 @@ static class PhotoPanelLayout
     {
         var help = Panel(canvas1, "TakingPictureHelpPanel");
         help.AddComponent<AudioSource>().Clip = UiSounds.HelpChime;
-        Veil(help);
-        var card = Rect(help, "BackPanel", TakingPictureHelpPanel.CardRest, new Vector2(1240, 820));
-        card.LocalScale = new Vector3(TakingPictureHelpPanel.CardRestScale);
-        var image = Picture(card, Palette.Cream, radius: 56, raycast: true);
-        image.OutlineWidth = 8;
-        image.OutlineColor = Palette.Coral;
+        var card = RestingCard(help, TakingPictureHelpPanel.CardRest, TakingPictureHelpPanel.CardRestScale, new Vector2(1240, 820), Palette.Coral);
         Headline(card, "Title", "Photo time!", new Vector2(0, 325), new Vector2(900, 120), 76, Palette.CoralDeep);
         ArHelpLayout.Step(card, 0, Icons.Drag, Palette.Teal, "Drag the cat to move it. Pinch, or roll the mouse wheel, to make it bigger or smaller.");
         ArHelpLayout.Step(card, 1, Icons.Turn, Palette.Orange, "Slide the bar to turn the cat around. Press the paw to make it play.");
