@@ -1,5 +1,6 @@
 using System.Numerics;
 using CatCards.Engine.Animation;
+using CatCards.Engine.Scripting;
 using CatCards.Engine.UI;
 using CatCards.Shared;
 
@@ -57,6 +58,16 @@ public class TakingPictureModelTests : ViewerTest
         Pose();
         Pinch(from, to);
         Assert.Equal(expected, Scale, 0.001f);
+    }
+
+    [Fact]
+    public void The_pinch_verb_lands_two_fingers_and_moves_them_apart_by_canvas_units()
+    {
+        Pose();
+        var output = new StringWriter();
+        int exit = Host.RunScript("pinch 960 540 100 0.2\nexpect scale Model/HeiMaoJinJiLa 1.3 0.001\npinch 960 540 -280 0.2\nexpect scale Model/HeiMaoJinJiLa 0.3 0.001",
+            [.. CoreVerbs.All(), .. SceneVerbs.All()], output, 10);
+        Assert.True(exit == 0, output.ToString());
     }
 
     [Fact]
