@@ -1,6 +1,7 @@
 using CatCards.Collection;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
 using CatCards.Engine.Services;
 using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
@@ -117,15 +118,12 @@ public sealed class TakingPicturesPanel : Component
         group.BlocksRaycasts = true;
     }
 
-    // The picture goes through a lossless PNG round trip and on to the gallery, which is not waited for.
-    void Save(Engine.Rendering.Bitmap screen)
+    // The picture goes through a lossless PNG round trip and on to the gallery, which is not waited for; the
+    // services log their own failures.
+    void Save(Bitmap screen)
     {
         var screenCapture = Game.Services.Screen;
-        if (screenCapture.EncodePng(screen) is not { } png || screenCapture.DecodePng(png) is not { } photo)
-        {
-            Log.Warning("The photo could not be passed through PNG; it was not saved.");
-            return;
-        }
+        if (screenCapture.EncodePng(screen) is not { } png || screenCapture.DecodePng(png) is not { } photo) return;
         _ = Game.Services.Gallery.SaveAsync(photo, "Camera", PhotoName.At(Game.Services.Now()));
     }
 }
