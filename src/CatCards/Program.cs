@@ -28,7 +28,8 @@ static int RunApp(string[] args)
     using var deck = new ArDeck(PrintedDeck.Cards, TrackerCache());
     var cameras = new DesktopCameras(new CameraOptions(options.Camera, options.NoCamera, options.FixedStep), deck);
     using var ar = new ArSystem(cameras, deck);
-    var verbs = CoreVerbs.All().Concat(SceneVerbs.All()).Concat(VideoVerbs.All()).Concat(ar.Verbs()).ToList();
+    var verbs = CoreVerbs.All().Concat(SceneVerbs.All()).Concat(VideoVerbs.All()).Concat(ar.Verbs())
+        .Concat(PictureVerbs.For(() => PicturesFolder.Resolve(Environment.GetEnvironmentVariable))).ToList();
     if (options.ShowHelp)
     {
         Console.Out.Write(CommandLine.Usage(verbs));
@@ -57,9 +58,11 @@ static int RunApp(string[] args)
     ar.AttachTo(game);
     game.SceneUnloading += _ => desktop.FlushSettings();
     var host = new DesktopHost(game, options.FixedStep);
+    var ui = new UiPass(desktop.Log);
     host.Passes.Add(new ArBackgroundPass(ar));
+    host.Passes.Add(ui.UnderWorld);
     host.Passes.Add(new WorldRenderPass());
-    host.Passes.Add(new UiPass(desktop.Log));
+    host.Passes.Add(ui);
     game.LoadScene(SceneIndex.Menu);
     return host.Run(script, Console.Error);
 }

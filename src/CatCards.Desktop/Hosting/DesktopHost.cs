@@ -35,6 +35,7 @@ public sealed class DesktopHost : IScriptHost
     readonly bool fixedStep;
     WindowInput? input;
     readonly ScreenCapture capture;
+    readonly WindowCapture? photos;
     bool firstFrameShown;
 
     /// <summary>Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s.</summary>
@@ -45,6 +46,7 @@ public sealed class DesktopHost : IScriptHost
         capture = new ScreenCapture(game.Services.Log);
         game.SceneUnloading += _ => ReleaseScene();
         game.SceneLoaded += _ => ReturnMemory();
+        photos = game.Services.Screen as WindowCapture;
     }
 
     /// <inheritdoc/>
@@ -170,6 +172,7 @@ public sealed class DesktopHost : IScriptHost
         if (Game.Scene is { } scene && screen.X > 0f && screen.Y > 0f)
             foreach (var pass in Passes) pass.Draw(scene, screen);
         capture.SaveRequested();
+        photos?.ReadPending();
         Raylib.EndDrawing();
     }
 }

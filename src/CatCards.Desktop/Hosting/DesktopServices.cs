@@ -10,8 +10,8 @@ namespace CatCards.Desktop.Hosting;
 
 /// <summary>
 /// The real services of a desktop run: the data folder, locked for the run, with its log and settings file, the
-/// sound device, the lesson videos and the gallery in the user's pictures folder. Where the data folder cannot be
-/// made, the run goes on with the log on the console and settings held in memory.
+/// sound device, the lesson videos, the gallery in the user's pictures folder, and the window's pixels for photos.
+/// Where the data folder cannot be made, the run goes on with the log on the console and settings held in memory.
 /// </summary>
 public sealed class DesktopServices : IDisposable
 {
@@ -30,7 +30,10 @@ public sealed class DesktopServices : IDisposable
         this.audio = audio;
         // Lessons play silently where there is no sound device.
         video = new VlcVideoService(VlcVideoService.BesideProgram, audio is SilentAudioDevice, log);
-        Services = new GameServices { Settings = settings, Log = log, Audio = audio, Gallery = gallery, Cameras = cameras, Video = video };
+        Services = new GameServices
+        {
+            Settings = settings, Log = log, Audio = audio, Gallery = gallery, Cameras = cameras, Video = video, Screen = new WindowCapture(log),
+        };
     }
 
     /// <summary>The data folder, or null when it could not be made.</summary>

@@ -11,6 +11,7 @@ namespace CatCards.Desktop.Rendering;
 /// Draws the scene's active canvases over everything else, in ascending sort order, each tree depth first so that
 /// children cover their parents and later siblings cover earlier ones. Objects are drawn with their full transform;
 /// UI group alphas multiply down the tree; buttons show hover, press and disabled states; masks clip their children.
+/// Canvases marked to go under the 3D scene are left to <see cref="UnderWorld"/>, a pass drawn before the world's.
 /// GPU resources are made on the first draw and freed by <see cref="Dispose"/>, before the window closes.
 /// </summary>
 public sealed class UiPass(ILog log) : IRenderPass, IDisposable
@@ -25,9 +26,20 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
     TextDrawer? texts;
     Vector2 screen, origin;
     float canvasScale;
+    IRenderPass? underWorld;
+
+    /// <summary>The pass that draws the canvases marked to go under the 3D scene, sharing this pass's textures and fonts.</summary>
+    public IRenderPass UnderWorld => underWorld ??= new UnderWorldPass(this);
 
     /// <inheritdoc/>
-    public void Draw(Scene scene, Vector2 screenSize)
+    public void Draw(Scene scene, Vector2 screenSize) => Draw(scene, screenSize, under: false);
+
+    sealed class UnderWorldPass(UiPass ui) : IRenderPass
+    {
+        public void Draw(Scene scene, Vector2 screen) => ui.Draw(scene, screen, under: true);
+    }
+
+    void Draw(Scene scene, Vector2 screenSize, bool under)
     {
         if (screenSize.X <= 0f || screenSize.Y <= 0f) return;
         screen = screenSize;
@@ -36,7 +48,7 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
         // Start from an empty batch, and let mirrored or flipped shapes show their back.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        CollectCanvases(scene);
+        CollectCanvases(scene, under);
         foreach (var canvas in canvases)
         {
             canvas.Fit(screenSize);
@@ -62,12 +74,12 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
         return (textures, fonts);
     }
 
-    void CollectCanvases(Scene scene)
+    void CollectCanvases(Scene scene, bool under)
     {
         canvases.Clear();
         var components = scene.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Canvas { IsActiveAndEnabled: true } canvas) canvases.Add(canvas);
+            if (components[i] is Canvas { IsActiveAndEnabled: true } canvas && canvas.UnderWorld == under) canvases.Add(canvas);
         // Insertion sort: stable, so canvases of equal sort order keep their creation order.
         for (int i = 1; i < canvases.Count; i++)
             for (int j = i; j > 0 && canvases[j - 1].SortOrder > canvases[j].SortOrder; j--)

@@ -13,6 +13,10 @@ public sealed class PointerDriver
     readonly PointerTouchEmulator touches = new();
     readonly HashSet<Key> held = [];
     float wheel;
+    readonly Vector2?[] lastFingers = new Vector2?[ExtraFingerCount];
+
+    /// <summary>How many fingers besides the pointer can be held.</summary>
+    public const int ExtraFingerCount = 3;
 
     /// <summary>Pointer position in screen pixels (origin bottom left).</summary>
     public Vector2 Position { get; set; }
@@ -22,6 +26,12 @@ public sealed class PointerDriver
 
     /// <summary>Whether the emulated second finger is held (the desktop's Ctrl).</summary>
     public bool Ctrl { get; set; }
+
+    /// <summary>
+    /// Fingers besides the pointer, as a script's pinch puts them down: element i, at a screen point while it is
+    /// held and null while lifted, is touch i + 1 after the pointer's.
+    /// </summary>
+    public Vector2?[] ExtraFingers { get; } = new Vector2?[ExtraFingerCount];
 
     /// <summary>Holds or releases a key.</summary>
     public void SetKey(Key key, bool down)
@@ -40,5 +50,21 @@ public sealed class PointerDriver
         foreach (var key in AllKeys) input.SetKey(key, held.Contains(key));
         touches.Apply(input, Position, Held, Ctrl, wheel);
         wheel = 0f;
+        ApplyExtraFingers(input);
+    }
+
+    void ApplyExtraFingers(InputState input)
+    {
+        for (int i = 0; i < ExtraFingerCount; i++)
+        {
+            Vector2? at = ExtraFingers[i], before = lastFingers[i];
+            if (at is { } now)
+            {
+                var phase = before is not { } from ? TouchPhase.Began : from != now ? TouchPhase.Moved : TouchPhase.Stationary;
+                input.AddTouch(new Touch(i + 1, phase, now, before is { } last ? now - last : Vector2.Zero));
+            }
+            else if (before is { } lifted) input.AddTouch(new Touch(i + 1, TouchPhase.Ended, lifted, Vector2.Zero));
+            lastFingers[i] = at;
+        }
     }
 }

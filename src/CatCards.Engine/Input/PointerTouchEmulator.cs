@@ -4,8 +4,10 @@ namespace CatCards.Engine.Input;
 
 /// <summary>
 /// Turns a mouse into touches: the left button is touch 0; holding Ctrl while dragging adds a second finger
-/// mirrored about the point where Ctrl was pressed, and a wheel notch is a short two-finger pinch about the pointer,
-/// so that every touch gesture of the app can be made with a mouse.
+/// mirrored about the point where Ctrl was pressed, and the wheel pinches two fingers about the pointer, so that
+/// every touch gesture of the app can be made with a mouse. A wheel pinch takes frames like a real one: the fingers
+/// land still, then each frame with notches to spend moves them apart (or together) by
+/// <see cref="PinchPixelsPerNotch"/> a notch, and they lift in the first frame after that without any.
 /// </summary>
 public sealed class PointerTouchEmulator
 {
@@ -16,6 +18,12 @@ public sealed class PointerTouchEmulator
     bool wasHeld;
     bool pinching;
     Vector2 pinchCentre;
+    bool wheelPinching;
+    float wheelSpread;
+    float wheelNotches;
+
+    // Half the distance between the fingers of a wheel pinch when they land.
+    const float WheelLandingSpread = 60f;
 
     /// <summary>Feeds one frame of mouse state into <paramref name="input"/> (after its BeginFrame).</summary>
     public void Apply(InputState input, Vector2 position, bool held, bool ctrl, float wheel)
@@ -37,16 +45,36 @@ public sealed class PointerTouchEmulator
                 input.AddTouch(begins ? new Touch(1, TouchPhase.Began, mirror, Vector2.Zero) : new Touch(1, phase, mirror, -delta));
             }
             else pinching = false;
+            wheelPinching = false;
         }
-        else if (wheel != 0f)
-        {
-            float spread = 60f;
-            var step = new Vector2(wheel * PinchPixelsPerNotch / 2f, 0f);
-            var offset = new Vector2(spread, 0f) + step;
-            input.AddTouch(new Touch(0, TouchPhase.Moved, position + offset, step));
-            input.AddTouch(new Touch(1, TouchPhase.Moved, position - offset, -step));
-        }
+        else if (wheelPinching || wheel != 0f) WheelPinch(input, position, wheel);
         last = position;
         wasHeld = held;
+    }
+
+    void WheelPinch(InputState input, Vector2 centre, float wheel)
+    {
+        if (!wheelPinching)
+        {
+            wheelPinching = true;
+            wheelSpread = WheelLandingSpread;
+            AddFingers(input, TouchPhase.Began, centre, 0f);
+        }
+        else if (wheelNotches != 0f)
+        {
+            float spread = MathF.Max(wheelSpread + wheelNotches * PinchPixelsPerNotch / 2f, 1f), step = spread - wheelSpread;
+            wheelSpread = spread;
+            AddFingers(input, TouchPhase.Moved, centre, step);
+        }
+        else if (wheel != 0f) AddFingers(input, TouchPhase.Stationary, centre, 0f);
+        else wheelPinching = false;
+        wheelNotches = wheelPinching ? wheel : 0f;
+    }
+
+    void AddFingers(InputState input, TouchPhase phase, Vector2 centre, float step)
+    {
+        var offset = new Vector2(wheelSpread, 0f);
+        input.AddTouch(new Touch(0, phase, centre + offset, new Vector2(step, 0f)));
+        input.AddTouch(new Touch(1, phase, centre - offset, new Vector2(-step, 0f)));
     }
 }

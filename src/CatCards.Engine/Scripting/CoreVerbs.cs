@@ -19,6 +19,7 @@ public static class CoreVerbs
             ScriptVerb.Numbers(slider ? 1 : 0)(c);
             Seconds(c, slider ? 3 : 4);
         }),
+        new ScriptVerb("pinch", 4, 4, Pinch, c => { ScriptVerb.Numbers()(c); Seconds(c, 3); }),
         new ScriptVerb("key", 1, 1, PressKey, c => ParseKey(c)),
         new ScriptVerb("screenshot", 1, 1, Screenshot),
         new ScriptVerb("quit", 0, 0, Quit),
@@ -100,6 +101,38 @@ public static class CoreVerbs
         float t = slider.MaxValue > slider.MinValue ? Math.Clamp((value - slider.MinValue) / (slider.MaxValue - slider.MinValue), 0f, 1f) : 0f;
         var world = rect.Object.TransformPoint(new Vector3(lo.X + t * (hi.X - lo.X), (lo.Y + hi.Y) / 2f, 0));
         return Canvas.CanvasToScreen(new Vector2(world.X, world.Y), r.Game.ScreenSize);
+    }
+
+    /// <summary>Canvas units between the two fingers of a pinch when they land (more for a pinch inwards, so they never cross).</summary>
+    public const float PinchLanding = 200f;
+
+    // Two fingers land about a point together, move apart by the given canvas units, then lift.
+    static IEnumerable<bool> Pinch(ScriptCommand c, ScriptRun r)
+    {
+        var centre = r.ToScreen(c.Number(0), c.Number(1));
+        float delta = c.Number(2), seconds = Seconds(c, 3), elapsed = 0f;
+        float from = Math.Max(PinchLanding, PinchLanding - delta), scale = Canvas.ScaleFor(r.Game.ScreenSize);
+        var p = r.Host.Pointer;
+        void Spread(float distance)
+        {
+            var half = new Vector2(distance * scale / 2f, 0f);
+            p.Position = centre - half;
+            p.ExtraFingers[0] = centre + half;
+        }
+        Spread(from);
+        p.Held = true;
+        yield return true;
+        while (elapsed < seconds)
+        {
+            elapsed += r.Game.Clock.DeltaTime;
+            Spread(from + delta * Math.Min(elapsed / seconds, 1f));
+            yield return true;
+        }
+        Spread(from + delta);
+        yield return true;
+        p.Held = false;
+        p.ExtraFingers[0] = null;
+        yield return true;
     }
 
     static Key ParseKey(ScriptCommand c) =>

@@ -21,6 +21,9 @@ public sealed class GameServices
     /// <summary>Where photos are saved; in memory by default.</summary>
     public IGallerySaver Gallery { get; init; } = new MemoryGallery();
 
+    /// <summary>Pictures of the window and their PNG codec; a blank screen by default.</summary>
+    public IScreenCapture Screen { get; init; } = new MemoryScreenCapture();
+
     /// <summary>The device cameras; none unless the host has some.</summary>
     public ICameraService Cameras { get; init; } = new NoCameras();
 

@@ -16,6 +16,9 @@ public sealed class Canvas : Component
     /// <summary>Draw order among canvases: higher draws later, on top, and takes the pointer first.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>Draws the canvas before the 3D scene instead of over it, so that the scene's objects stand in front of it.</summary>
+    public bool UnderWorld { get; set; }
+
     /// <summary>Draws the canvas at its object's place in the 3D scene, facing the viewer, instead of over the screen.</summary>
     public bool WorldSpace { get; set; }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
-using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
 using CatCards.Menu;
 using CatCards.Shared;
@@ -104,8 +103,7 @@ public sealed class ARPanel : Component
     public void HelpButtonOnClick()
     {
         PanelFade.In(helpPanelGroup);
-        helpBackPanelRect.MoveAnchoredTo(Vector2.Zero, 0.5f);
-        helpBackPanelRect.Object.ScaleTo(1f, 0.5f);
+        CornerCard.Grow(helpBackPanelRect);
         audio.Play();
     }
 
@@ -113,8 +111,7 @@ public sealed class ARPanel : Component
     public void CloseHelpButtonOnClick()
     {
         PanelFade.Out(helpPanelGroup);
-        helpBackPanelRect.MoveAnchoredTo(HelpCardRest, 0.5f);
-        helpBackPanelRect.Object.ScaleTo(HelpCardRestScale, 0.5f);
+        CornerCard.Shrink(helpBackPanelRect, HelpCardRest, HelpCardRestScale);
         audio.Stop();
     }
 

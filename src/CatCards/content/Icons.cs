@@ -76,6 +76,45 @@ public static class Icons
         p.Ring(new Vector2(64, 64), 50, 6, Color.White.WithAlpha(0.45f));
     });
 
+    static readonly Lazy<Sprite> CameraSprite = Make("camera", p =>
+    {
+        p.RoundRect(new Vector2(44, 22), new Vector2(40, 20), 6, Color.White);
+        p.RoundRect(new Vector2(14, 36), new Vector2(100, 72), 16, Color.White);
+        p.Circle(new Vector2(64, 72), 26, new Color(0.55f, 0.55f, 0.55f));
+        p.Circle(new Vector2(64, 72), 17, Color.White);
+    });
+
+    static readonly Lazy<Sprite> InfoSprite = Make("info", p =>
+    {
+        p.Circle(new Vector2(64, 26), 12, Color.White);
+        p.Line(new Vector2(64, 52), new Vector2(64, 104), 22, Color.White);
+        p.Line(new Vector2(50, 54), new Vector2(64, 54), 14, Color.White);
+        p.Line(new Vector2(46, 106), new Vector2(82, 106), 14, Color.White);
+    });
+
+    static readonly Lazy<Sprite> TurnSprite = Make("turn", p =>
+    {
+        // Three quarters of a circle with an arrow head: turn around.
+        var arc = new Vector2[16];
+        for (int i = 0; i < arc.Length; i++)
+        {
+            float a = MathF.PI * (0.75f + 1.5f * i / (arc.Length - 1));
+            arc[i] = new Vector2(64 + MathF.Cos(a) * 38, 64 + MathF.Sin(a) * 38);
+        }
+        p.Polyline(arc, 16, Color.White);
+        var end = arc[^1];
+        p.Polygon([end + new Vector2(-20, -8), end + new Vector2(14, -16), end + new Vector2(4, 20)], Color.White);
+    });
+
+    /// <summary>A camera.</summary>
+    public static Sprite Camera => CameraSprite.Value;
+
+    /// <summary>A letter i, for information.</summary>
+    public static Sprite Info => InfoSprite.Value;
+
+    /// <summary>A round arrow: turn around.</summary>
+    public static Sprite Turn => TurnSprite.Value;
+
     /// <summary>A rounded triangle pointing right.</summary>
     public static Sprite Play => PlaySprite.Value;
 

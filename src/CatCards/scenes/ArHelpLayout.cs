@@ -15,12 +15,7 @@ static class ArHelpLayout
     public static void Build(SceneObject panel)
     {
         var help = Panel(panel, "HelpPanel");
-        Veil(help);
-        var card = Rect(help, "BackPanel", ARPanel.HelpCardRest, new Vector2(1240, 700));
-        card.LocalScale = new Vector3(ARPanel.HelpCardRestScale);
-        var image = Picture(card, Palette.Cream, radius: 56, raycast: true);
-        image.OutlineWidth = 8;
-        image.OutlineColor = Palette.Orange;
+        var card = RestingCard(help, ARPanel.HelpCardRest, ARPanel.HelpCardRestScale, new Vector2(1240, 700), Palette.Orange);
 
         Headline(card, "Title", "How to play", new Vector2(0, 285), new Vector2(900, 110), 76, Palette.CoralDeep);
         Step(card, 0, Icons.Scan, Palette.Coral, "Hold a picture card in front of the camera, so that the whole card fits inside the frame.");
@@ -29,7 +24,7 @@ static class ArHelpLayout
         TextButton(card, "CloseHelpButton", "Got it!", new Vector2(0, -262), new Vector2(400, 112), 54, Palette.Green, Palette.GreenDeep, Color.White);
     }
 
-    static void Step(SceneObject card, int row, Sprite icon, Color colour, string text)
+    internal static void Step(SceneObject card, int row, Sprite icon, Color colour, string text)
     {
         float y = 145 - 142 * row;
         var bubble = Rect(card, "Step" + (row + 1), new Vector2(-480, y), new Vector2(124));

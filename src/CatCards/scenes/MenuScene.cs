@@ -6,6 +6,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Menu;
+using CatCards.Shared;
 using static CatCards.Scenes.UiBuilder;
 
 namespace CatCards.Scenes;
@@ -17,11 +18,14 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         var canvas = Canvas(scene, "Canvas", 0);
+        // The viewed cat stands in front of the panels; the information card and the photo help on "Canvas1" cover it.
+        canvas.Require<Engine.UI.Canvas>().UnderWorld = true;
         var controller = canvas.AddComponent<GameController>();
 
         // Behind the menu background, so that only the photo panel, which fades the background out, shows it.
         var camera = Stretch(canvas, "CameraImage").AddComponent<RawImage>();
-        camera.Color = Color.Hex("#2D2A32");
+        // Without a camera the photo shows a drawn room behind the cat.
+        camera.Texture = Backdrops.Room.Bitmap;
         camera.RaycastTarget = false;
         camera.Cover = true;
         camera.Object.AddComponent<TakePhoto>().rawImage = camera;
@@ -34,17 +38,17 @@ public static class MenuScene
         SelectPanelLayout.Build(canvas);
         controller.shouCangButton = Collection(canvas);
         controller.shouCangCatSprites = [.. Enumerable.Range(1, 8).Select(CatPictures.Sprite)];
-        Panel(canvas, "ModelPanel");
-        Panel(canvas, "TakingPicturesPanel");
+        ModelPanelLayout.Build(canvas);
+        PhotoPanelLayout.Build(canvas);
         // Last, so that they draw above the start panel and its consent overlay.
         PolicyPanelLayout.Build<YinSiPanel>(canvas, "YinSiPanel", "Privacy policy", PolicyTexts.PrivacyPolicy);
         PolicyPanelLayout.Build<YongHuPanel>(canvas, "YongHuPanel", "User agreement", PolicyTexts.UserAgreement);
 
         var canvas1 = Canvas(scene, "Canvas1", 1);
-        Panel(canvas1, "InfoModelPanel");
-        Panel(canvas1, "TakingPictureHelpPanel");
+        InfoCardLayout.Build(canvas1);
+        PhotoPanelLayout.BuildHelp(canvas1);
 
-        scene.CreateObject("Model");
+        ModelRoot.Build(scene);
     }
 
     // Eight slots in two rows, each built locked: not interactable, its first child the tinted locked picture.

@@ -113,6 +113,21 @@ public static class UiBuilder
         return button;
     }
 
+    /// <summary>
+    /// An overlay's card: a veil over <paramref name="panel"/> and a cream rounded card with a coloured edge that
+    /// takes the pointer, resting small at <paramref name="rest"/> until it is opened.
+    /// </summary>
+    public static SceneObject RestingCard(SceneObject panel, Vector2 rest, float restScale, Vector2 size, Color edge, Color? face = null)
+    {
+        Veil(panel);
+        var card = Rect(panel, "BackPanel", rest, size);
+        card.LocalScale = new Vector3(restScale);
+        var image = Picture(card, face ?? Content.Palette.Cream, radius: 56, raycast: true);
+        image.OutlineWidth = 8;
+        image.OutlineColor = edge;
+        return card;
+    }
+
     /// <summary>A dark full-size veil that takes every press, so that nothing under an open overlay reacts.</summary>
     public static SceneObject Veil(SceneObject parent)
     {

@@ -54,4 +54,25 @@ public class TouchEmulationTests
         input = Play(new Mouse(100, true, true), new Mouse(120, true, false), new Mouse(140, true, true));
         Assert.Equal(new Touch(1, TouchPhase.Began, new Vector2(140, 100), Vector2.Zero), input.GetTouch(1));
     }
+
+    [Fact]
+    public void A_wheel_notch_lands_two_fingers_still_then_moves_them_24_pixels_apart_then_lifts_them()
+    {
+        var emulator = new PointerTouchEmulator();
+        var input = new InputState();
+        var frames = new List<Touch[]>();
+        foreach (var wheel in (float[])[1f, 0f, 0f, -2f, 0f, 0f])
+        {
+            input.BeginFrame();
+            emulator.Apply(input, new Vector2(500, 300), false, false, wheel);
+            frames.Add([.. Enumerable.Range(0, input.TouchCount).Select(input.GetTouch)]);
+        }
+
+        Assert.Equal([new Touch(0, TouchPhase.Began, new Vector2(560, 300), Vector2.Zero), new Touch(1, TouchPhase.Began, new Vector2(440, 300), Vector2.Zero)], frames[0]);
+        Assert.Equal([new Touch(0, TouchPhase.Moved, new Vector2(572, 300), new Vector2(12, 0)), new Touch(1, TouchPhase.Moved, new Vector2(428, 300), new Vector2(-12, 0))], frames[1]);
+        Assert.Empty(frames[2]);
+        Assert.Equal(TouchPhase.Began, frames[3][0].Phase);
+        Assert.Equal(120f - 48f, Vector2.Distance(frames[4][0].Position, frames[4][1].Position));
+        Assert.Empty(frames[5]);
+    }
 }

@@ -1,0 +1,43 @@
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.UI;
+
+namespace CatCards.Collection;
+
+/// <summary>
+/// Writes the breed's name and facts over whichever information picture the card shows, so that the words
+/// always belong to the picture: the card only ever changes its picture.
+/// </summary>
+public sealed class InfoCardWords : Component
+{
+    /// <summary>The image showing the information picture.</summary>
+    public Image picture = null!;
+
+    /// <summary>The information pictures, indexed by cat number − 1, as the card holds them.</summary>
+    public Sprite[] pictures = [];
+
+    /// <summary>The name written over each picture, in the pictures' order.</summary>
+    public string[] names = [];
+
+    /// <summary>The facts written over each picture, one line each, in the pictures' order.</summary>
+    public string[][] facts = [];
+
+    /// <summary>Where the name goes.</summary>
+    public Text nameText = null!;
+
+    /// <summary>Where the facts go, one line each.</summary>
+    public Text[] factTexts = [];
+
+    Sprite? written;
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        if (picture.Sprite == written) return;
+        written = picture.Sprite;
+        int cat = Array.IndexOf(pictures, written);
+        nameText.Value = cat < 0 ? "" : names[cat];
+        for (int i = 0; i < factTexts.Length; i++)
+            factTexts[i].Value = cat >= 0 && i < facts[cat].Length ? facts[cat][i] : "";
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using CatCards.Collection;
+using CatCards.Content;
+using CatCards.Content.Cats;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.UI;
+using static CatCards.Scenes.UiBuilder;
+
+namespace CatCards.Scenes;
+
+// The information card: the cat's picture with its name and facts written on the page beside the portrait,
+// resting small on the model panel's info button until it is opened; its close button hangs under its edge.
+static class InfoCardLayout
+{
+    const int FactLines = 4;
+
+    public static void Build(SceneObject canvas1)
+    {
+        var panel = Panel(canvas1, "InfoModelPanel");
+        var card = RestingCard(panel, InfoModelPanel.CardRest, InfoModelPanel.CardRestScale, new Vector2(1500, 780), Palette.Teal, Palette.Sand);
+
+        var pictures = Enumerable.Range(1, CatBreeds.Count).Select(CatInfoPictures.Sprite).ToArray();
+        var infoImage = Rect(card, "InfoImage", Vector2.Zero, new Vector2(1440, 720));
+        var picture = Picture(infoImage, Color.White, pictures[0]);
+        var words = infoImage.AddComponent<InfoCardWords>();
+        words.picture = picture;
+        words.pictures = pictures;
+        words.names = CatBreeds.FriendlyNames;
+        words.facts = CatFacts.Lines;
+        words.nameText = Label(infoImage, "Name", "", new Vector2(357, 250), new Vector2(640, 110), 72, Palette.CoralDeep);
+        words.factTexts = [.. Enumerable.Range(0, FactLines).Select(i =>
+            Label(infoImage, "Fact" + (i + 1), "", new Vector2(357, 120 - 114 * i), new Vector2(600, 104), 34, Palette.Ink, TextAlign.Left))];
+
+        var close = CornerButton(card, "CloseButton", new Vector2(0.5f, 0f), InfoModelPanel.CloseButtonPlace, Icons.Close,
+            Palette.Coral, Palette.CoralDeep, Color.White);
+        close.Object.LocalScale = new Vector3(0.9f);
+        panel.AddComponent<InfoModelPanel>().catInfoSprite = pictures;
+    }
+}

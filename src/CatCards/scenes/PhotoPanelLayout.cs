@@ -1,0 +1,47 @@
+using System.Numerics;
+using CatCards.Content;
+using CatCards.Engine.Audio;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.UI;
+using CatCards.Photo;
+using static CatCards.Scenes.UiBuilder;
+
+namespace CatCards.Scenes;
+
+// The photo booth's controls along the bottom (play, turn, shutter), back and help in the top corners, and the
+// photo help card that rests small by the top right corner until it is opened.
+static class PhotoPanelLayout
+{
+    public static void Build(SceneObject canvas)
+    {
+        var panel = Panel(canvas, "TakingPicturesPanel");
+        CornerButton(panel, "CloseButton", new Vector2(0, 1), new Vector2(120, -120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
+        CornerButton(panel, "HelpButton", Vector2.One, new Vector2(-120, -120), Icons.Help, Palette.Orange, Palette.OrangeDeep, Color.White);
+
+        var menu = Rect(panel, "MenuPanel", new Vector2(0, 130), new Vector2(1500, 220), anchor: new Vector2(0.5f, 0));
+        Picture(menu, Color.White.WithAlpha(0.55f), radius: 110);
+        ModelPanelLayout.RoundButton(menu, "ModelButton", new Vector2(-600, 0), Icons.Paw, Palette.Teal, Palette.TealDeep, 170f);
+        Icon(menu, "TurnIcon", Icons.Turn, new Vector2(-400, 0), 90, Palette.OrangeDeep);
+        var track = Rect(menu, "Slider", new Vector2(-20, 0), new Vector2(600, 84));
+        Picture(track, Color.White.WithAlpha(0f), raycast: true);
+        var slider = track.AddComponent<Slider>();
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        ModelPanelLayout.RoundButton(menu, "TakingButton", new Vector2(560, 0), Icons.Camera, Palette.Coral, Palette.CoralDeep, 200f);
+        panel.AddComponent<TakingPicturesPanel>();
+    }
+
+    public static void BuildHelp(SceneObject canvas1)
+    {
+        var help = Panel(canvas1, "TakingPictureHelpPanel");
+        help.AddComponent<AudioSource>().Clip = UiSounds.HelpChime;
+        var card = RestingCard(help, TakingPictureHelpPanel.CardRest, TakingPictureHelpPanel.CardRestScale, new Vector2(1240, 820), Palette.Coral);
+        Headline(card, "Title", "Photo time!", new Vector2(0, 325), new Vector2(900, 120), 76, Palette.CoralDeep);
+        ArHelpLayout.Step(card, 0, Icons.Drag, Palette.Teal, "Drag the cat to move it. Pinch, or roll the mouse wheel, to make it bigger or smaller.");
+        ArHelpLayout.Step(card, 1, Icons.Turn, Palette.Orange, "Slide the bar to turn the cat around. Press the paw to make it play.");
+        ArHelpLayout.Step(card, 2, Icons.Camera, Palette.Coral, "Press the camera to take a photo. It goes to your Pictures folder, in Camera.");
+        TextButton(card, "CloseButton", "Got it!", new Vector2(0, -318), new Vector2(400, 124), 58, Palette.Green, Palette.GreenDeep, Color.White);
+        help.AddComponent<TakingPictureHelpPanel>();
+    }
+}
