@@ -17,6 +17,7 @@ public static class ArScene
     {
         var canvas = Canvas(scene, "Canvas", 0);
         BuildPanel(canvas);
+        QiuPanelLayout.Build(canvas);
         Canvas(scene, "Canvas1", 1);
         scene.CreateObject("Main Camera").AddComponent<Camera>();
         var trackerRoot = scene.CreateObject("TrackerRoot");

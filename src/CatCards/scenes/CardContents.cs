@@ -41,6 +41,7 @@ public static class CardContents
             case "T8": TapCatCard.Build(content, card, 8); break;
             case ['T', var n]: TapCatCard.Build(content, card, n - '0'); break;
             case "V": LessonCard.Build(content, card); break;
+            case "B": BallTowerCard.Build(content); break;
             case "S1": MusicBoxCard.Build(content, card, lineImage); break;
             case "S2": TheatreCard.Build(content, card, lineImage); break;
         }
