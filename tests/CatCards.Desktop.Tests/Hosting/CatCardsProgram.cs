@@ -12,7 +12,9 @@ static class CatCardsProgram
 
     public static bool CanOpenWindow => XvfbRun != null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static (int ExitCode, string Output) Run(TempFolder work, bool window, params string[] args)
+    public static (int ExitCode, string Output) Run(TempFolder work, bool window, params string[] args) => Run(work, window, Timeout, args);
+
+    public static (int ExitCode, string Output) Run(TempFolder work, bool window, TimeSpan timeout, params string[] args)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(window && XvfbRun != null ? XvfbRun : dotnet)
@@ -37,10 +39,10 @@ static class CatCardsProgram
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"catcards {string.Join(' ', args)} did not end within {Timeout.TotalSeconds} s.");
+            throw new TimeoutException($"catcards {string.Join(' ', args)} did not end within {timeout.TotalSeconds} s.");
         }
         return (process.ExitCode, output.Result + error.Result);
     }

@@ -26,13 +26,13 @@ public static class Fireworks
         {
             float a = MathF.Tau * i / Count;
             float radius = i % 2 == 0 ? 0.55f : 0.36f;
-            var place = new Vector3(MathF.Cos(a) * radius, 0.65f + 0.25f * (i % 3), MathF.Sin(a) * radius * 0.8f);
+            var place = new Vector3(MathF.Cos(a) * radius, 0.45f + 0.2f * (i % 3), MathF.Sin(a) * radius * 0.8f);
             var colour = Color.Hex(Colours[i]);
             // A rate far above the spark count fills the burst in its first frame, so it goes off at once.
             bursts[i] = Shapes.Group(group, "YanHua" + i, place).AddComponent(new ParticleSystem
             {
-                Rate = 5000f, Lifetime = 1.2f, Speed = 0.32f, Spread = 180f, StartSize = 0.045f, EndSize = 0.012f,
-                StartColor = colour, EndColor = colour.WithAlpha(0f), MaxParticles = 56,
+                Rate = 5000f, Lifetime = 1.2f, Speed = 0.3f, Spread = 180f, StartSize = 0.05f, EndSize = 0.015f,
+                StartColor = colour, EndColor = colour.WithAlpha(0f), MaxParticles = 72,
             });
         }
         var sound = group.AddComponent<AudioSource>();
