@@ -27,6 +27,11 @@ public class BallTowerRunTests
         Assert.True(game.Controller.qiu.ActiveSelf);
         Assert.Equal(12f, game.Controller.qiu.LocalScale.X);
         Assert.False(game.Controller.endTa.ActiveSelf);
+
+        // Before the first press there is no boost to run out, so nothing kicks the run back.
+        game.Host.Advance(3f);
+        Assert.Equal(QiuTaScript.StartHeight, game.LocalY, 4);
+        Assert.Equal("0", game.Height);
     }
 
     [Fact]
