@@ -18,6 +18,7 @@ public static class ArScene
     {
         var canvas = Canvas(scene, "Canvas", 0);
         BuildPanel(canvas);
+        QiuPanelLayout.Build(canvas);
         VideoPanelLayout.BuildPlayImage(canvas);
         VideoPanelLayout.BuildPanel(Canvas(scene, "Canvas1", 1), canvas);
         scene.CreateObject("Main Camera").AddComponent<Camera>();

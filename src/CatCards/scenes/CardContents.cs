@@ -40,6 +40,7 @@ public static class CardContents
             case ['T', var n]: TapCatCard.Build(content, card, n - '0'); break;
             case ['Y', _]: CloudCard.Build(content, card); break;
             case "V": LessonCard.Build(content, card); break;
+            case "B": BallTowerCard.Build(content); break;
             case "S1": MusicBoxCard.Build(content, card, lineImage); break;
             case "S2": TheatreCard.Build(content, card, lineImage); break;
         }

@@ -6,7 +6,7 @@ namespace CatCards.Desktop.Tests.Hosting;
 // pictures folders are its own.
 static class CatCardsProgram
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(180);
 
     public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 

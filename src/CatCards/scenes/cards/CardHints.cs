@@ -42,7 +42,7 @@ public static class CardHints
     }
 
     // A small canvas standing in the scene; each canvas unit is that many card widths.
-    static SceneObject WorldCanvas(SceneObject parent, Vector2 size, float scale)
+    internal static SceneObject WorldCanvas(SceneObject parent, Vector2 size, float scale)
     {
         var obj = parent.Scene.CreateObject("Canvas", parent);
         obj.AddComponent<UiRect>().SizeDelta = size;

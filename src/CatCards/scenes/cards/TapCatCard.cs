@@ -40,6 +40,7 @@ public static class TapCatCard
         var (ta, models) = Tower.Build(content, new Vector3(-0.3f, 0, 0.12f), Accents[variant]);
         ta.AddComponent<PopIn>();
         foreach (var model in models) model.AddComponent<PopIn>();
+        models[0].AddComponent<Props.HuanScript>().speed = 60f;
         var panel = Create(cat, variant);
         panel.ta = ta;
         panel.ta_model = models;

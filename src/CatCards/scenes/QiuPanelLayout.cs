@@ -1,0 +1,67 @@
+using System.Numerics;
+using CatCards.BallTower;
+using CatCards.Content;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using CatCards.Engine.UI;
+using CatCards.Shared;
+using static CatCards.Scenes.UiBuilder;
+
+namespace CatCards.Scenes;
+
+// The ball-tower game's overlay: the clock at the top, the height and its bar at the top left, a big round up
+// button at the bottom right above the card tray, the introduction in the middle (it lets every press through),
+// and the end panel. Numbers are large enough to read from across a table.
+static class QiuPanelLayout
+{
+    public static void Build(SceneObject canvas)
+    {
+        var obj = Panel(canvas, "QiuPanel");
+        var panel = obj.AddComponent<QiuPanel>();
+        panel.group = obj.Require<UiGroup>();
+        panel.startTime = false;
+
+        var clock = Rect(obj, "UpPanel", new Vector2(0, -40), new Vector2(440, 170), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
+        Picture(clock, Palette.Cream.WithAlpha(0.95f), radius: 85).OutlineWidth = 8;
+        clock.Require<Image>().OutlineColor = Palette.Teal;
+        Label(clock, "FenText", "00", new Vector2(-100, 0), new Vector2(180, 150), 120, Palette.Ink);
+        Label(clock, "Colon", ":", new Vector2(0, 8), new Vector2(40, 150), 110, Palette.Ink);
+        Label(clock, "MiaoText", "00", new Vector2(100, 0), new Vector2(180, 150), 120, Palette.Ink);
+
+        var gauge = Rect(obj, "HeightPanel", new Vector2(40, -40), new Vector2(560, 230), new Vector2(0, 1), new Vector2(0, 1));
+        Picture(gauge, Palette.Cream.WithAlpha(0.95f), radius: 48).OutlineWidth = 8;
+        gauge.Require<Image>().OutlineColor = Palette.Orange;
+        Label(gauge, "Title", "Height", new Vector2(-130, 55), new Vector2(240, 80), 56, Palette.InkSoft);
+        var height = Rect(obj, "TaHeightText", new Vector2(460, -95), new Vector2(260, 130), anchor: new Vector2(0, 1)).AddComponent<Text>();
+        (height.Value, height.FontSize, height.Color) = ("0", 110, Palette.CoralDeep);
+        panel.taHeightText = height;
+        var bar = Rect(obj, "Slider", new Vector2(320, -215), new Vector2(480, 56), anchor: new Vector2(0, 1));
+        panel.slider = bar.AddComponent<Slider>();
+        // A read-out, not a control: the pointer goes through it.
+        bar.AddComponent<UiGroup>().BlocksRaycasts = false;
+
+        var down = Rect(obj, "DownPanel", new Vector2(-250, 350), new Vector2(360, 360), anchor: new Vector2(1, 0));
+        var up = CandyButton(down, "UpButton", Vector2.Zero, new Vector2(320), Palette.Coral, Palette.CoralDeep, 160f);
+        Icon(Face(up), "Arrow", Icons.Play, new Vector2(0, 40), 130, Color.White).Object.LocalEulerAngles = new Vector3(0, 0, 90);
+        Label(Face(up), "Label", "UP!", new Vector2(0, -70), new Vector2(300, 100), 84, Color.White);
+
+        var intro = Rect(obj, "JieShao", new Vector2(0, 60), new Vector2(1000, 300));
+        var introGroup = intro.AddComponent<UiGroup>();
+        introGroup.Set(1f, false);
+        Picture(intro, Palette.Cream.WithAlpha(0.92f), radius: 60).OutlineWidth = 8;
+        intro.Require<Image>().OutlineColor = Palette.Coral;
+        Headline(intro, "Title", "Roll the ball up!", new Vector2(0, 70), new Vector2(940, 110), 80, Palette.CoralDeep);
+        Label(intro, "Text", "Press UP as fast as you can. Stop, and the ball rolls back!", new Vector2(0, -60), new Vector2(900, 130), 48, Palette.Ink);
+        panel.jieShaoGroup = introGroup;
+
+        var end = Panel(obj, "EndPanel");
+        Veil(end);
+        var card = Rect(end, "Card", new Vector2(0, 40), new Vector2(900, 520));
+        Picture(card, Palette.Cream, radius: 60, raycast: true).OutlineWidth = 8;
+        card.Require<Image>().OutlineColor = Palette.Orange;
+        Headline(card, "Title", "You made it to the top!", new Vector2(0, 140), new Vector2(860, 120), 76, Palette.CoralDeep);
+        Label(card, "Text", "Well done! Ready for the fireworks?", new Vector2(0, 20), new Vector2(820, 100), 50, Palette.Ink);
+        panel.endButton = TextButton(end, "EndButton", "Fireworks!", new Vector2(0, -130), new Vector2(460, 140), 66, Palette.Green, Palette.GreenDeep, Color.White);
+        panel.endPanelGroup = end.Require<UiGroup>();
+    }
+}
