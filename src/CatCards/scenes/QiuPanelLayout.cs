@@ -40,7 +40,7 @@ static class QiuPanelLayout
         // A read-out, not a control: the pointer goes through it.
         bar.AddComponent<UiGroup>().BlocksRaycasts = false;
 
-        var down = Rect(obj, "DownPanel", new Vector2(-250, 350), new Vector2(360, 360), anchor: new Vector2(1, 0));
+        var down = Rect(obj, "DownPanel", new Vector2(-250, 450), new Vector2(360, 360), anchor: new Vector2(1, 0));
         var up = CandyButton(down, "UpButton", Vector2.Zero, new Vector2(320), Palette.Coral, Palette.CoralDeep, 160f);
         Icon(Face(up), "Arrow", Icons.Play, new Vector2(0, 40), 130, Color.White).Object.LocalEulerAngles = new Vector3(0, 0, 90);
         Label(Face(up), "Label", "UP!", new Vector2(0, -70), new Vector2(300, 100), 84, Color.White);
