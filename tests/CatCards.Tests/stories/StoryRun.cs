@@ -43,6 +43,9 @@ sealed class StoryRun(string card, string story)
         return done();
     }
 
+    /// <summary>Asserts two points agree to a tenth of a millimetre of card.</summary>
+    public static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, found {actual}");
+
     public static float Open(SceneObject portal) => portal.LocalScale.X;
 
     public static bool Closed(SceneObject portal) => portal.LocalScale == Vector3.Zero;

@@ -6,12 +6,12 @@ namespace CatCards.Content.Stories;
 
 /// <summary>
 /// Where a story's cat is over its clip: keys of a ground point and a heading, from which the clip gets a moving
-/// "Bip001" whose legs step wherever it walks, and followers (a collider, a bone with a prop) that keep their place
+/// skeleton whose legs step wherever it walks, and followers (a collider, a bone with a prop) that keep their place
 /// beside the cat. Positions are in the cat root's local space; a heading of 90 faces +X.
 /// </summary>
-public sealed class CatRoute
+/// <param name="skeleton">The path of the cat's "Bip001" below the clip's root.</param>
+public sealed class CatRoute(string skeleton = "Bip001")
 {
-    const string Bip = "Bip001";
     const float Step = 0.2f;
     const float Swing = 28f;
 
@@ -32,14 +32,14 @@ public sealed class CatRoute
     {
         var hip = new Vector3(0, CatModel.HipHeight, 0);
         var clip = new AnimationClip(name, length)
-            .SmoothPosition(Bip, [.. keys.Select(k => (k.time, k.at + hip))])
-            .Rotation(Bip, [.. keys.Select(k => (k.time, new Vector3(0, k.yaw, 0)))]);
+            .SmoothPosition(skeleton, [.. keys.Select(k => (k.time, k.at + hip))])
+            .Rotation(skeleton, [.. keys.Select(k => (k.time, new Vector3(0, k.yaw, 0)))]);
         foreach (var (path, offset) in followers)
             clip.SmoothPosition(path, [.. keys.Select(k => (k.time, k.at + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, k.yaw * MathF.PI / 180f))))])
                 .Rotation(path, [.. keys.Select(k => (k.time, new Vector3(0, k.yaw, 0)))]);
         var swings = LegSwings();
         foreach (var (leg, phase) in new[] { ("LegFL", 1f), ("LegBR", 1f), ("LegFR", -1f), ("LegBL", -1f) })
-            clip.Rotation($"{Bip}/{leg}", [.. swings.Select(s => (s.time, new Vector3(s.angle * phase, 0, 0)))]);
+            clip.Rotation($"{skeleton}/{leg}", [.. swings.Select(s => (s.time, new Vector3(s.angle * phase, 0, 0)))]);
         return clip;
     }
 
