@@ -16,11 +16,19 @@ public sealed class CatRoute(string skeleton = "Bip001")
     const float Swing = 28f;
 
     readonly List<(float time, Vector3 at, float yaw)> keys = [];
+    readonly Dictionary<string, (float time, Vector3 degrees)[]> gestures = [];
 
     /// <summary>Adds a key: at <paramref name="time"/> the cat stands over <paramref name="at"/> facing <paramref name="yaw"/> degrees.</summary>
     public CatRoute At(float time, Vector3 at, float yaw)
     {
         keys.Add((time, at, yaw));
+        return this;
+    }
+
+    /// <summary>Poses one leg ("LegFR" …) by its own keys for a while, in place of its steps, to wave, wash or reach.</summary>
+    public CatRoute Gesture(string leg, params (float time, Vector3 degrees)[] pose)
+    {
+        gestures[leg] = pose;
         return this;
     }
 
@@ -39,7 +47,12 @@ public sealed class CatRoute(string skeleton = "Bip001")
                 .Rotation(path, [.. keys.Select(k => (k.time, new Vector3(0, k.yaw, 0)))]);
         var swings = LegSwings();
         foreach (var (leg, phase) in new[] { ("LegFL", 1f), ("LegBR", 1f), ("LegFR", -1f), ("LegBL", -1f) })
-            clip.Rotation($"{skeleton}/{leg}", [.. swings.Select(s => (s.time, new Vector3(s.angle * phase, 0, 0)))]);
+        {
+            var steps = swings.Select(s => (s.time, degrees: new Vector3(s.angle * phase, 0, 0)));
+            if (gestures.TryGetValue(leg, out var pose))
+                steps = steps.Where(s => s.time < pose[0].time || s.time > pose[^1].time).Concat(pose).OrderBy(s => s.time);
+            clip.Rotation($"{skeleton}/{leg}", [.. steps]);
+        }
         return clip;
     }
 
