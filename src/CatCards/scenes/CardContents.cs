@@ -38,6 +38,7 @@ public static class CardContents
         {
             case "C1": LanMaoCard.Build(content, card); break;
             case "C4": QiSiCard.Build(content, card); break;
+            case "C5": JinJianCengCard.Build(content, card); break;
             case "C6": LanBaiCard.Build(content, card); break;
             case "C7": XiangBinCard.Build(content, card); break;
             case ['C', _]: StandingCatCard.Build(content, card); break;

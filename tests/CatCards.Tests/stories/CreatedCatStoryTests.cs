@@ -11,6 +11,7 @@ public class CreatedCatStoryTests
     public static TheoryData<string, string, string, string[]> Stories => new()
     {
         { "C4", "QiSiStory", "QiSiCat", ["ChuanSongMen", "ChuanSongMen1"] },
+        { "C5", "JinJianCengStory", "JinJianCengCat", ["ChuanSongMen", "ChuanSongMen1"] },
     };
 
     [Theory]
@@ -37,7 +38,7 @@ public class CreatedCatStoryTests
     {
         var run = new StoryRun(card, story);
         run.Card.SetActive(true);
-        run.Host.Advance(4f);
+        run.Host.Advance(3.5f);
         Assert.Single(run.Created(cat));
         Assert.Contains(portals, p => StoryRun.Open(run.Portal(p)) > 0f);
 
