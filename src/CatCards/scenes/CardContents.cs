@@ -37,6 +37,7 @@ public static class CardContents
         switch (card.Id)
         {
             case "C1": LanMaoCard.Build(content, card); break;
+            case "C2": BuOuCard.Build(content, card); break;
             case "C3": HeiMaoJinJiLaCard.Build(content, card); break;
             case "C4": QiSiCard.Build(content, card); break;
             case "C5": JinJianCengCard.Build(content, card); break;

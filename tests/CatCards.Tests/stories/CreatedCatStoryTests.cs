@@ -10,6 +10,7 @@ public class CreatedCatStoryTests
     // Card, story root, created instance, the portals the story uses.
     public static TheoryData<string, string, string, string[]> Stories => new()
     {
+        { "C2", "BuOuStory", "BuOuCat", ["ChuanSongMen", "ChuanSongMen1", "ChuanSongMen2"] },
         { "C4", "QiSiStory", "QiSiCat", ["ChuanSongMen", "ChuanSongMen1"] },
         { "C5", "JinJianCengStory", "JinJianCengCat", ["ChuanSongMen", "ChuanSongMen1"] },
     };
