@@ -13,6 +13,7 @@ public class CreatedCatStoryTests
         { "C2", "BuOuStory", "BuOuCat", ["ChuanSongMen", "ChuanSongMen1", "ChuanSongMen2"] },
         { "C4", "QiSiStory", "QiSiCat", ["ChuanSongMen", "ChuanSongMen1"] },
         { "C5", "JinJianCengStory", "JinJianCengCat", ["ChuanSongMen", "ChuanSongMen1"] },
+        { "C8", "Point10Story", "Point10Group", ["ChuanSongMen1", "ChuanSongMen2", "ChuanSongMen3"] },
     };
 
     [Theory]
