@@ -44,7 +44,6 @@ public static class CardContents
             case "C6": LanBaiCard.Build(content, card); break;
             case "C7": XiangBinCard.Build(content, card); break;
             case "C8": Point10Card.Build(content, card); break;
-            case ['C', _]: StandingCatCard.Build(content, card); break;
             case "T8": TapCatCard.Build(content, card, 8); break;
             case ['T', var n]: TapCatCard.Build(content, card, n - '0'); break;
             case "V": LessonCard.Build(content, card); break;
