@@ -35,7 +35,13 @@ public static class CardContents
         switch (card.Id)
         {
             case "C1": LanMaoCard.Build(content, card); break;
-            case ['C', _]: StandingCatCard.Build(content, card); break;
+            case "C2": BuOuCard.Build(content, card); break;
+            case "C3": HeiMaoJinJiLaCard.Build(content, card); break;
+            case "C4": QiSiCard.Build(content, card); break;
+            case "C5": JinJianCengCard.Build(content, card); break;
+            case "C6": LanBaiCard.Build(content, card); break;
+            case "C7": XiangBinCard.Build(content, card); break;
+            case "C8": Point10Card.Build(content, card); break;
             case "T8": TapCatCard.Build(content, card, 8); break;
             case ['T', var n]: TapCatCard.Build(content, card, n - '0'); break;
             case ['Y', _]: CloudCard.Build(content, card); break;

@@ -23,8 +23,16 @@ public sealed class StoryReplay : Component, IPressHandler
     /// <summary>The story root whose controller plays the story.</summary>
     public SceneObject StoryRoot { get; set; } = null!;
 
-    /// <summary>The name of the story's cat under the story root (created or shown); the story runs while one is active.</summary>
-    public string StoryCat { get; set; } = "";
+    /// <summary>True while the story is playing; the card that builds the story knows what shows it.</summary>
+    public Func<bool> StoryRunning { get; set; } = () => false;
+
+    /// <summary>True while <paramref name="root"/> holds a live active child named <paramref name="name"/>, such as a story's created cat.</summary>
+    public static bool HasLiveChild(SceneObject root, string name)
+    {
+        foreach (var child in root.Children)
+            if (child.Name == name && child.ActiveSelf && !child.IsDestroyed) return true;
+        return false;
+    }
 
     protected override void OnCreate()
     {
@@ -54,13 +62,6 @@ public sealed class StoryReplay : Component, IPressHandler
         seenRunning = false;
         Wait(false);
         StoryRoot.Require<IStoryController>().BigenAnimator();
-    }
-
-    bool StoryRunning()
-    {
-        foreach (var child in StoryRoot.Children)
-            if (child.Name == StoryCat && child.ActiveSelf && !child.IsDestroyed) return true;
-        return false;
     }
 
     void Wait(bool waiting)

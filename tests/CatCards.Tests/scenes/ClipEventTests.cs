@@ -22,7 +22,8 @@ public sealed class ClipEventTests
         content.SetActive(true);
         host.Advance(2f);
         content.GetComponentInChildren<IStoryController>()?.BigenAnimator();
-        host.Advance(1f);
+        // Long enough for every story's deferred step to have created or shown its cat.
+        host.Advance(1.5f);
 
         int played = 0;
         foreach (var animator in host.Find("TrackerRoot").GetComponentsInChildren<Animator>(includeInactive: true))

@@ -18,4 +18,15 @@ public static class StoryPortal
         portal.RequireChild("InnerRing").AddComponent<ChuanSongMenRotationScript>().speed = -200f;
         return portal;
     }
+
+    /// <summary>
+    /// As the portal above, under a pivot "<paramref name="name"/>Pivot" scaled by <paramref name="size"/>, so that
+    /// a story's open sizes make rings the story's cat fits through.
+    /// </summary>
+    public static SceneObject Build(SceneObject parent, string name, Vector3 position, Vector3 euler, string tag, Color glow, float size)
+    {
+        var pivot = Shapes.Group(parent, name + "Pivot", position);
+        pivot.LocalScale = new Vector3(size);
+        return Build(pivot, name, Vector3.Zero, euler, tag, glow);
+    }
 }

@@ -1,0 +1,94 @@
+using CatCards.Tests.Menu;
+using CatCards.Engine.Input;
+
+namespace CatCards.Tests.Stories;
+
+/// <summary>What every story that creates its cat shares: the stop flag, the reset on loss and the restart.</summary>
+[Collection(AppStatics.Name)]
+public class CreatedCatStoryTests
+{
+    // Card, story root, created instance, the portals the story uses.
+    public static TheoryData<string, string, string, string[]> Stories => new()
+    {
+        { "C2", "BuOuStory", "BuOuCat", ["ChuanSongMen", "ChuanSongMen1", "ChuanSongMen2"] },
+        { "C4", "QiSiStory", "QiSiCat", ["ChuanSongMen", "ChuanSongMen1"] },
+        { "C5", "JinJianCengStory", "JinJianCengCat", ["ChuanSongMen", "ChuanSongMen1"] },
+        { "C8", "Point10Story", "Point10Group", ["ChuanSongMen1", "ChuanSongMen2", "ChuanSongMen3"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stories))]
+    public void Card_lost_a_second_after_the_start_creates_no_cat_even_when_the_step_falls_due(string card, string story, string cat, string[] portals)
+    {
+        var run = new StoryRun(card, story).FoundWithoutGlue();
+        run.Controller.BigenAnimator();
+        run.Host.Advance(1f);
+        run.Card.SetActive(false);
+        Assert.All(portals, p => Assert.True(StoryRun.Closed(run.Portal(p))));
+        run.Host.Advance(1f);
+        Assert.Empty(run.Created(cat));
+
+        run.Card.SetActive(true);
+        run.Host.Advance(3f);
+        Assert.Empty(run.Created(cat));
+        Assert.All(portals, p => Assert.True(StoryRun.Closed(run.Portal(p))));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stories))]
+    public void Card_lost_mid_run_snaps_the_portals_shut_removes_the_cat_and_found_again_plays_from_the_start(string card, string story, string cat, string[] portals)
+    {
+        var run = new StoryRun(card, story);
+        run.Card.SetActive(true);
+        run.Host.Advance(3.5f);
+        Assert.Single(run.Created(cat));
+        Assert.Contains(portals, p => StoryRun.Open(run.Portal(p)) > 0f);
+
+        run.Card.SetActive(false);
+        Assert.All(portals, p => Assert.True(StoryRun.Closed(run.Portal(p))));
+        run.Host.Frame();
+        Assert.Empty(run.Created(cat));
+
+        run.Card.SetActive(true);
+        run.Host.Advance(1.7f);
+        Assert.Empty(run.Created(cat));
+        run.Host.Advance(0.3f);
+        Assert.Single(run.Created(cat));
+        Assert.Empty(run.Host.Log.Warnings);
+    }
+
+    [Theory]
+    [MemberData(nameof(Stories))]
+    public void Space_during_the_story_makes_a_second_cat_while_the_first_runs_on_and_both_end_with_every_portal_shut(string card, string story, string cat, string[] portals)
+    {
+        var run = new StoryRun(card, story);
+        run.Card.SetActive(true);
+        run.Host.Advance(4f);
+        var first = Assert.Single(run.Created(cat));
+        run.Host.PressKey(Key.Space);
+        run.Host.Advance(1.4f);
+        Assert.Equal(2, run.Created(cat).Count);
+        Assert.Contains(first, run.Created(cat));
+
+        run.Host.Advance(20f);
+        Assert.Empty(run.Created(cat));
+        Assert.All(portals, p => Assert.True(StoryRun.Closed(run.Portal(p))));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stories))]
+    public void A_card_put_down_and_lifted_ten_times_a_second_leaves_no_cat_and_no_open_portal(string card, string story, string cat, string[] portals)
+    {
+        var run = new StoryRun(card, story);
+        for (int i = 0; i < 40; i++)
+        {
+            run.Card.SetActive(i % 2 == 0);
+            run.Host.Advance(0.05f);
+        }
+        run.Card.SetActive(false);
+        run.Host.Advance(3f);
+        Assert.Empty(run.Created(cat));
+        Assert.All(portals, p => Assert.True(StoryRun.Closed(run.Portal(p))));
+        Assert.Empty(run.Host.Log.Errors);
+    }
+}
