@@ -43,6 +43,7 @@ public static class CardContents
             case "V": LessonCard.Build(content, card); break;
             case "S1": MusicBoxCard.Build(content, card, lineImage); break;
             case "S2": TheatreCard.Build(content, card, lineImage); break;
+            case "F": FishCard.Build(content, card); break;
         }
     }
 }
