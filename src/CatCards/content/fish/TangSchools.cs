@@ -15,7 +15,7 @@ public static class TangSchools
 {
     const float FishLength = 0.03f;
 
-    /// <summary>Adds both schools under <paramref name="parent"/>: the blue in front of the tank, the yellow behind it.</summary>
+    /// <summary>Adds both schools under <paramref name="parent"/> in front of the tank: the blue low, the yellow above them.</summary>
     public static void Build(SceneObject parent)
     {
         var blue = Shapes.Group(parent, "BlueTangs", Vector3.Zero);
@@ -28,7 +28,7 @@ public static class TangSchools
         var yellow = Shapes.Group(parent, "YellowTangs", Vector3.Zero);
         for (int i = 0; i < 10; i++)
         {
-            var at = new Vector3(-0.4f + 0.2f * (i % 5), 0.08f + 0.1f * (i / 5), 0.6f);
+            var at = new Vector3(-0.36f + 0.18f * (i % 5), 0.24f + 0.07f * (i / 5), -0.5f + 0.05f * (i / 5));
             var swimmer = Group(yellow, "YellowTang" + i, at, i + 20, 0.04f);
             var bob = Shapes.Group(swimmer, "Bob", Vector3.Zero);
             Model(bob, Tangs.BuildYellow);

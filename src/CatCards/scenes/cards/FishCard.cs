@@ -45,8 +45,10 @@ public static class FishCard
         content.AddComponent<FishScaleController>();
     }
 
+    // A fish about as long as the neighbour radius, so the shoal reads as fish on the card and not as specks.
     static Template Fish(string name, Action<SceneObject> build) => new(name, fish =>
     {
+        fish.LocalScale = new Vector3(2.2f);
         build(fish);
         fish.AddComponent<Entity>();
     });
