@@ -104,7 +104,7 @@ public sealed partial class SceneObject
     {
         var dir = target - Position;
         if (dir.LengthSquared() < 1e-12f) return;
-        Rotation = LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
+        Rotation = Orientation.Look(dir, Vector3.UnitY);
     }
 
     /// <summary>Rotates by Euler angles in degrees, in the object's own space or in world space.</summary>
@@ -113,20 +113,6 @@ public sealed partial class SceneObject
         var turn = Euler.ToQuaternion(eulerDegrees);
         if (inWorldSpace) Rotation = turn * Rotation;
         else LocalRotation = localRotation * turn;
-    }
-
-    // The rotation whose forward axis is forward and whose up axis leans to up.
-    static Quaternion LookRotation(Vector3 forward, Vector3 up)
-    {
-        var f = Vector3.Normalize(forward);
-        var r = Vector3.Cross(up, f);
-        if (r.LengthSquared() < 1e-10f) r = Vector3.Cross(Vector3.UnitZ, f);
-        if (r.LengthSquared() < 1e-10f) r = Vector3.UnitX;
-        r = Vector3.Normalize(r);
-        var u = Vector3.Cross(f, r);
-        // Rows are the images of the basis vectors X, Y, Z under the rotation.
-        var m = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
     internal void MarkTransformDirty()

@@ -4,7 +4,7 @@ namespace CatCards.Engine.Rendering;
 
 /// <summary>
 /// A solid by shape and sizes; equal meshes share one geometry in the renderer. <see cref="Size"/> means, per shape:
-/// box, the edge lengths; sphere, X the radius; cylinder, cone and capsule, X the radius and Y the full height;
+/// box, the edge lengths; sphere and coarse sphere, X the radius; cylinder, cone and capsule, X the radius and Y the full height;
 /// torus, X the ring's radius and Y the tube's radius.
 /// </summary>
 public readonly record struct Mesh(MeshShape Shape, Vector3 Size)
@@ -14,6 +14,9 @@ public readonly record struct Mesh(MeshShape Shape, Vector3 Size)
 
     /// <summary>A sphere of <paramref name="radius"/>.</summary>
     public static Mesh Sphere(float radius) => new(MeshShape.Sphere, new Vector3(radius, 0, 0));
+
+    /// <summary>A sphere of <paramref name="radius"/> with few faces, for small parts of which a scene holds many.</summary>
+    public static Mesh CoarseSphere(float radius) => new(MeshShape.CoarseSphere, new Vector3(radius, 0, 0));
 
     /// <summary>A cylinder of <paramref name="radius"/> and full <paramref name="height"/> along Y.</summary>
     public static Mesh Cylinder(float radius, float height) => new(MeshShape.Cylinder, new Vector3(radius, height, 0));

@@ -9,6 +9,7 @@ namespace CatCards.Engine.Rendering;
 public sealed class MeshGeometry
 {
     const int Segments = 24;
+    const int CoarseSegments = 8;
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
     readonly List<ushort> indices = [];
@@ -35,6 +36,7 @@ public sealed class MeshGeometry
             case MeshShape.Cone: g.AddCone(s.X, s.Y); break;
             case MeshShape.Capsule: g.AddLathe(RoundProfile(s.X, MathF.Max(0f, s.Y / 2 - s.X), Segments / 2)); break;
             case MeshShape.Torus: g.AddTorus(s.X, s.Y); break;
+            case MeshShape.CoarseSphere: g.AddLathe(RoundProfile(s.X, 0f, CoarseSegments / 2), CoarseSegments); break;
         }
         return g;
     }
@@ -54,20 +56,20 @@ public sealed class MeshGeometry
         return profile;
     }
 
-    void AddLathe(List<(float r, float y, float nr, float ny)> profile)
+    void AddLathe(List<(float r, float y, float nr, float ny)> profile, int segments = Segments)
     {
         int start = positions.Count;
         foreach (var (r, y, nr, ny) in profile)
-            for (int j = 0; j <= Segments; j++)
+            for (int j = 0; j <= segments; j++)
             {
-                float a = MathF.Tau * j / Segments;
+                float a = MathF.Tau * j / segments;
                 float c = MathF.Cos(a), sn = MathF.Sin(a);
                 positions.Add(new Vector3(r * c, y, r * sn));
                 normals.Add(Vector3.Normalize(new Vector3(nr * c, ny, nr * sn) + new Vector3(0, 1e-9f, 0)));
             }
-        int row = Segments + 1;
+        int row = segments + 1;
         for (int i = 0; i < profile.Count - 1; i++)
-            for (int j = 0; j < Segments; j++)
+            for (int j = 0; j < segments; j++)
             {
                 int a = start + i * row + j, b = a + row;
                 Triangle(a, b, a + 1);

@@ -13,4 +13,10 @@ public sealed class MeshRenderer : Component
 
     /// <summary>This renderer's own material instance.</summary>
     public Material Material { get; } = new();
+
+    /// <summary>
+    /// Drawn in one call with every other instanced, opaque renderer of the same mesh, colour and glow: for the many
+    /// equal parts of a crowd such as a fish shoal.
+    /// </summary>
+    public bool Instanced { get; set; }
 }

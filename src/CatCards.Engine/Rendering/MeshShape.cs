@@ -20,4 +20,7 @@ public enum MeshShape
 
     /// <summary>A ring around the local Z axis, lying in the XY plane.</summary>
     Torus,
+
+    /// <summary>A sphere of few faces, for small parts drawn many times over.</summary>
+    CoarseSphere,
 }

@@ -16,6 +16,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
 {
     static readonly EngineMesh Quad = EngineMesh.Box(1, 1, 0);
     readonly MeshCache meshes = new();
+    readonly InstancedMeshes instanced = new();
     WorldShader shader = null!;
     readonly List<(float depth, MeshRenderer renderer)> transparent = [];
     Raylib_cs.Material material;
@@ -49,8 +50,10 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         {
             if (c is not MeshRenderer { IsActiveAndEnabled: true } r) continue;
             if (r.Material.Color.A < 0.999f) transparent.Add((Vector3.Dot(r.Object.Position - eye, forward), r));
+            else if (r.Instanced) instanced.Add(r);
             else DrawMesh(r, viewProjection);
         }
+        instanced.Draw(meshes, viewProjection);
         transparent.Sort(static (a, b) => b.depth.CompareTo(a.depth));
         Rlgl.DisableDepthMask();
         foreach (var (_, r) in transparent) DrawMesh(r, viewProjection);
@@ -69,6 +72,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         var colour = light == null ? new Vector3(0.62f) : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         var ambient = light == null ? new Vector3(0.42f, 0.42f, 0.46f) : new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B);
         shader.SetFrame(direction, colour, ambient, viewDirection);
+        instanced.SetFrame(direction, colour, ambient, viewDirection);
     }
 
     void DrawMesh(MeshRenderer r, Matrix4x4 viewProjection)
@@ -98,6 +102,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        instanced.Dispose();
         if (loaded) shader.Dispose();
     }
 }

@@ -63,9 +63,12 @@ public sealed class WorldShader : IDisposable
     readonly int mvp, normal, color, lightDir, lightColor, ambient, viewDir, emission, billboard, hologram;
 
     /// <summary>Compiles the shader; needs an open window.</summary>
-    public WorldShader()
+    public WorldShader() : this(Vertex) { }
+
+    /// <summary>Compiles the shader's lighting behind another vertex stage with the same outputs; needs an open window.</summary>
+    internal WorldShader(string vertex)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        Shader = Raylib.LoadShaderFromMemory(vertex, Fragment);
         mvp = Raylib.GetShaderLocation(Shader, "uMvp");
         normal = Raylib.GetShaderLocation(Shader, "uNormal");
         color = Raylib.GetShaderLocation(Shader, "uColor");

@@ -1,0 +1,95 @@
+using System.Numerics;
+using CatCards.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = CatCards.Engine.Rendering.Color;
+using EngineMesh = CatCards.Engine.Rendering.Mesh;
+
+namespace CatCards.Desktop.Rendering.World;
+
+/// <summary>
+/// The instanced side of the 3D pass: renderers that ask for it are gathered by mesh, colour and glow during the
+/// opaque walk and each group is drawn in one instanced call, with the world shader's lighting behind a vertex stage
+/// that takes each copy's transform as a vertex attribute. Group buffers are kept from frame to frame, so a steady
+/// scene allocates nothing here.
+/// </summary>
+internal sealed class InstancedMeshes : IDisposable
+{
+    // The world shader's vertex stage, with the model matrix per copy; normals go through its inverse transpose
+    // because the parts are squashed spheres.
+    const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 uMvp;
+        out vec3 vNormal;
+        out vec3 vLocal;
+        void main() {
+            vNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            vLocal = vertexPosition;
+            gl_Position = uMvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    readonly Dictionary<(EngineMesh Mesh, EngineColor Color, float Glow), Group> groups = [];
+    WorldShader shader = null!;
+    Raylib_cs.Material material;
+    bool loaded;
+
+    sealed class Group
+    {
+        public Matrix4x4[] Transforms = new Matrix4x4[64];
+        public int Count;
+    }
+
+    /// <summary>Sets the light and view for the frame, as on the world shader.</summary>
+    public void SetFrame(Vector3 lightDirection, Vector3 light, Vector3 ambientLight, Vector3 viewDirection)
+    {
+        if (!loaded) Load();
+        shader.SetFrame(lightDirection, light, ambientLight, viewDirection);
+    }
+
+    /// <summary>Adds one copy of <paramref name="renderer"/>'s mesh at its object's world transform to this frame's draws.</summary>
+    public void Add(MeshRenderer renderer)
+    {
+        var key = (renderer.Mesh, renderer.Material.Color, renderer.Material.GetFloat("_Emission"));
+        if (!groups.TryGetValue(key, out var group))
+        {
+            group = new Group();
+            groups[key] = group;
+        }
+        if (group.Count == group.Transforms.Length) Array.Resize(ref group.Transforms, group.Count * 2);
+        // The shader reads the matrix transposed, as with the world shader's uniforms.
+        group.Transforms[group.Count++] = Matrix4x4.Transpose(renderer.Object.LocalToWorld);
+    }
+
+    /// <summary>Draws every group gathered since the last call, one instanced call a group, and empties them.</summary>
+    public void Draw(MeshCache meshes, Matrix4x4 viewProjection)
+    {
+        if (!loaded) Load();
+        foreach (var (key, group) in groups)
+        {
+            if (group.Count == 0) continue;
+            shader.SetDraw(viewProjection, Matrix4x4.Identity, key.Color.ToVector(), key.Glow, false);
+            Raylib.DrawMeshInstanced(meshes.Get(key.Mesh), material, group.Transforms, group.Count);
+            group.Count = 0;
+        }
+    }
+
+    unsafe void Load()
+    {
+        shader = new WorldShader(Vertex);
+        var gpu = shader.Shader;
+        // Raylib feeds the per-copy matrices to the attribute found in the model-matrix slot.
+        gpu.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(gpu, "instanceTransform");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = gpu;
+        loaded = true;
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        if (loaded) shader.Dispose();
+    }
+}
