@@ -43,7 +43,7 @@ public static class LanBaiCat
         yu.LocalScale = Vector3.Zero;
         var fish = Shapes.Group(yu, "FishModel", Vector3.Zero);
         fish.LocalScale = new Vector3(1f / FishScale);
-        Fish.Build(fish);
+        Props.Fish.Build(fish);
         cat.AddComponent<AudioSource>().Clip = Sounds.Meow(1.2f);
         cat.AddComponent<Animator>().AddState("Run", Run(events));
     }
