@@ -104,6 +104,8 @@ public class CardActivationTests : AppTest
     {
         EnterAr();
         const string point = "TrackerRoot/C4/TiShi/Canvas/Point";
+        // The story stays unplayed, so its ended story's invitation to a replay does not pulse the same marker.
+        Host.Find("TrackerRoot/C4/QiSiStory").GetComponent<CatCards.Stories.StoryAutoStart>()!.Enabled = false;
         Show("C4", true);
         Host.Advance(1.5f);
         Show("C4", false);
