@@ -20,4 +20,7 @@ public enum MeshShape
 
     /// <summary>A ring around the local Z axis, lying in the XY plane.</summary>
     Torus,
+
+    /// <summary>Triangles made elsewhere (a sculpted body, a flat disc), carried by <see cref="Mesh.Geometry"/>.</summary>
+    Custom,
 }

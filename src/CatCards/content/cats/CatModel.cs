@@ -1,4 +1,5 @@
 using System.Numerics;
+using CatCards.Content.Modelling;
 using CatCards.Content.Props;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
@@ -6,9 +7,10 @@ using CatCards.Engine.Rendering;
 namespace CatCards.Content.Cats;
 
 /// <summary>
-/// Builds a cat from solids under a root object, facing +Z, standing on y = 0 and about 0.3 units tall. The
-/// skeleton root is "Bip001" with "Body", "Head", "Tail" and the legs "LegFL", "LegFR", "LegBL", "LegBR" below it;
-/// the clips of <see cref="CatAnimations"/> drive those.
+/// Builds a cat under a root object, facing +Z, standing on y = 0 and about 0.3 units tall, from the breed's soft
+/// sculpted pieces (<see cref="CatMeshes"/>) plus big shiny eyes, a nose, a mouth and whiskers. The skeleton root
+/// is "Bip001" with "Body", "Head", "Tail" and the legs "LegFL", "LegFR", "LegBL", "LegBR" below it; the clips of
+/// <see cref="CatAnimations"/> drive those. A soft contact shadow lies on the ground under the cat.
 /// </summary>
 public static class CatModel
 {
@@ -18,74 +20,70 @@ public static class CatModel
     /// <summary>The height of the hips above the ground, where "Bip001" rests.</summary>
     public const float HipHeight = 0.09f;
 
-    static readonly Color White = Color.Hex("#FAF8F4");
-    static readonly Color Pink = Color.Hex("#F2A7B5");
-    static readonly Color Pupil = Color.Hex("#111114");
+    static readonly Color EyeLine = Color.Hex("#2B1D1A");
+    static readonly Color Pupil = Color.Hex("#150F0D");
 
     /// <summary>Adds the cat's body under <paramref name="root"/>; returns "Bip001".</summary>
     public static SceneObject Build(SceneObject root, CatLook look)
     {
+        var pieces = CatMeshes.For(look);
+        float c = look.Chunk;
+        ContactShadow.Add(root, new Vector2(0.22f * c * MathF.Sqrt(look.Fluff), 0.3f));
         var bip = Shapes.Group(root, "Bip001", new Vector3(0, HipHeight, 0));
-        float f = look.Fluff, c = look.Chunk;
-        bool points = look.Pattern == CatPattern.Points, bicolour = look.Pattern == CatPattern.Bicolour;
-        var limb = points ? look.Marking : look.Fur;
-        var paw = points || bicolour ? White : look.Fur;
+        Piece(bip, "Body", pieces.Body, Vector3.Zero, look);
 
-        var body = Shapes.Add(bip, "Body", Mesh.Sphere(0.1f), look.Fur, new Vector3(0, 0.03f, 0), new Vector3(0.78f * c * f, 0.72f * f, 1.15f));
-        if (bicolour || points)
-            Shapes.Add(body, "Belly", Mesh.Sphere(0.085f), bicolour ? White : Color.Hex("#FFF8EC"), new Vector3(0, -0.03f, 0.025f), new Vector3(0.95f, 0.8f, 0.85f));
-        if (look.Pattern == CatPattern.Tabby)
-            for (int i = 0; i < 4; i++)
-            {
-                float z = -0.06f + 0.035f * i, r = MathF.Sqrt(0.1f * 0.1f - z * z);
-                Shapes.Add(body, "Stripe" + i, Mesh.Torus(r + 0.003f, 0.012f), look.Marking, new Vector3(0, 0, z));
-            }
-
-        BuildHead(Shapes.Group(bip, "Head", new Vector3(0, 0.115f * MathF.Min(f, 1.2f), 0.1f)), look);
+        var head = Shapes.Group(bip, "Head", CatSculptures.HeadPivot(look));
+        Piece(head, "Skull", pieces.Head, Vector3.Zero, look);
+        Face(head, look);
 
         foreach (var (name, x, z) in new[] { ("LegFL", -1f, 1f), ("LegFR", 1f, 1f), ("LegBL", -1f, -1f), ("LegBR", 1f, -1f) })
         {
-            var leg = Shapes.Group(bip, name, new Vector3(0.045f * x * c, 0f, 0.07f * z));
-            Shapes.Add(leg, "Limb", Mesh.Capsule(0.022f * MathF.Sqrt(f * c), 0.1f), limb, new Vector3(0, -0.04f, 0));
-            Shapes.Add(leg, "Paw", Mesh.Sphere(0.026f), paw, new Vector3(0, -0.082f, 0.008f), new Vector3(1f, 0.7f, 1.2f));
+            var leg = Shapes.Group(bip, name, new Vector3(0.042f * x * c, 0f, 0.068f * z));
+            Piece(leg, "Limb", z > 0 ? pieces.FrontLeg : pieces.BackLeg, Vector3.Zero, look);
         }
 
-        var tail = Shapes.Group(bip, "Tail", new Vector3(0, 0.06f, -0.1f), new Vector3(-40, 0, 0));
-        var tailColour = points ? look.Marking : look.Fur;
-        Shapes.Add(tail, "Tail1", Mesh.Capsule(0.02f * f, 0.11f), tailColour, new Vector3(0, 0.05f, 0));
-        var tip = Shapes.Group(tail, "TailTip", new Vector3(0, 0.1f, 0), new Vector3(-25, 0, 0));
-        var tipColour = look.Pattern is CatPattern.Tabby or CatPattern.Shaded ? look.Marking : tailColour;
-        Shapes.Add(tip, "Tail2", Mesh.Capsule(0.019f * f, 0.1f), tipColour, new Vector3(0, 0.045f, 0));
+        var tail = Shapes.Group(bip, "Tail", new Vector3(0, 0.05f - CatSculptures.Drop(look), -0.1f), new Vector3(-40, 0, 0));
+        Piece(tail, "Tail1", pieces.Tail, Vector3.Zero, look);
         return bip;
     }
 
-    static void BuildHead(SceneObject head, CatLook look)
+    // Sculpted pieces carry their colours per vertex; the material stays white so tints and fades still work.
+    static void Piece(SceneObject parent, string name, Mesh mesh, Vector3 position, CatLook look)
     {
-        float f = look.Fluff, c = look.Chunk, e = look.Ears;
-        bool points = look.Pattern == CatPattern.Points, bicolour = look.Pattern == CatPattern.Bicolour;
-        Shapes.Add(head, "Skull", Mesh.Sphere(0.075f), look.Fur, Vector3.Zero, new Vector3(1.08f * c, 0.95f, 0.95f));
-        var cheek = points ? look.Marking : look.Fur;
-        foreach (var x in new[] { -1f, 1f })
-            Shapes.Add(head, x < 0 ? "CheekL" : "CheekR", Mesh.Sphere(0.036f * MathF.Sqrt(f * c)), cheek, new Vector3(0.036f * x * c, -0.026f, 0.038f));
-        var muzzle = points ? look.Marking : bicolour ? White : Color.FromVector(Vector4.Lerp(look.Fur.ToVector(), White.ToVector(), 0.35f));
-        Shapes.Add(head, "Muzzle", Mesh.Sphere(0.03f), muzzle, new Vector3(0, -0.03f, 0.058f), new Vector3(1.2f, 0.8f, 0.8f));
-        Shapes.Add(head, "Nose", Mesh.Sphere(0.011f), look.Nose, new Vector3(0, -0.012f, 0.084f), new Vector3(1.2f, 0.8f, 0.8f));
-        if (bicolour) Shapes.Add(head, "Blaze", Mesh.Sphere(0.03f), White, new Vector3(0, 0.018f, 0.055f), new Vector3(0.55f, 1.2f, 0.6f));
-        if (points) Shapes.Add(head, "Mask", Mesh.Sphere(0.05f), look.Marking, new Vector3(0, -0.005f, 0.04f), new Vector3(1.05f, 0.85f, 0.75f));
-        if (look.Pattern == CatPattern.Tabby)
-            foreach (var (x, tilt) in new[] { (-0.018f, 20f), (0f, 0f), (0.018f, -20f) })
-                Shapes.Add(head, "M", Mesh.Box(0.006f, 0.03f, 0.01f), look.Marking, new Vector3(x, 0.04f, 0.06f), euler: new Vector3(-35, 0, tilt));
-        if (look.Pattern == CatPattern.Shaded)
-            Shapes.Add(head, "Ruff", Mesh.Sphere(0.07f), look.Marking, new Vector3(0, -0.06f, -0.01f), new Vector3(1.35f * c, 0.8f, 0.85f));
+        var piece = Shapes.Add(parent, name, mesh, Color.White, position);
+        if (look.Sheen) piece.Renderer().Material.SetFloat("_Gloss", 1f);
+    }
 
+    static void Face(SceneObject head, CatLook look)
+    {
+        float c = look.Chunk, face = look.Face;
         foreach (var x in new[] { -1f, 1f })
         {
-            var eye = Shapes.Add(head, x < 0 ? "EyeL" : "EyeR", Mesh.Sphere(0.018f), look.Eyes, new Vector3(0.031f * x * c, 0.012f, 0.06f), glow: 0.35f);
-            Shapes.Add(eye, "Pupil", Mesh.Sphere(0.01f), Pupil, new Vector3(0, 0, 0.011f), new Vector3(0.55f, 1.1f, 0.5f));
-            Shapes.Add(eye, "Shine", Mesh.Sphere(0.004f), Color.White, new Vector3(0.005f, 0.006f, 0.016f), glow: 1f);
-            var ear = Shapes.Group(head, x < 0 ? "EarL" : "EarR", new Vector3(0.044f * x * c, 0.05f, -0.005f), new Vector3(-10, 0, -22f * x));
-            Shapes.Add(ear, "Outer", Mesh.Cone(0.03f * e, 0.055f * e), points ? look.Marking : look.Fur, new Vector3(0, 0.02f * e, 0));
-            Shapes.Add(ear, "Inner", Mesh.Cone(0.018f * e, 0.035f * e), Pink, new Vector3(0, 0.016f * e, 0.012f));
+            var eye = Shapes.Add(head, x < 0 ? "EyeL" : "EyeR", Mesh.Sphere(0.021f), EyeLine, new Vector3(0.033f * x * c, 0.006f, 0.055f),
+                new Vector3(1f, 1.1f, 0.55f), new Vector3(0, 16 * x, 0));
+            if (look.EyeRim is { } rim) Shapes.Add(eye, "Rim", Mesh.Sphere(0.0245f), rim, new Vector3(0, 0, -0.004f));
+            Shapes.Add(eye, "Iris", Mesh.Sphere(0.0175f), look.Eyes, new Vector3(0, 0, 0.0055f), glow: 0.25f);
+            Shapes.Add(eye, "Pupil", Mesh.Sphere(0.0105f), Pupil, new Vector3(0, -0.001f, 0.0185f), new Vector3(0.5f, 1.05f, 0.5f));
+            Shapes.Add(eye, "Shine", Mesh.Sphere(0.0048f), Color.White, new Vector3(0.0065f, 0.0075f, 0.0205f), glow: 1f);
+            Shapes.Add(eye, "Sparkle", Mesh.Sphere(0.0024f), Color.White, new Vector3(-0.006f, -0.007f, 0.0205f), glow: 1f);
+        }
+        float noseZ = 0.069f + 0.008f * face;
+        Shapes.Add(head, "Nose", Mesh.Sphere(0.0085f), look.Nose, new Vector3(0, -0.015f, noseZ), new Vector3(1.35f, 0.8f, 0.8f), new Vector3(-15, 0, 0));
+        float mouthZ = 0.059f + 0.018f * face;
+        foreach (var x in new[] { -1f, 1f })
+        {
+            var mouth = Shapes.Add(head, x < 0 ? "MouthL" : "MouthR", Mesh.Capsule(0.0022f, 0.017f), look.Mouth,
+                new Vector3(0.0065f * x, -0.036f, mouthZ), euler: new Vector3(0, 0, 62 * x));
+            mouth.Renderer().Material.SetFloat("_NoOutline", 1f);
+            for (int i = 0; i < 3; i++)
+            {
+                var whisker = Shapes.Add(head, $"Whisker{(x < 0 ? "L" : "R")}{i}", Mesh.Capsule(0.0013f, 0.075f), look.Whisker,
+                    new Vector3(0.058f * x * c, -0.03f + 0.007f * (1 - i), 0.046f + 0.014f * face), euler: new Vector3(0, 20 * x, 90 + (i - 1) * 10 * x));
+                whisker.Renderer().Material.SetFloat("_NoOutline", 1f);
+            }
         }
     }
+
+    static MeshRenderer Renderer(this SceneObject obj) =>
+        obj.GetComponent<MeshRenderer>() ?? throw new InvalidOperationException($"{obj.Name} has no renderer.");
 }
