@@ -2,22 +2,32 @@ using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using Raylib_cs;
+using EngineMaterial = CatCards.Engine.Rendering.Material;
 using EngineMesh = CatCards.Engine.Rendering.Mesh;
 using PhysicsQueries = CatCards.Engine.Physics.Physics;
 
 namespace CatCards.Desktop.Rendering.World;
 
 /// <summary>
-/// Draws the 3D scene through its main camera with our own shader: opaque meshes first, then see-through meshes
-/// from back to front, then particles as camera-facing billboards. It keeps the depth buffer to itself and
-/// leaves what was drawn before it (the camera picture) behind the scene.
+/// Draws the 3D scene through its main camera with our own shader: opaque meshes first, each with its dark
+/// outline hull, then see-through meshes (contact shadows among them) from back to front, then particles as
+/// camera-facing billboards. It keeps the depth buffer to itself and leaves what was drawn before it (the camera
+/// picture) behind the scene. A material's float "_NoOutline" set to 1 leaves that mesh's outline off; boxes,
+/// glowing parts and see-through meshes have none.
 /// </summary>
 public sealed class WorldRenderPass : IRenderPass, IDisposable
 {
+    /// <summary>The outline's width in pixels on a 720-pixel-high window; it scales with the window.</summary>
+    public const float OutlinePixels = 1.7f;
+
+    // GL's face names as rlgl passes them to glCullFace.
+    const int CullFront = 0, CullBack = 1;
+
     static readonly EngineMesh Quad = EngineMesh.Box(1, 1, 0);
     readonly MeshCache meshes = new();
     WorldShader shader = null!;
     readonly List<(float depth, MeshRenderer renderer)> transparent = [];
+    readonly EngineMaterial particleMaterial = new();
     Raylib_cs.Material material;
 
     bool loaded;
@@ -39,7 +49,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(screen.X / MathF.Max(screen.Y, 1f));
         var eye = camera.Object.Position;
         var forward = camera.Object.Forward;
-        SetLight(scene, forward);
+        SetFrame(scene, forward, screen);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -49,11 +59,11 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         {
             if (c is not MeshRenderer { IsActiveAndEnabled: true } r) continue;
             if (r.Material.Color.A < 0.999f) transparent.Add((Vector3.Dot(r.Object.Position - eye, forward), r));
-            else DrawMesh(r, viewProjection);
+            else DrawOpaque(r, viewProjection);
         }
         transparent.Sort(static (a, b) => b.depth.CompareTo(a.depth));
         Rlgl.DisableDepthMask();
-        foreach (var (_, r) in transparent) DrawMesh(r, viewProjection);
+        foreach (var (_, r) in transparent) DrawMesh(r, viewProjection, WorldShader.Mode.Surface);
         foreach (var c in scene.Components)
             if (c is ParticleSystem { IsActiveAndEnabled: true, Count: > 0 } particles) DrawParticles(particles, camera.Object.Rotation, viewProjection);
         Rlgl.DrawRenderBatchActive();
@@ -62,20 +72,32 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    void SetLight(Scene scene, Vector3 viewDirection)
+    void SetFrame(Scene scene, Vector3 viewDirection, Vector2 screen)
     {
         var light = scene.FindFirst<Light>();
         var direction = light?.Object.Forward ?? Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
         var colour = light == null ? new Vector3(0.62f) : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         var ambient = light == null ? new Vector3(0.42f, 0.42f, 0.46f) : new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B);
-        shader.SetFrame(direction, colour, ambient, viewDirection);
+        shader.SetFrame(direction, colour, ambient, viewDirection, screen, OutlinePixels * screen.Y / 720f);
     }
 
-    void DrawMesh(MeshRenderer r, Matrix4x4 viewProjection)
+    void DrawOpaque(MeshRenderer r, Matrix4x4 viewProjection)
+    {
+        DrawMesh(r, viewProjection, WorldShader.Mode.Surface);
+        if (r.Mesh.Shape == MeshShape.Box || r.Material.GetFloat("_NoOutline") >= 0.5f || r.Material.GetFloat("_Emission") >= 0.5f) return;
+        // The hull shows only its far side, around the silhouette; the engine's left-handed winding flips in GL.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        DrawMesh(r, viewProjection, WorldShader.Mode.Outline);
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    void DrawMesh(MeshRenderer r, Matrix4x4 viewProjection, WorldShader.Mode mode)
     {
         var model = r.Object.LocalToWorld;
         if (!Matrix4x4.Invert(model, out var inverse)) return;
-        shader.SetDraw(model * viewProjection, Matrix4x4.Transpose(inverse), r.Material.Color.ToVector(), r.Material.GetFloat("_Emission"), false);
+        shader.SetDraw(model * viewProjection, Matrix4x4.Transpose(inverse), r.Material, mode);
         Raylib.DrawMesh(meshes.Get(r.Mesh), material, Matrix4x4.Identity);
     }
 
@@ -87,7 +109,8 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         {
             ref readonly var p = ref system[i];
             var model = Matrix4x4.CreateScale(system.SizeOf(p)) * turn * Matrix4x4.CreateTranslation(p.Position);
-            shader.SetDraw(model * viewProjection, Matrix4x4.Identity, system.ColorOf(p).ToVector(), 1f, true);
+            particleMaterial.Color = system.ColorOf(p);
+            shader.SetDraw(model * viewProjection, Matrix4x4.Identity, particleMaterial, WorldShader.Mode.Billboard);
             Raylib.DrawMesh(quad, material, Matrix4x4.Identity);
         }
     }

@@ -20,6 +20,9 @@ public static class CatModel
     /// <summary>The height of the hips above the ground, where "Bip001" rests.</summary>
     public const float HipHeight = 0.09f;
 
+    /// <summary>How much larger than life the head is shown.</summary>
+    public const float HeadScale = 1.25f;
+
     static readonly Color EyeLine = Color.Hex("#2B1D1A");
     static readonly Color Pupil = Color.Hex("#150F0D");
 
@@ -33,6 +36,8 @@ public static class CatModel
         Piece(bip, "Body", pieces.Body, Vector3.Zero, look);
 
         var head = Shapes.Group(bip, "Head", CatSculptures.HeadPivot(look));
+        // A big head reads as young and friendly; the sculpture is made at ordinary size and shown larger.
+        head.LocalScale = new Vector3(HeadScale);
         Piece(head, "Skull", pieces.Head, Vector3.Zero, look);
         Face(head, look);
 
@@ -59,13 +64,13 @@ public static class CatModel
         float c = look.Chunk, face = look.Face;
         foreach (var x in new[] { -1f, 1f })
         {
-            var eye = Shapes.Add(head, x < 0 ? "EyeL" : "EyeR", Mesh.Sphere(0.021f), EyeLine, new Vector3(0.033f * x * c, 0.006f, 0.055f),
+            var eye = Shapes.Add(head, x < 0 ? "EyeL" : "EyeR", Mesh.Sphere(0.023f), EyeLine, new Vector3(0.034f * x * c, 0.006f, 0.054f),
                 new Vector3(1f, 1.1f, 0.55f), new Vector3(0, 16 * x, 0));
-            if (look.EyeRim is { } rim) Shapes.Add(eye, "Rim", Mesh.Sphere(0.0245f), rim, new Vector3(0, 0, -0.004f));
-            Shapes.Add(eye, "Iris", Mesh.Sphere(0.0175f), look.Eyes, new Vector3(0, 0, 0.0055f), glow: 0.25f);
-            Shapes.Add(eye, "Pupil", Mesh.Sphere(0.0105f), Pupil, new Vector3(0, -0.001f, 0.0185f), new Vector3(0.5f, 1.05f, 0.5f));
-            Shapes.Add(eye, "Shine", Mesh.Sphere(0.0048f), Color.White, new Vector3(0.0065f, 0.0075f, 0.0205f), glow: 1f);
-            Shapes.Add(eye, "Sparkle", Mesh.Sphere(0.0024f), Color.White, new Vector3(-0.006f, -0.007f, 0.0205f), glow: 1f);
+            if (look.EyeRim is { } rim) Shapes.Add(eye, "Rim", Mesh.Sphere(0.0265f), rim, new Vector3(0, 0, -0.004f));
+            Shapes.Add(eye, "Iris", Mesh.Sphere(0.019f), look.Eyes, new Vector3(0, 0, 0.006f), glow: 0.25f);
+            Shapes.Add(eye, "Pupil", Mesh.Sphere(0.0115f), Pupil, new Vector3(0, -0.001f, 0.0195f), new Vector3(0.5f, 1.05f, 0.5f));
+            Shapes.Add(eye, "Shine", Mesh.Sphere(0.0052f), Color.White, new Vector3(0.007f, 0.008f, 0.022f), glow: 1f);
+            Shapes.Add(eye, "Sparkle", Mesh.Sphere(0.0026f), Color.White, new Vector3(-0.0065f, -0.0075f, 0.0215f), glow: 1f);
         }
         float noseZ = 0.069f + 0.008f * face;
         Shapes.Add(head, "Nose", Mesh.Sphere(0.0085f), look.Nose, new Vector3(0, -0.015f, noseZ), new Vector3(1.35f, 0.8f, 0.8f), new Vector3(-15, 0, 0));

@@ -19,7 +19,7 @@ public static class CatSculptures
     public static float Drop(CatLook look) => (1f - look.Legs) * 0.09f;
 
     /// <summary>Where "Head" sits under "Bip001".</summary>
-    public static Vector3 HeadPivot(CatLook look) => new(0, 0.115f * MathF.Min(look.Fluff, 1.2f) - Drop(look), 0.1f);
+    public static Vector3 HeadPivot(CatLook look) => new(0, 0.125f * MathF.Min(look.Fluff, 1.2f) - Drop(look), 0.092f);
 
     /// <summary>The body: torso, chest, haunches and the neck up into the head, with a ruff on long-haired cats.</summary>
     public static Sculpture Body(CatLook look)
@@ -27,11 +27,11 @@ public static class CatSculptures
         float c = look.Chunk, f = MathF.Sqrt(look.Fluff), y = 0.035f - Drop(look);
         var neck = HeadPivot(look);
         var s = new Sculpture()
-            .Add(Ellipsoid(new(0, y, -0.005f), new(0.07f * c * f, 0.066f * f, 0.112f), look.Fur, 0f))
-            .Add(Ellipsoid(new(0, y + 0.015f, 0.06f), new(0.058f * c * f, 0.064f * f, 0.058f), look.Chest, 0.04f))
+            .Add(Ellipsoid(new(0, y, -0.01f), new(0.07f * c * f, 0.066f * f, 0.095f), look.Fur, 0f))
+            .Add(Ellipsoid(new(0, y + 0.015f, 0.05f), new(0.058f * c * f, 0.064f * f, 0.055f), look.Chest, 0.04f))
             .Add(Capsule(new(0, y + 0.03f, 0.07f), neck - new Vector3(0, 0.02f, 0.01f), 0.045f * c * f, 0.04f * c, look.Fur, 0.03f));
         foreach (var x in Sides)
-            s.Add(Ellipsoid(new(0.04f * x * c, y - 0.01f, -0.07f), new Vector3(0.042f, 0.052f, 0.052f) * f, look.Fur, 0.035f));
+            s.Add(Ellipsoid(new(0.04f * x * c, y - 0.01f, -0.06f), new Vector3(0.042f, 0.052f, 0.05f) * f, look.Fur, 0.035f));
         if (look.Fluff >= 1.3f)
         {
             var ruff = look.Pattern == CatPattern.Shaded ? look.Marking : look.Chest;
@@ -57,7 +57,7 @@ public static class CatSculptures
     /// <summary>The head, facing +Z: a big round skull with cheeks, a muzzle (short on flat-faced breeds) and the ears.</summary>
     public static Sculpture Head(CatLook look)
     {
-        float c = look.Chunk, e = look.Ears, cheek = MathF.Sqrt(look.Fluff * c), face = look.Face;
+        float c = look.Chunk, e = look.Ears * 1.15f, cheek = MathF.Sqrt(look.Fluff * c), face = look.Face;
         var points = look.Pattern == CatPattern.Points;
         var s = new Sculpture()
             .Add(Ellipsoid(Vector3.Zero, new(0.082f * c, 0.072f, 0.07f), look.Fur, 0f));
@@ -101,14 +101,14 @@ public static class CatSculptures
     {
         float f = look.Fluff;
         var colour = look.Pattern == CatPattern.Points ? look.Marking : look.Fur;
-        Vector3[] spine = [new(0, -0.01f, 0), new(0, 0.06f, -0.012f), new(0, 0.12f, -0.008f), new(0, 0.165f, 0.012f), new(0, 0.185f, 0.04f)];
-        float[] radius = [0.022f * f, 0.021f * f, 0.02f * f, 0.018f * f, 0.015f * f];
+        Vector3[] spine = [new(0, -0.01f, 0), new(0, 0.05f, -0.012f), new(0, 0.095f, -0.006f), new(0, 0.125f, 0.016f), new(0, 0.136f, 0.042f)];
+        float[] radius = [0.024f * f, 0.023f * f, 0.021f * f, 0.019f * f, 0.016f * f];
         var s = new Sculpture();
         for (int i = 0; i < spine.Length - 1; i++)
             s.Add(Capsule(spine[i], spine[i + 1], radius[i], radius[i + 1], colour, 0.01f));
         if (look.Pattern == CatPattern.Tabby)
-            for (int i = 1; i < 6; i++)
-                s.Paint(Ellipsoid(new(0, 0.03f * i, -0.008f), new(0.05f, 0.006f, 0.05f), look.Marking, 0.005f));
+            for (int i = 1; i < 5; i++)
+                s.Paint(Ellipsoid(new(0, 0.028f * i, -0.008f), new(0.05f, 0.006f, 0.05f), look.Marking, 0.005f));
         if (look.Pattern == CatPattern.Shaded)
             s.Paint(Ellipsoid(spine[^1], new Vector3(0.04f) * f, look.Marking, 0.03f));
         return s;
