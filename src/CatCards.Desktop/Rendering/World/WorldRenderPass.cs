@@ -105,6 +105,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     {
         var quad = meshes.Get(Quad);
         var turn = Matrix4x4.CreateFromQuaternion(facing);
+        particleMaterial.SetFloat("_Sprite", (int)system.Sprite);
         for (int i = 0; i < system.Count; i++)
         {
             ref readonly var p = ref system[i];

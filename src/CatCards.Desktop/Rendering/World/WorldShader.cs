@@ -1,4 +1,5 @@
 using System.Numerics;
+using CatCards.Engine.Rendering;
 using Raylib_cs;
 using EngineMaterial = CatCards.Engine.Rendering.Material;
 
@@ -19,9 +20,10 @@ public sealed class WorldShader : IDisposable
 
     /// <summary>
     /// The material float properties the shader reads, as float uniforms of the same names: "_Emission" glows
-    /// (0 … 1), "_Shadow" draws a flat square as a round contact shadow, "_Gloss" adds a sheen spot.
+    /// (0 … 1), "_Shadow" draws a flat square as a round contact shadow, "_Gloss" adds a sheen spot, "_Sprite" picks
+    /// a billboard's picture (a <see cref="ParticleSprite"/> number).
     /// </summary>
-    public static readonly IReadOnlyList<string> FloatProperties = ["_Emission", "_Shadow", "_Gloss"];
+    public static readonly IReadOnlyList<string> FloatProperties = ["_Emission", "_Shadow", "_Gloss", "_Sprite"];
 
     /// <summary>What a draw is: a lit surface, a particle billboard or an outline hull.</summary>
     public enum Mode
@@ -74,6 +76,7 @@ public sealed class WorldShader : IDisposable
         uniform float _Emission;
         uniform float _Shadow;
         uniform float _Gloss;
+        uniform float _Sprite;
         uniform vec3 uLightDir;
         uniform vec3 uLightColor;
         uniform vec3 uAmbient;
@@ -83,7 +86,21 @@ public sealed class WorldShader : IDisposable
         void main() {
             vec4 base = _Color * vColor;
             if (uMode == 1) {
-                float a = smoothstep(1.0, 0.15, length(vLocal.xy) * 2.0) * base.a;
+                vec2 q = vLocal.xy * 2.0;
+                float a;
+                if (_Sprite > 1.5) {
+                    // A plump five-pointed star.
+                    float edge = 0.62 + 0.3 * cos(5.0 * atan(q.x, q.y));
+                    a = 1.0 - smoothstep(edge - 0.08, edge + 0.02, length(q) * 1.15);
+                } else if (_Sprite > 0.5) {
+                    // The heart curve (x^2 + y^2 - 1)^3 = x^2 y^3, filled.
+                    vec2 h = q * 1.35 + vec2(0.0, 0.2);
+                    float f = pow(dot(h, h) - 1.0, 3.0) - h.x * h.x * h.y * h.y * h.y;
+                    a = 1.0 - smoothstep(-0.03, 0.03, f);
+                } else {
+                    a = smoothstep(1.0, 0.15, length(q));
+                }
+                a *= base.a;
                 if (a < 0.01) discard;
                 finalColor = vec4(base.rgb, a);
                 return;

@@ -20,6 +20,9 @@ public static class CatModel
     /// <summary>The height of the hips above the ground, where "Bip001" rests.</summary>
     public const float HipHeight = 0.09f;
 
+    /// <summary>The scale of an open eye: a dome, a little taller than wide.</summary>
+    public static readonly Vector3 EyeShape = new(1f, 1.1f, 0.55f);
+
     /// <summary>How much larger than life the head is shown.</summary>
     public const float HeadScale = 1.25f;
 
@@ -65,7 +68,7 @@ public static class CatModel
         foreach (var x in new[] { -1f, 1f })
         {
             var eye = Shapes.Add(head, x < 0 ? "EyeL" : "EyeR", Mesh.Sphere(0.023f), EyeLine, new Vector3(0.034f * x * c, 0.006f, 0.054f),
-                new Vector3(1f, 1.1f, 0.55f), new Vector3(0, 16 * x, 0));
+                EyeShape, new Vector3(0, 16 * x, 0));
             if (look.EyeRim is { } rim) Shapes.Add(eye, "Rim", Mesh.Sphere(0.0265f), rim, new Vector3(0, 0, -0.004f));
             Shapes.Add(eye, "Iris", Mesh.Sphere(0.019f), look.Eyes, new Vector3(0, 0, 0.006f), glow: 0.25f);
             Shapes.Add(eye, "Pupil", Mesh.Sphere(0.0115f), Pupil, new Vector3(0, -0.001f, 0.0195f), new Vector3(0.5f, 1.05f, 0.5f));
