@@ -1,5 +1,5 @@
 using CatCards.Commands;
-using CatCards.Content.Cats;
+using CatCards.Content;
 using CatCards.Desktop.Ar;
 using CatCards.Desktop.Hosting;
 using CatCards.Desktop.Rendering;
@@ -42,7 +42,7 @@ static int RunApp(string[] args)
 
     using var desktop = DesktopServices.Open(Environment.GetEnvironmentVariable, Console.Error, cameras);
     // The cats' meshes build (or load from their cache) in the background while the menu shows; the log is thread-safe.
-    CatMeshes.Prepare(Path.Combine(DataFolder.Resolve(Environment.GetEnvironmentVariable), "mesh-cache"), desktop.Log.Warning);
+    ContentMeshes.Prepare(Path.Combine(DataFolder.Resolve(Environment.GetEnvironmentVariable), "mesh-cache"), desktop.Log.Warning);
     var game = new Game(desktop.Services, AppScenes.Create());
     EngineSystems.AddTo(game);
     ar.AttachTo(game);

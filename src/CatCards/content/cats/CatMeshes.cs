@@ -4,9 +4,9 @@ using CatCards.Engine.Rendering;
 namespace CatCards.Content.Cats;
 
 /// <summary>
-/// The meshed pieces of each breed's cat, built once and shared by every cat of that breed. The app prepares
-/// them in the background at start-up (from the mesh cache when it is warm), so building a scene only looks
-/// them up; without preparing, the first cat of a breed builds them on the spot.
+/// The meshed pieces of each breed's cat, built once and shared by every cat of that breed. The app warms them in
+/// the background at start-up (<see cref="ContentMeshes"/>; from the mesh cache when it is warm), so building a
+/// scene only looks them up; without that, the first cat of a breed builds them on the spot.
 /// </summary>
 public static class CatMeshes
 {
@@ -16,18 +16,11 @@ public static class CatMeshes
     /// <summary>Bump when the sculptures or the mesher change, so old cached meshes are not used.</summary>
     const string Version = "cat-sculpture-3";
 
-    // Content meshes are pure functions of their key; one store serves every scene of the run.
-    static MeshStore store = new(null, _ => { });
-
     /// <summary>The pieces of one cat.</summary>
     public sealed record Pieces(Mesh Body, Mesh Head, Mesh Tail, Mesh FrontLeg, Mesh BackLeg);
 
-    /// <summary>Keeps the meshes in <paramref name="folder"/> across runs and starts building every breed in the background.</summary>
-    public static Task Prepare(string? folder, Action<string> warn)
-    {
-        store = new MeshStore(folder, warn);
-        return Task.Run(() => Parallel.For(1, CatBreeds.Count + 1, n => For(CatBreeds.Look(n))));
-    }
+    /// <summary>Builds (or reads from the cache) every breed's pieces, the breeds side by side.</summary>
+    public static void Warm() => Parallel.For(1, CatBreeds.Count + 1, n => For(CatBreeds.Look(n)));
 
     /// <summary>The pieces for <paramref name="look"/>, waiting for them if they are being built.</summary>
     public static Pieces For(CatLook look) => new(
@@ -37,6 +30,5 @@ public static class CatMeshes
         Get(look, "front-leg", () => CatSculptures.Leg(look, front: true)),
         Get(look, "back-leg", () => CatSculptures.Leg(look, front: false)));
 
-    static Mesh Get(CatLook look, string piece, Func<Sculpture> sculpt) =>
-        Mesh.Of(store.Get($"{Version}:{piece}:{look}", () => SurfaceNets.Mesh(sculpt(), Cell)));
+    static Mesh Get(CatLook look, string piece, Func<Sculpture> sculpt) => Sculpted.Get($"{Version}:{piece}:{look}", Cell, sculpt);
 }

@@ -29,12 +29,15 @@ public static class CatModel
     static readonly Color EyeLine = Color.Hex("#2B1D1A");
     static readonly Color Pupil = Color.Hex("#150F0D");
 
-    /// <summary>Adds the cat's body under <paramref name="root"/>; returns "Bip001".</summary>
-    public static SceneObject Build(SceneObject root, CatLook look)
+    /// <summary>
+    /// Adds the cat's body under <paramref name="root"/>, with its contact shadow unless it does not stand on the
+    /// ground (<paramref name="standing"/> false: a pilot in its rocket); returns "Bip001".
+    /// </summary>
+    public static SceneObject Build(SceneObject root, CatLook look, bool standing = true)
     {
         var pieces = CatMeshes.For(look);
         float c = look.Chunk;
-        ContactShadow.Add(root, new Vector2(0.22f * c * MathF.Sqrt(look.Fluff), 0.3f));
+        if (standing) ContactShadow.Add(root, new Vector2(0.22f * c * MathF.Sqrt(look.Fluff), 0.3f));
         var bip = Shapes.Group(root, "Bip001", new Vector3(0, HipHeight, 0));
         Piece(bip, "Body", pieces.Body, Vector3.Zero, look);
 
