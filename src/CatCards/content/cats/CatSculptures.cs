@@ -67,14 +67,16 @@ public static class CatSculptures
             s.Add(Ellipsoid(new(0.015f * x, -0.03f, 0.045f + 0.018f * face), new(0.02f, 0.016f, 0.016f), look.Muzzle, 0.015f));
         s.Add(Ellipsoid(new(0, -0.046f, 0.04f + 0.012f * face), new(0.016f, 0.011f, 0.013f), look.Muzzle, 0.012f));
         var earColour = points ? look.Marking : look.FurTop;
+        var ears = new List<(Vector3 at, Vector3 tip)>();
         foreach (var x in Sides)
         {
             var baseAt = new Vector3(0.046f * x * c, 0.04f, -0.008f);
             var tip = baseAt + new Vector3(0.018f * x, 0.058f, -0.006f) * e;
             s.Add(Capsule(baseAt, tip, 0.028f * e, 0.004f, earColour, 0.012f));
-            s.Paint(Capsule(baseAt + new Vector3(-0.002f * x, 0.012f, 0.024f * e), tip + new Vector3(-0.003f * x, -0.012f * e, 0.006f), 0.016f * e, 0.002f, look.EarInner, 0.006f));
-            s.Paint(Ellipsoid(new(0.046f * x * c, -0.03f, 0.05f), new(0.016f, 0.011f, 0.02f), Blush, 0.01f));
+            ears.Add((baseAt, tip));
         }
+
+        // Painted as the card paints the face: crown, then the breed's marks, then muzzle, ear insides and blush on top.
         s.Paint(Ellipsoid(new(0, 0.062f, -0.01f), new(0.07f * c, 0.03f, 0.07f), look.FurTop, 0.035f));
         switch (look.Pattern)
         {
@@ -92,6 +94,13 @@ public static class CatSculptures
                     for (int i = 0; i < 3; i++)
                         s.Paint(Capsule(new(0.065f * x * c, -0.005f - 0.016f * i, 0.03f), new(0.09f * x * c, -0.01f - 0.016f * i, -0.005f), 0.004f, 0.003f, look.Marking, 0.003f));
                 break;
+        }
+        foreach (var x in Sides)
+            s.Paint(Ellipsoid(new(0.015f * x, -0.03f, 0.05f + 0.018f * face), new(0.024f, 0.019f, 0.02f), look.Muzzle, 0.008f));
+        foreach (var ((baseAt, tip), x) in ears.Zip(Sides))
+        {
+            s.Paint(Capsule(baseAt + new Vector3(-0.002f * x, 0.012f, 0.03f * e), tip + new Vector3(-0.003f * x, -0.012f * e, 0.008f), 0.018f * e, 0.002f, look.EarInner, 0.006f));
+            s.Paint(Ellipsoid(new(0.046f * x * c, -0.03f, 0.05f), new(0.016f, 0.011f, 0.02f), Blush, 0.01f));
         }
         return s;
     }
