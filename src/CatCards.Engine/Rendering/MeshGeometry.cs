@@ -124,8 +124,8 @@ public sealed class MeshGeometry
             for (int j = 0; j < sides; j++)
             {
                 int a = start + i * row + j, b = a + row;
-                Triangle(a, a + 1, b);
-                Triangle(a + 1, b + 1, b);
+                Triangle(a, b, a + 1);
+                Triangle(a + 1, b, b + 1);
             }
     }
 
@@ -142,8 +142,8 @@ public sealed class MeshGeometry
                 positions.Add((n + u * su + v * sv) * h);
                 normals.Add(n);
             }
-            Triangle(start, start + 2, start + 1);
-            Triangle(start, start + 3, start + 2);
+            Triangle(start, start + 1, start + 2);
+            Triangle(start, start + 2, start + 3);
         }
     }
 

@@ -18,10 +18,10 @@ namespace CatCards.Desktop.Rendering.World;
 public sealed class WorldRenderPass : IRenderPass, IDisposable
 {
     /// <summary>The outline's width in pixels on a 720-pixel-high window; it scales with the window.</summary>
-    public const float OutlinePixels = 1.7f;
+    public const float OutlinePixels = 2.2f;
 
-    // GL's face names as rlgl passes them to glCullFace.
-    const int CullFront = 0, CullBack = 1;
+    // GL's back face, as rlgl names it for glCullFace.
+    const int CullBack = 1;
 
     static readonly EngineMesh Quad = EngineMesh.Box(1, 1, 0);
     readonly MeshCache meshes = new();
@@ -85,11 +85,11 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     {
         DrawMesh(r, viewProjection, WorldShader.Mode.Surface);
         if (r.Mesh.Shape == MeshShape.Box || r.Material.GetFloat("_NoOutline") >= 0.5f || r.Material.GetFloat("_Emission") >= 0.5f) return;
-        // The hull shows only its far side, around the silhouette; the engine's left-handed winding flips in GL.
+        // The hull shows only its far side, around the silhouette. Meshes wind counter-clockwise in right-handed
+        // terms, and the left-handed view flips that on screen, so the far side is what GL calls the front.
         Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(CullFront);
-        DrawMesh(r, viewProjection, WorldShader.Mode.Outline);
         Rlgl.SetCullFace(CullBack);
+        DrawMesh(r, viewProjection, WorldShader.Mode.Outline);
         Rlgl.DisableBackfaceCulling();
     }
 

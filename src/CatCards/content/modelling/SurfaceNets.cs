@@ -6,8 +6,8 @@ namespace CatCards.Content.Modelling;
 /// <summary>
 /// Meshes a <see cref="Sculpture"/> by surface nets: the field is sampled on a grid a little larger than the solid,
 /// every grid cell the surface passes through gets one vertex (the mean of its edge crossings), and every grid edge
-/// the surface crosses gets a quad of the four cells around it. The result is closed, wound like the engine's
-/// solids, with normals and colours taken from the field at each vertex.
+/// the surface crosses gets a quad of the four cells around it. The result is closed, wound counter-clockwise
+/// seen from outside like the engine's solids, with normals and colours taken from the field at each vertex.
 /// </summary>
 public static class SurfaceNets
 {
@@ -75,8 +75,8 @@ public static class SurfaceNets
                         quad[1] = cellVertex[Index(x - v.x, y - v.y, z - v.z)];
                         quad[2] = cellVertex[Index(x, y, z)];
                         quad[3] = cellVertex[Index(x - u.x, y - u.y, z - u.z)];
-                        // The engine's solids wind clockwise seen from outside (in right-handed terms).
-                        if (here) (quad[1], quad[3]) = (quad[3], quad[1]);
+                        // Counter-clockwise seen from outside: as listed when the solid lies beyond the edge's far end.
+                        if (!here) (quad[1], quad[3]) = (quad[3], quad[1]);
                         Triangle(indices, quad[0], quad[1], quad[2]);
                         Triangle(indices, quad[0], quad[2], quad[3]);
                     }

@@ -27,7 +27,7 @@ public static class MusicBox
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
             Shapes.Add(box, "Foot", Mesh.Sphere(0.025f), Gold, new Vector3(0.23f * x, 0.02f, 0.16f * z));
         Shapes.Add(box, "Heart", Mesh.Sphere(0.03f), Color.Hex("#FF8FB1"), new Vector3(0, 0.095f, -0.182f), new Vector3(1.2f, 1f, 0.3f));
-        var hinge = Shapes.Group(box, "Hinge", new Vector3(0, 0.175f, 0.18f), new Vector3(-70, 0, 0));
+        var hinge = Shapes.Group(box, "Hinge", new Vector3(0, 0.175f, 0.18f), new Vector3(105, 0, 0));
         Shapes.Add(hinge, "Lid", Mesh.Box(0.5f, 0.025f, 0.36f), Color.Hex("#E07A5F"), new Vector3(0, 0, -0.18f));
         Shapes.Add(hinge, "Mirror", Mesh.Box(0.4f, 0.005f, 0.28f), Color.Hex("#BFE3F2"), new Vector3(0, -0.015f, -0.18f), glow: 0.3f);
 

@@ -54,8 +54,6 @@ public class SculptedMeshTests
             }
         foreach (var ((a, b), count) in edges) Assert.Equal(count, edges.GetValueOrDefault((b, a)));
 
-        var box = MeshGeometry.Build(Mesh.Box(1, 1, 1));
-        float boxWinding = MathF.Sign(Vector3.Dot(FaceNormal(box, 0), box.Normals[box.Indices[0]]));
         int agreeing = 0;
         for (int t = 0; t < mesh.Indices.Count; t += 3)
         {
@@ -63,10 +61,27 @@ public class SculptedMeshTests
             var n = mesh.Normals[mesh.Indices[t]];
             // Normals point out: a step along one leaves the solid, a step against it enters it.
             Assert.True(sculpture.Distance(p + n * 0.004f) > sculpture.Distance(p - n * 0.004f), $"inward normal at {p}");
-            if (MathF.Sign(Vector3.Dot(FaceNormal(mesh, t), n)) == boxWinding) agreeing++;
+            if (Vector3.Dot(FaceNormal(mesh, t), n) > 0f) agreeing++;
         }
-        // Triangles face the way the engine's own solids do (all but slivers at sharp creases).
-        Assert.True(agreeing > mesh.Indices.Count / 3 * 0.98, $"{agreeing} of {mesh.Indices.Count / 3} triangles wound like the engine's");
+        // Counter-clockwise seen from outside, as every mesh of the engine (all but slivers at sharp creases).
+        Assert.True(agreeing > mesh.Indices.Count / 3 * 0.98, $"{agreeing} of {mesh.Indices.Count / 3} triangles wound counter-clockwise");
+    }
+
+    // The outline pass culls by winding, so the basic solids must wind as the sculpted ones do.
+    public static TheoryData<Mesh> Solids() =>
+        [Mesh.Box(0.2f, 0.1f, 0.3f), Mesh.Sphere(0.1f), Mesh.Cylinder(0.1f, 0.3f), Mesh.Cone(0.1f, 0.2f), Mesh.Capsule(0.05f, 0.3f), Mesh.Torus(0.2f, 0.05f)];
+
+    [Theory]
+    [MemberData(nameof(Solids))]
+    public void The_basic_solids_wind_counter_clockwise_seen_from_outside(Mesh solid)
+    {
+        var g = MeshGeometry.Build(solid);
+        for (int t = 0; t < g.Indices.Count; t += 3)
+        {
+            var face = FaceNormal(g, t);
+            if (face.Length() < 1e-9f) continue;
+            Assert.True(Vector3.Dot(face, g.Normals[g.Indices[t]] + g.Normals[g.Indices[t + 1]] + g.Normals[g.Indices[t + 2]]) > 0f, $"triangle {t / 3} of {solid}");
+        }
     }
 
     [Fact]
