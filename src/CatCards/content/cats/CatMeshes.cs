@@ -10,8 +10,8 @@ namespace CatCards.Content.Cats;
 /// </summary>
 public static class CatMeshes
 {
-    /// <summary>The grid cell the cats are meshed at: fine enough for smooth silhouettes at card size.</summary>
-    public const float Cell = 0.005f;
+    /// <summary>The grid cell the cats are meshed at: smooth silhouettes at card size (a few pixels a cell) while a cat stays near 20,000 triangles.</summary>
+    public const float Cell = 0.007f;
 
     /// <summary>Bump when the sculptures or the mesher change, so old cached meshes are not used.</summary>
     const string Version = "cat-sculpture-5";

@@ -72,9 +72,10 @@ public static class CatModel
         {
             var eye = Shapes.Add(head, x < 0 ? "EyeL" : "EyeR", Mesh.Sphere(0.023f), EyeLine, new Vector3(0.034f * x * c, 0.006f, 0.054f),
                 EyeShape, new Vector3(0, 16 * x, 0));
-            if (look.EyeRim is { } rim) Shapes.Add(eye, "Rim", Mesh.Sphere(0.0265f), rim, new Vector3(0, 0, -0.004f));
-            Shapes.Add(eye, "Iris", Mesh.Sphere(0.019f), look.Eyes, new Vector3(0, 0, 0.006f), glow: 0.25f);
-            Shapes.Add(eye, "Pupil", Mesh.Sphere(0.0115f), Pupil, new Vector3(0, -0.001f, 0.0195f), new Vector3(0.5f, 1.05f, 0.5f));
+            // The dark eye line is the eye's outline; the parts inside it need none of their own.
+            if (look.EyeRim is { } rim) NoOutline(Shapes.Add(eye, "Rim", Mesh.Sphere(0.0265f), rim, new Vector3(0, 0, -0.004f)));
+            NoOutline(Shapes.Add(eye, "Iris", Mesh.Sphere(0.019f), look.Eyes, new Vector3(0, 0, 0.006f), glow: 0.25f));
+            NoOutline(Shapes.Add(eye, "Pupil", Mesh.Sphere(0.0115f), Pupil, new Vector3(0, -0.001f, 0.0195f), new Vector3(0.5f, 1.05f, 0.5f)));
             Shapes.Add(eye, "Shine", Mesh.Sphere(0.0052f), Color.White, new Vector3(0.007f, 0.008f, 0.022f), glow: 1f);
             Shapes.Add(eye, "Sparkle", Mesh.Sphere(0.0026f), Color.White, new Vector3(-0.0065f, -0.0075f, 0.0215f), glow: 1f);
         }
@@ -83,17 +84,17 @@ public static class CatModel
         float mouthZ = 0.059f + 0.018f * face;
         foreach (var x in new[] { -1f, 1f })
         {
-            var mouth = Shapes.Add(head, x < 0 ? "MouthL" : "MouthR", Mesh.Capsule(0.0022f, 0.017f), look.Mouth,
-                new Vector3(0.0065f * x, -0.036f, mouthZ), euler: new Vector3(0, 0, 62 * x));
-            mouth.Renderer().Material.SetFloat("_NoOutline", 1f);
+            NoOutline(Shapes.Add(head, x < 0 ? "MouthL" : "MouthR", Mesh.Capsule(0.0022f, 0.017f), look.Mouth,
+                new Vector3(0.0065f * x, -0.036f, mouthZ), euler: new Vector3(0, 0, 62 * x)));
             for (int i = 0; i < 3; i++)
             {
-                var whisker = Shapes.Add(head, $"Whisker{(x < 0 ? "L" : "R")}{i}", Mesh.Capsule(0.0013f, 0.075f), look.Whisker,
-                    new Vector3(0.058f * x * c, -0.03f + 0.007f * (1 - i), 0.046f + 0.014f * face), euler: new Vector3(0, 20 * x, 90 + (i - 1) * 10 * x));
-                whisker.Renderer().Material.SetFloat("_NoOutline", 1f);
+                NoOutline(Shapes.Add(head, $"Whisker{(x < 0 ? "L" : "R")}{i}", Mesh.Capsule(0.0013f, 0.075f), look.Whisker,
+                    new Vector3(0.058f * x * c, -0.03f + 0.007f * (1 - i), 0.046f + 0.014f * face), euler: new Vector3(0, 20 * x, 90 + (i - 1) * 10 * x)));
             }
         }
     }
+
+    static void NoOutline(SceneObject part) => part.Renderer().Material.SetFloat("_NoOutline", 1f);
 
     static MeshRenderer Renderer(this SceneObject obj) =>
         obj.GetComponent<MeshRenderer>() ?? throw new InvalidOperationException($"{obj.Name} has no renderer.");
