@@ -152,8 +152,8 @@ public sealed class WorldShader : IDisposable
     /// <summary>The compiled shader.</summary>
     public Shader Shader { get; }
 
-    /// <summary>The uniform location of <paramref name="name"/>; −1 when the compiled shader does not use it.</summary>
-    public int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+    // The uniform location of name; -1 when the compiled shader does not use it.
+    int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 
     /// <summary>Sets the light, view, screen size and outline width (pixels) for the frame.</summary>
     public void SetFrame(Vector3 lightDirection, Vector3 light, Vector3 ambientLight, Vector3 viewDirection, Vector2 screenSize, float outlinePixels)

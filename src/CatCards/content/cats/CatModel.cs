@@ -39,29 +39,29 @@ public static class CatModel
         float c = look.Chunk;
         if (standing) ContactShadow.Add(root, new Vector2(0.22f * c * MathF.Sqrt(look.Fluff), 0.3f));
         var bip = Shapes.Group(root, "Bip001", new Vector3(0, HipHeight, 0));
-        Piece(bip, "Body", pieces.Body, Vector3.Zero, look);
+        Piece(bip, "Body", pieces.Body, look);
 
         var head = Shapes.Group(bip, "Head", CatSculptures.HeadPivot(look));
         // A big head reads as young and friendly; the sculpture is made at ordinary size and shown larger.
         head.LocalScale = new Vector3(HeadScale);
-        Piece(head, "Skull", pieces.Head, Vector3.Zero, look);
+        Piece(head, "Skull", pieces.Head, look);
         Face(head, look);
 
         foreach (var (name, x, z) in new[] { ("LegFL", -1f, 1f), ("LegFR", 1f, 1f), ("LegBL", -1f, -1f), ("LegBR", 1f, -1f) })
         {
             var leg = Shapes.Group(bip, name, new Vector3(0.042f * x * c, 0f, 0.068f * z));
-            Piece(leg, "Limb", z > 0 ? pieces.FrontLeg : pieces.BackLeg, Vector3.Zero, look);
+            Piece(leg, "Limb", z > 0 ? pieces.FrontLeg : pieces.BackLeg, look);
         }
 
         var tail = Shapes.Group(bip, "Tail", new Vector3(0, 0.05f - CatSculptures.Drop(look), -0.1f), new Vector3(-40, 0, 0));
-        Piece(tail, "Tail1", pieces.Tail, Vector3.Zero, look);
+        Piece(tail, "Tail1", pieces.Tail, look);
         return bip;
     }
 
     // Sculpted pieces carry their colours per vertex; the material stays white so tints and fades still work.
-    static void Piece(SceneObject parent, string name, Mesh mesh, Vector3 position, CatLook look)
+    static void Piece(SceneObject parent, string name, Mesh mesh, CatLook look)
     {
-        var piece = Shapes.Add(parent, name, mesh, Color.White, position);
+        var piece = Shapes.Add(parent, name, mesh, Color.White, Vector3.Zero);
         if (look.Sheen) piece.Renderer().Material.SetFloat("_Gloss", 1f);
     }
 

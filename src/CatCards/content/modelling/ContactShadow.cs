@@ -11,8 +11,8 @@ namespace CatCards.Content.Modelling;
 /// </summary>
 public static class ContactShadow
 {
-    /// <summary>How dark the middle of the shadow is.</summary>
-    public const float Darkness = 0.38f;
+    // How dark the middle of the shadow is.
+    const float Darkness = 0.38f;
 
     static readonly Mesh Square = Mesh.Of(MeshGeometry.From(
         [new(-0.5f, 0, -0.5f), new(0.5f, 0, -0.5f), new(0.5f, 0, 0.5f), new(-0.5f, 0, 0.5f)],

@@ -12,9 +12,6 @@ public sealed class Sculpture
     readonly List<SdfPart> parts = [];
     readonly List<SdfPart> paint = [];
 
-    /// <summary>The parts, in the order they melt together.</summary>
-    public IReadOnlyList<SdfPart> Parts => parts;
-
     /// <summary>Adds a part to the solid.</summary>
     public Sculpture Add(SdfPart part)
     {
