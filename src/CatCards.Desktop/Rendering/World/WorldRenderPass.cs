@@ -27,6 +27,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     readonly MeshCache meshes = new();
     WorldShader shader = null!;
     readonly List<(float depth, MeshRenderer renderer)> transparent = [];
+    readonly List<MeshRenderer> outlined = [];
     readonly EngineMaterial particleMaterial = new();
     Raylib_cs.Material material;
 
@@ -55,12 +56,18 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
         transparent.Clear();
+        outlined.Clear();
         foreach (var c in scene.Components)
         {
             if (c is not MeshRenderer { IsActiveAndEnabled: true } r) continue;
             if (r.Material.Color.A < 0.999f) transparent.Add((Vector3.Dot(r.Object.Position - eye, forward), r));
-            else DrawOpaque(r, viewProjection);
+            else
+            {
+                DrawMesh(r, viewProjection, WorldShader.Mode.Surface);
+                if (HasOutline(r)) outlined.Add(r);
+            }
         }
+        DrawOutlines(viewProjection);
         transparent.Sort(static (a, b) => b.depth.CompareTo(a.depth));
         Rlgl.DisableDepthMask();
         foreach (var (_, r) in transparent) DrawMesh(r, viewProjection, WorldShader.Mode.Surface);
@@ -81,15 +88,18 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         shader.SetFrame(direction, colour, ambient, viewDirection, screen, OutlinePixels * screen.Y / 720f);
     }
 
-    void DrawOpaque(MeshRenderer r, Matrix4x4 viewProjection)
+    static bool HasOutline(MeshRenderer r) =>
+        r.Mesh.Shape != MeshShape.Box && r.Material.GetFloat("_NoOutline") < 0.5f && r.Material.GetFloat("_Emission") < 0.5f;
+
+    // The hulls show only their far side, around the silhouettes. Meshes wind counter-clockwise in right-handed
+    // terms, and the left-handed view flips that on screen, so the far side is what GL calls the front. All hulls
+    // are drawn together so the cull state changes twice a frame, not twice a mesh.
+    void DrawOutlines(Matrix4x4 viewProjection)
     {
-        DrawMesh(r, viewProjection, WorldShader.Mode.Surface);
-        if (r.Mesh.Shape == MeshShape.Box || r.Material.GetFloat("_NoOutline") >= 0.5f || r.Material.GetFloat("_Emission") >= 0.5f) return;
-        // The hull shows only its far side, around the silhouette. Meshes wind counter-clockwise in right-handed
-        // terms, and the left-handed view flips that on screen, so the far side is what GL calls the front.
+        if (outlined.Count == 0) return;
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
-        DrawMesh(r, viewProjection, WorldShader.Mode.Outline);
+        foreach (var r in outlined) DrawMesh(r, viewProjection, WorldShader.Mode.Outline);
         Rlgl.DisableBackfaceCulling();
     }
 

@@ -17,7 +17,7 @@ public static class CatMeshes
     const string Version = "cat-sculpture-5";
 
     /// <summary>The pieces of one cat.</summary>
-    public sealed record Pieces(Mesh Body, Mesh Head, Mesh Tail, Mesh FrontLeg, Mesh BackLeg);
+    public sealed record Pieces(Mesh Body, Mesh Head, Mesh Tail, Mesh FrontLeg, Mesh BackLeg, Mesh Whiskers);
 
     /// <summary>Builds (or reads from the cache) every breed's pieces, the breeds side by side.</summary>
     public static void Warm() => Parallel.For(1, CatBreeds.Count + 1, n => For(CatBreeds.Look(n)));
@@ -28,7 +28,8 @@ public static class CatMeshes
         Get(look, "head", () => CatSculptures.Head(look)),
         Get(look, "tail", () => CatSculptures.Tail(look)),
         Get(look, "front-leg", () => CatSculptures.Leg(look, front: true)),
-        Get(look, "back-leg", () => CatSculptures.Leg(look, front: false)));
+        Get(look, "back-leg", () => CatSculptures.Leg(look, front: false)),
+        Sculpted.Get($"{Version}:whiskers:{look}", () => MeshMerge.Combine(CatSculptures.Whiskers(look))));
 
     static Mesh Get(CatLook look, string piece, Func<Sculpture> sculpt) => Sculpted.Get($"{Version}:{piece}:{look}", Cell, sculpt);
 }

@@ -45,7 +45,7 @@ public static class CatModel
         // A big head reads as young and friendly; the sculpture is made at ordinary size and shown larger.
         head.LocalScale = new Vector3(HeadScale);
         Piece(head, "Skull", pieces.Head, look);
-        Face(head, look);
+        Face(head, look, pieces.Whiskers);
 
         foreach (var (name, x, z) in new[] { ("LegFL", -1f, 1f), ("LegFR", 1f, 1f), ("LegBL", -1f, -1f), ("LegBR", 1f, -1f) })
         {
@@ -65,7 +65,7 @@ public static class CatModel
         if (look.Sheen) piece.Renderer().Material.SetFloat("_Gloss", 1f);
     }
 
-    static void Face(SceneObject head, CatLook look)
+    static void Face(SceneObject head, CatLook look, Mesh whiskers)
     {
         float c = look.Chunk, face = look.Face;
         foreach (var x in new[] { -1f, 1f })
@@ -81,17 +81,7 @@ public static class CatModel
         }
         float noseZ = 0.069f + 0.008f * face;
         Shapes.Add(head, "Nose", Mesh.Sphere(0.0085f), look.Nose, new Vector3(0, -0.015f, noseZ), new Vector3(1.35f, 0.8f, 0.8f), new Vector3(-15, 0, 0));
-        float mouthZ = 0.059f + 0.018f * face;
-        foreach (var x in new[] { -1f, 1f })
-        {
-            NoOutline(Shapes.Add(head, x < 0 ? "MouthL" : "MouthR", Mesh.Capsule(0.0022f, 0.017f), look.Mouth,
-                new Vector3(0.0065f * x, -0.036f, mouthZ), euler: new Vector3(0, 0, 62 * x)));
-            for (int i = 0; i < 3; i++)
-            {
-                NoOutline(Shapes.Add(head, $"Whisker{(x < 0 ? "L" : "R")}{i}", Mesh.Capsule(0.0013f, 0.075f), look.Whisker,
-                    new Vector3(0.058f * x * c, -0.03f + 0.007f * (1 - i), 0.046f + 0.014f * face), euler: new Vector3(0, 20 * x, 90 + (i - 1) * 10 * x)));
-            }
-        }
+        NoOutline(Shapes.Add(head, "Whiskers", whiskers, Color.White, Vector3.Zero));
     }
 
     static void NoOutline(SceneObject part) => part.Renderer().Material.SetFloat("_NoOutline", 1f);

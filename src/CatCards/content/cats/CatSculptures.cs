@@ -137,5 +137,18 @@ public static class CatSculptures
         return s;
     }
 
+    /// <summary>The mouth and whiskers in the head's space, as one mesh's parts (they need no outline).</summary>
+    public static IEnumerable<MeshMerge.Part> Whiskers(CatLook look)
+    {
+        float c = look.Chunk, face = look.Face, mouthZ = 0.059f + 0.018f * face;
+        foreach (var x in Sides)
+        {
+            yield return new(Mesh.Capsule(0.0022f, 0.017f), look.Mouth, new(0.0065f * x, -0.036f, mouthZ), new(0, 0, 62 * x));
+            for (int i = 0; i < 3; i++)
+                yield return new(Mesh.Capsule(0.0013f, 0.075f), look.Whisker, new(0.058f * x * c, -0.03f + 0.007f * (1 - i), 0.046f + 0.014f * face),
+                    new(0, 20 * x, 90 + (i - 1) * 10 * x));
+        }
+    }
+
     static readonly float[] Sides = [-1f, 1f];
 }

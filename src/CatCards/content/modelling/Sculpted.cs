@@ -14,6 +14,8 @@ public static class Sculpted
     public static void UseFolder(string? folder, Action<string> warn) => store = new MeshStore(folder, warn);
 
     /// <summary>The mesh of the sculpture <paramref name="key"/> names, meshed at <paramref name="cell"/> on first use.</summary>
-    public static Mesh Get(string key, float cell, Func<Sculpture> sculpt) =>
-        Mesh.Of(store.Get($"{key}@{cell}", () => SurfaceNets.Mesh(sculpt(), cell)));
+    public static Mesh Get(string key, float cell, Func<Sculpture> sculpt) => Get($"{key}@{cell}", () => SurfaceNets.Mesh(sculpt(), cell));
+
+    /// <summary>The mesh <paramref name="key"/> names, made by <paramref name="build"/> on first use.</summary>
+    public static Mesh Get(string key, Func<MeshGeometry> build) => Mesh.Of(store.Get(key, build));
 }
