@@ -16,6 +16,13 @@ public static class MusicBox
 {
     static readonly Color Gold = Color.Hex("#F4C542");
 
+    // The drum's pins, one mesh so that they cost one draw.
+    static Mesh Pins => Sculpted.Get("music-box-pins-1", () => MeshMerge.Combine(Enumerable.Range(0, 14).Select(i =>
+    {
+        float a = MathF.Tau * i * 5 / 14f;
+        return new MeshMerge.Part(Mesh.Sphere(0.006f), Color.Hex("#FFF1C1"), new Vector3(-0.13f + 0.02f * i, MathF.Cos(a) * 0.042f, MathF.Sin(a) * 0.042f));
+    })));
+
     /// <summary>Adds the box "MusicBox" under <paramref name="parent"/>; returns it.</summary>
     public static SceneObject Build(SceneObject parent)
     {
@@ -33,11 +40,7 @@ public static class MusicBox
 
         var drum = Shapes.Group(box, "Drum", new Vector3(0, 0.215f, 0.07f));
         Shapes.Add(drum, "Cylinder", Mesh.Cylinder(0.04f, 0.3f), Gold, Vector3.Zero, euler: new Vector3(0, 0, 90));
-        for (int i = 0; i < 14; i++)
-        {
-            float a = MathF.Tau * i * 5 / 14f;
-            Shapes.Add(drum, "Pin" + i, Mesh.Sphere(0.006f), Color.Hex("#FFF1C1"), new Vector3(-0.13f + 0.02f * i, MathF.Cos(a) * 0.042f, MathF.Sin(a) * 0.042f));
-        }
+        Shapes.Add(drum, "Pins", Pins, Color.White, Vector3.Zero);
 
         Shapes.Add(box, "Stage", Mesh.Cylinder(0.055f, 0.014f), Gold, new Vector3(0, 0.185f, -0.08f));
         var dancer = Shapes.Group(box, "Dancer", new Vector3(0, 0.192f, -0.08f), new Vector3(0, 180, 0));

@@ -25,6 +25,8 @@ public static class Theatre
     {
         _ = Curtain;
         _ = Pelmet;
+        _ = BackStars;
+        _ = Footlights;
     }
 
     static Mesh Curtain => Sculpted.Get("theatre-curtain-2", Cell, () =>
@@ -47,6 +49,13 @@ public static class Theatre
         return s.Paint(Ellipsoid(new(0, -0.07f, 0), new(0.5f, 0.018f, 0.1f), Gold, 0.008f));
     });
 
+    // Small glowing dots, each set one mesh so that it costs one draw.
+    static Mesh BackStars => Sculpted.Get("theatre-stars-1", () => MeshMerge.Combine(Enumerable.Range(0, 7).Select(i =>
+        new MeshMerge.Part(Mesh.Sphere(0.008f + 0.004f * (i % 2)), Color.Hex("#FFF3B0"), new Vector3(-0.27f + 0.09f * i, 0.2f + 0.27f * ((i * 5 % 7) / 7f), 0.184f)))));
+
+    static Mesh Footlights => Sculpted.Get("theatre-footlights-1", () => MeshMerge.Combine(Enumerable.Range(0, 5).Select(i =>
+        new MeshMerge.Part(Mesh.Sphere(0.014f), Color.Hex("#FFE27A"), new Vector3(-0.24f + 0.12f * i, 0, 0)))));
+
     /// <summary>Adds the theatre "Theatre" under <paramref name="parent"/>; returns it.</summary>
     public static SceneObject Build(SceneObject parent)
     {
@@ -55,16 +64,11 @@ public static class Theatre
         Shapes.Add(stage, "Floor", Mesh.Box(0.7f, 0.05f, 0.4f), Color.Hex("#A0673F"), new Vector3(0, 0.025f, 0));
         Shapes.Add(stage, "Apron", Mesh.Box(0.72f, 0.02f, 0.03f), Gold, new Vector3(0, 0.04f, -0.2f));
         Shapes.Add(stage, "Back", Mesh.Box(0.7f, 0.5f, 0.03f), Color.Hex("#3D2C5E"), new Vector3(0, 0.3f, 0.2f));
-        for (int i = 0; i < 7; i++)
-        {
-            var at = new Vector3(-0.27f + 0.09f * i, 0.2f + 0.27f * ((i * 5 % 7) / 7f), 0.184f);
-            Shapes.Add(stage, "BackStar" + i, Mesh.Sphere(0.008f + 0.004f * (i % 2)), Color.Hex("#FFF3B0"), at, glow: 1f);
-        }
+        Shapes.Add(stage, "BackStars", BackStars, Color.White, Vector3.Zero, glow: 1f);
         foreach (var x in new[] { -0.36f, 0.36f })
             Shapes.Add(stage, x < 0 ? "PillarLeft" : "PillarRight", Mesh.Capsule(0.022f, 0.54f), Gold, new Vector3(x, 0.3f, -0.2f));
         Shapes.Add(stage, "Pelmet", Pelmet, Color.White, new Vector3(0, 0.55f, -0.2f));
-        for (int i = 0; i < 5; i++)
-            Shapes.Add(stage, "Footlight" + i, Mesh.Sphere(0.014f), Color.Hex("#FFE27A"), new Vector3(-0.24f + 0.12f * i, 0.058f, -0.19f), new Vector3(1, 0.7f, 1), glow: 1f);
+        Shapes.Add(stage, "Footlights", Footlights, Color.White, new Vector3(0, 0.058f, -0.19f), new Vector3(1, 0.7f, 1), glow: 1f);
 
         var star = Shapes.Group(stage, "Star", new Vector3(0, 0.05f, 0.02f), Audience);
         CatModel.Build(star, CatBreeds.Look(1));
