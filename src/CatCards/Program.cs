@@ -1,4 +1,5 @@
 using CatCards.Commands;
+using CatCards.Content;
 using CatCards.Desktop.Ar;
 using CatCards.Desktop.Hosting;
 using CatCards.Desktop.Rendering;
@@ -53,6 +54,8 @@ static int RunApp(string[] args)
     }
     deck.Prepare();
 
+    // The cats' meshes build (or load from their cache) in the background while the menu shows; the log is thread-safe.
+    ContentMeshes.Prepare(Path.Combine(DataFolder.Resolve(Environment.GetEnvironmentVariable), "mesh-cache"), desktop.Log.Warning);
     var game = new Game(desktop.Services, AppScenes.Create());
     EngineSystems.AddTo(game);
     ar.AttachTo(game);

@@ -5,10 +5,17 @@ namespace CatCards.Engine.Rendering;
 /// <summary>
 /// A solid by shape and sizes; equal meshes share one geometry in the renderer. <see cref="Size"/> means, per shape:
 /// box, the edge lengths; sphere and coarse sphere, X the radius; cylinder, cone and capsule, X the radius and Y the full height;
-/// torus, X the ring's radius and Y the tube's radius.
+/// torus, X the ring's radius and Y the tube's radius. A custom mesh carries its own triangles instead, and two custom
+/// meshes are equal when they carry the same geometry object.
 /// </summary>
 public readonly record struct Mesh(MeshShape Shape, Vector3 Size)
 {
+    /// <summary>The triangles of a <see cref="MeshShape.Custom"/> mesh; null for the basic solids.</summary>
+    public MeshGeometry? Geometry { get; init; }
+
+    /// <summary>A mesh drawing <paramref name="geometry"/> as it stands.</summary>
+    public static Mesh Of(MeshGeometry geometry) => new(MeshShape.Custom, Vector3.Zero) { Geometry = geometry };
+
     /// <summary>A box with edge lengths x, y and z.</summary>
     public static Mesh Box(float x, float y, float z) => new(MeshShape.Box, new Vector3(x, y, z));
 

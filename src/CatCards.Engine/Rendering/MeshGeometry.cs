@@ -3,8 +3,9 @@ using System.Numerics;
 namespace CatCards.Engine.Rendering;
 
 /// <summary>
-/// Triangles of a <see cref="Mesh"/> in local space: positions, unit normals and indices (three per triangle,
-/// counter-clockwise seen from outside in a right-handed frame). Renderers upload them once per distinct mesh.
+/// Triangles of a <see cref="Mesh"/> in local space: positions, unit normals, optional vertex colours and indices
+/// (three per triangle, counter-clockwise seen from outside in a right-handed frame). Renderers upload them once per
+/// distinct mesh; vertex colours multiply the material's colour.
 /// </summary>
 public sealed class MeshGeometry
 {
@@ -13,6 +14,7 @@ public sealed class MeshGeometry
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];
     readonly List<ushort> indices = [];
+    readonly List<Color> colors = [];
 
     /// <summary>The vertex positions.</summary>
     public IReadOnlyList<Vector3> Positions => positions;
@@ -23,9 +25,28 @@ public sealed class MeshGeometry
     /// <summary>Three vertex indices per triangle.</summary>
     public IReadOnlyList<ushort> Indices => indices;
 
-    /// <summary>Builds the triangles of <paramref name="mesh"/>.</summary>
+    /// <summary>One colour per vertex, or none when the material's colour alone paints the mesh.</summary>
+    public IReadOnlyList<Color> Colors => colors;
+
+    /// <summary>Geometry from finished lists; <paramref name="colors"/> is empty or one per vertex.</summary>
+    public static MeshGeometry From(IEnumerable<Vector3> positions, IEnumerable<Vector3> normals, IEnumerable<Color> colors, IEnumerable<ushort> indices)
+    {
+        var g = new MeshGeometry();
+        g.positions.AddRange(positions);
+        g.normals.AddRange(normals);
+        g.colors.AddRange(colors);
+        g.indices.AddRange(indices);
+        if (g.normals.Count != g.positions.Count || (g.colors.Count != 0 && g.colors.Count != g.positions.Count) || g.indices.Count % 3 != 0)
+            throw new ArgumentException("Normals and colours must match the positions one to one, indices come in threes.");
+        foreach (var i in g.indices)
+            if (i >= g.positions.Count) throw new ArgumentException($"Index {i} is past the {g.positions.Count} vertices.");
+        return g;
+    }
+
+    /// <summary>Builds the triangles of <paramref name="mesh"/>; a custom mesh hands back its own geometry.</summary>
     public static MeshGeometry Build(Mesh mesh)
     {
+        if (mesh.Geometry is { } own) return own;
         var g = new MeshGeometry();
         var s = mesh.Size;
         switch (mesh.Shape)
@@ -105,8 +126,8 @@ public sealed class MeshGeometry
             for (int j = 0; j < sides; j++)
             {
                 int a = start + i * row + j, b = a + row;
-                Triangle(a, a + 1, b);
-                Triangle(a + 1, b + 1, b);
+                Triangle(a, b, a + 1);
+                Triangle(a + 1, b, b + 1);
             }
     }
 
@@ -123,8 +144,8 @@ public sealed class MeshGeometry
                 positions.Add((n + u * su + v * sv) * h);
                 normals.Add(n);
             }
-            Triangle(start, start + 2, start + 1);
-            Triangle(start, start + 3, start + 2);
+            Triangle(start, start + 1, start + 2);
+            Triangle(start, start + 2, start + 3);
         }
     }
 

@@ -23,4 +23,7 @@ public enum MeshShape
 
     /// <summary>A sphere of few faces, for small parts drawn many times over.</summary>
     CoarseSphere,
+
+    /// <summary>Triangles made elsewhere (a sculpted body, a flat disc), carried by <see cref="Mesh.Geometry"/>.</summary>
+    Custom,
 }

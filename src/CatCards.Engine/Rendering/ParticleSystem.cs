@@ -5,7 +5,7 @@ namespace CatCards.Engine.Rendering;
 
 /// <summary>
 /// Emits billboard particles from its object along its forward axis within a cone, in world space. The simulation
-/// runs in the frame update from a generator seeded once from the game's random, so runs repeat exactly. The live
+/// runs in the frame update from a generator seeded once (from the game's random unless given a seed), so runs repeat exactly. The live
 /// particles sit in a fixed buffer of <see cref="MaxParticles"/>.
 /// </summary>
 public sealed class ParticleSystem : Component
@@ -39,6 +39,13 @@ public sealed class ParticleSystem : Component
     /// <summary>Colour at the end of life (usually with alpha 0).</summary>
     public Color EndColor { get; set; } = Color.Clear;
 
+    /// <summary>A fixed seed for the system's own generator; without it, one is drawn from the game's random.
+    /// Content that must not shift the game's random sequence (which behaviours draw from) sets one.</summary>
+    public int? Seed { get; set; }
+
+    /// <summary>The picture each particle is drawn as.</summary>
+    public ParticleSprite Sprite { get; set; }
+
     /// <summary>The most particles alive at once.</summary>
     public int MaxParticles { get; set; } = 64;
 
@@ -61,6 +68,12 @@ public sealed class ParticleSystem : Component
         playedFor = 0f;
     }
 
+    /// <summary>Emits <paramref name="count"/> particles at once (as many as the buffer has room for), playing or not.</summary>
+    public void Burst(int count)
+    {
+        for (int i = 0; i < count && this.count < particles.Length; i++) Emit(ref particles[this.count++]);
+    }
+
     /// <summary>Stops emitting; live particles play out, or vanish at once with <paramref name="clear"/>.</summary>
     public void Stop(bool clear = false)
     {
@@ -77,7 +90,7 @@ public sealed class ParticleSystem : Component
     /// <inheritdoc/>
     protected internal override void OnCreate()
     {
-        random = new Random(Random.Next());
+        random = new Random(Seed ?? Random.Next());
         particles = new Particle[Math.Max(1, MaxParticles)];
     }
 

@@ -18,7 +18,7 @@ public class SceneVerbTests
             tap TrackerRoot/T3/Cat
             expect state TrackerRoot/T3/Cat Dianji1
             expect scale TrackerRoot/T3/Cat/Bip001 1 0.1
-            expect count TrackerRoot/T3/Cat 1
+            expect count TrackerRoot/T3/Cat 3
             expect position TrackerRoot/T3/Cat 0.14 0 -0.05
             expect state TrackerRoot/T3/Cat Ta
             """;

@@ -20,13 +20,16 @@ internal sealed class InstancedMeshes : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 uMvp;
         out vec3 vNormal;
         out vec3 vLocal;
+        out vec4 vColor;
         void main() {
             vNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
             vLocal = vertexPosition;
+            vColor = vertexColor;
             gl_Position = uMvp * instanceTransform * vec4(vertexPosition, 1.0);
         }
         """;
@@ -36,17 +39,19 @@ internal sealed class InstancedMeshes : IDisposable
     Raylib_cs.Material material;
     bool loaded;
 
-    sealed class Group
+    sealed class Group(Engine.Rendering.Material material)
     {
+        // The first renderer's material stands for the group: its members share mesh, colour and glow.
+        public readonly Engine.Rendering.Material Material = material;
         public Matrix4x4[] Transforms = new Matrix4x4[64];
         public int Count;
     }
 
-    /// <summary>Sets the light and view for the frame, as on the world shader.</summary>
-    public void SetFrame(Vector3 lightDirection, Vector3 light, Vector3 ambientLight, Vector3 viewDirection)
+    /// <summary>Sets the light, view, screen size and outline width for the frame, as on the world shader.</summary>
+    public void SetFrame(Vector3 lightDirection, Vector3 light, Vector3 ambientLight, Vector3 viewDirection, Vector2 screenSize, float outlinePixels)
     {
         if (!loaded) Load();
-        shader.SetFrame(lightDirection, light, ambientLight, viewDirection);
+        shader.SetFrame(lightDirection, light, ambientLight, viewDirection, screenSize, outlinePixels);
     }
 
     /// <summary>Adds one copy of <paramref name="renderer"/>'s mesh at its object's world transform to this frame's draws.</summary>
@@ -55,7 +60,7 @@ internal sealed class InstancedMeshes : IDisposable
         var key = (renderer.Mesh, renderer.Material.Color, renderer.Material.GetFloat("_Emission"));
         if (!groups.TryGetValue(key, out var group))
         {
-            group = new Group();
+            group = new Group(renderer.Material);
             groups[key] = group;
         }
         if (group.Count == group.Transforms.Length) Array.Resize(ref group.Transforms, group.Count * 2);
@@ -67,10 +72,10 @@ internal sealed class InstancedMeshes : IDisposable
     public void Draw(MeshCache meshes, Matrix4x4 viewProjection)
     {
         if (!loaded) Load();
-        foreach (var (key, group) in groups)
+        foreach (var (_, group) in groups)
         {
             if (group.Count == 0) continue;
-            shader.SetDraw(viewProjection, Matrix4x4.Identity, key.Color.ToVector(), key.Glow, false);
+            shader.SetDraw(viewProjection, Matrix4x4.Identity, group.Material, WorldShader.Mode.Surface);
             Raylib.DrawMeshInstanced(meshes.Get(key.Mesh), material, group.Transforms, group.Count);
             group.Count = 0;
         }

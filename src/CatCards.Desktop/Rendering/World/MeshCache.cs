@@ -27,6 +27,7 @@ public sealed class MeshCache : IDisposable
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocIndices();
+        if (geometry.Colors.Count > 0) gpu.AllocColors();
         var vertices = gpu.VerticesAs<float>();
         var normals = gpu.NormalsAs<float>();
         var indices = gpu.IndicesAs<ushort>();
@@ -38,6 +39,15 @@ public sealed class MeshCache : IDisposable
             normals[i * 3] = n.X; normals[i * 3 + 1] = n.Y; normals[i * 3 + 2] = n.Z;
         }
         for (int i = 0; i < geometry.Indices.Count; i++) indices[i] = geometry.Indices[i];
+        if (geometry.Colors.Count > 0)
+        {
+            var colors = gpu.ColorsAs<byte>();
+            for (int i = 0; i < geometry.Colors.Count; i++)
+            {
+                var c = ColorBytes.From(geometry.Colors[i], 1f);
+                colors[i * 4] = c.R; colors[i * 4 + 1] = c.G; colors[i * 4 + 2] = c.B; colors[i * 4 + 3] = c.A;
+            }
+        }
         Raylib.UploadMesh(ref gpu, false);
         return gpu;
     }

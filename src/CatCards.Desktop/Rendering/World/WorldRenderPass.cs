@@ -2,23 +2,34 @@ using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using Raylib_cs;
+using EngineMaterial = CatCards.Engine.Rendering.Material;
 using EngineMesh = CatCards.Engine.Rendering.Mesh;
 using PhysicsQueries = CatCards.Engine.Physics.Physics;
 
 namespace CatCards.Desktop.Rendering.World;
 
 /// <summary>
-/// Draws the 3D scene through its main camera with our own shader: opaque meshes first, then see-through meshes
-/// from back to front, then particles as camera-facing billboards. It keeps the depth buffer to itself and
-/// leaves what was drawn before it (the camera picture) behind the scene.
+/// Draws the 3D scene through its main camera with our own shader: opaque meshes first, each with its dark
+/// outline hull, then see-through meshes (contact shadows among them) from back to front, then particles as
+/// camera-facing billboards. It keeps the depth buffer to itself and leaves what was drawn before it (the camera
+/// picture) behind the scene. A material's float "_NoOutline" set to 1 leaves that mesh's outline off; boxes,
+/// glowing parts and see-through meshes have none.
 /// </summary>
 public sealed class WorldRenderPass : IRenderPass, IDisposable
 {
+    /// <summary>The outline's width in pixels on a 720-pixel-high window; it scales with the window.</summary>
+    public const float OutlinePixels = 2.2f;
+
+    // GL's back face, as rlgl names it for glCullFace.
+    const int CullBack = 1;
+
     static readonly EngineMesh Quad = EngineMesh.Box(1, 1, 0);
     readonly MeshCache meshes = new();
     readonly InstancedMeshes instanced = new();
     WorldShader shader = null!;
     readonly List<(float depth, MeshRenderer renderer)> transparent = [];
+    readonly List<MeshRenderer> outlined = [];
+    readonly EngineMaterial particleMaterial = new();
     Raylib_cs.Material material;
 
     bool loaded;
@@ -40,23 +51,29 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(screen.X / MathF.Max(screen.Y, 1f));
         var eye = camera.Object.Position;
         var forward = camera.Object.Forward;
-        SetLight(scene, forward);
+        SetFrame(scene, forward, screen);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
         transparent.Clear();
+        outlined.Clear();
         foreach (var c in scene.Components)
         {
             if (c is not MeshRenderer { IsActiveAndEnabled: true } r) continue;
             if (r.Material.Color.A < 0.999f) transparent.Add((Vector3.Dot(r.Object.Position - eye, forward), r));
             else if (r.Instanced) instanced.Add(r);
-            else DrawMesh(r, viewProjection);
+            else
+            {
+                DrawMesh(r, viewProjection, WorldShader.Mode.Surface);
+                if (HasOutline(r)) outlined.Add(r);
+            }
         }
         instanced.Draw(meshes, viewProjection);
+        DrawOutlines(viewProjection);
         transparent.Sort(static (a, b) => b.depth.CompareTo(a.depth));
         Rlgl.DisableDepthMask();
-        foreach (var (_, r) in transparent) DrawMesh(r, viewProjection);
+        foreach (var (_, r) in transparent) DrawMesh(r, viewProjection, WorldShader.Mode.Surface);
         foreach (var c in scene.Components)
             if (c is ParticleSystem { IsActiveAndEnabled: true, Count: > 0 } particles) DrawParticles(particles, camera.Object.Rotation, viewProjection);
         Rlgl.DrawRenderBatchActive();
@@ -65,23 +82,36 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    void SetLight(Scene scene, Vector3 viewDirection)
+    void SetFrame(Scene scene, Vector3 viewDirection, Vector2 screen)
     {
         var light = scene.FindFirst<Light>();
         var direction = light?.Object.Forward ?? Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
         var colour = light == null ? new Vector3(0.62f) : new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         var ambient = light == null ? new Vector3(0.42f, 0.42f, 0.46f) : new Vector3(light.Ambient.R, light.Ambient.G, light.Ambient.B);
-        shader.SetFrame(direction, colour, ambient, viewDirection);
-        instanced.SetFrame(direction, colour, ambient, viewDirection);
+        shader.SetFrame(direction, colour, ambient, viewDirection, screen, OutlinePixels * screen.Y / 720f);
+        instanced.SetFrame(direction, colour, ambient, viewDirection, screen, OutlinePixels * screen.Y / 720f);
     }
 
-    void DrawMesh(MeshRenderer r, Matrix4x4 viewProjection)
+    static bool HasOutline(MeshRenderer r) =>
+        r.Mesh.Shape != MeshShape.Box && r.Material.GetFloat("_NoOutline") < 0.5f && r.Material.GetFloat("_Emission") < 0.5f;
+
+    // The hulls show only their far side, around the silhouettes. Meshes wind counter-clockwise in right-handed
+    // terms, and the left-handed view flips that on screen, so the far side is what GL calls the front. All hulls
+    // are drawn together so the cull state changes twice a frame, not twice a mesh.
+    void DrawOutlines(Matrix4x4 viewProjection)
+    {
+        if (outlined.Count == 0) return;
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        foreach (var r in outlined) DrawMesh(r, viewProjection, WorldShader.Mode.Outline);
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    void DrawMesh(MeshRenderer r, Matrix4x4 viewProjection, WorldShader.Mode mode)
     {
         var model = r.Object.LocalToWorld;
         if (!Matrix4x4.Invert(model, out var inverse)) return;
-        var m = r.Material;
-        var hologram = m.GetFloat("_Hologram") > 0f ? new Vector4(m.GetColor("_HologramColor").ToVector().AsVector3(), 1f) : Vector4.Zero;
-        shader.SetDraw(model * viewProjection, Matrix4x4.Transpose(inverse), m.Color.ToVector(), m.GetFloat("_Emission"), false, hologram);
+        shader.SetDraw(model * viewProjection, Matrix4x4.Transpose(inverse), r.Material, mode);
         Raylib.DrawMesh(meshes.Get(r.Mesh), material, Matrix4x4.Identity);
     }
 
@@ -89,11 +119,13 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     {
         var quad = meshes.Get(Quad);
         var turn = Matrix4x4.CreateFromQuaternion(facing);
+        particleMaterial.SetFloat("_Sprite", (int)system.Sprite);
         for (int i = 0; i < system.Count; i++)
         {
             ref readonly var p = ref system[i];
             var model = Matrix4x4.CreateScale(system.SizeOf(p)) * turn * Matrix4x4.CreateTranslation(p.Position);
-            shader.SetDraw(model * viewProjection, Matrix4x4.Identity, system.ColorOf(p).ToVector(), 1f, true);
+            particleMaterial.Color = system.ColorOf(p);
+            shader.SetDraw(model * viewProjection, Matrix4x4.Identity, particleMaterial, WorldShader.Mode.Billboard);
             Raylib.DrawMesh(quad, material, Matrix4x4.Identity);
         }
     }

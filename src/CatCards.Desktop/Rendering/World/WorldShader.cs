@@ -1,66 +1,146 @@
 using System.Numerics;
+using CatCards.Engine.Rendering;
 using Raylib_cs;
+using EngineMaterial = CatCards.Engine.Rendering.Material;
 
 namespace CatCards.Desktop.Rendering.World;
 
 /// <summary>
-/// Our GLSL 330 shader for the 3D scene: one directional light with a soft wrap, an ambient term, a gentle rim,
-/// an emission mix for glowing parts, a hologram mode (a material's "_Hologram" float on: its "_HologramColor" in
-/// see-through scan lines, brightest at the edges), and round soft billboards for particles. Matrices are handed over in the
-/// engine's row-vector convention.
+/// Our GLSL 330 shader for the 3D scene, in a cartoon look: banded (cel) light from one directional light over an
+/// ambient term, a soft rim light, a glossy spot for sheen, an emission mix for glowing parts, dark outlines drawn
+/// as an inflated back-face hull, soft round contact shadows, a hologram mode (a material's "_Hologram" on: its
+/// "_HologramColor" in see-through scan lines, brightest at the edges) and round soft billboards for particles. A material's
+/// properties reach the shader by name: every name in <see cref="ColorProperties"/> and <see cref="FloatProperties"/>
+/// is a uniform of that name, set from the material on each draw (unset ones at the material's defaults).
+/// Matrices are handed over in the engine's row-vector convention.
 /// </summary>
 public sealed class WorldShader : IDisposable
 {
-    const string Vertex = """
+    /// <summary>The material colour properties the shader reads, as vec4 uniforms of the same names.</summary>
+    public static readonly IReadOnlyList<string> ColorProperties = ["_Color", "_HologramColor"];
+
+    /// <summary>
+    /// The material float properties the shader reads, as float uniforms of the same names: "_Emission" glows
+    /// (0 … 1), "_Shadow" draws a flat square as a round contact shadow, "_Gloss" adds a sheen spot, "_Sprite" picks
+    /// a billboard's picture (a <see cref="ParticleSprite"/> number), "_Hologram" draws the surface as a hologram in
+    /// "_HologramColor".
+    /// </summary>
+    public static readonly IReadOnlyList<string> FloatProperties = ["_Emission", "_Shadow", "_Gloss", "_Sprite", "_Hologram"];
+
+    /// <summary>What a draw is: a lit surface, a particle billboard or an outline hull.</summary>
+    public enum Mode
+    {
+        /// <summary>A lit surface (or a contact shadow).</summary>
+        Surface,
+
+        /// <summary>A round soft particle.</summary>
+        Billboard,
+
+        /// <summary>The dark hull around a surface, pushed out along its normals.</summary>
+        Outline,
+    }
+
+    /// <summary>The vertex stage.</summary>
+    public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 uMvp;
         uniform mat4 uNormal;
+        uniform int uMode;
+        uniform float uOutline;
+        uniform vec2 uScreen;
         out vec3 vNormal;
         out vec3 vLocal;
+        out vec4 vColor;
         void main() {
             vNormal = normalize(mat3(uNormal) * vertexNormal);
             vLocal = vertexPosition;
-            gl_Position = uMvp * vec4(vertexPosition, 1.0);
+            vColor = vertexColor;
+            vec4 clip = uMvp * vec4(vertexPosition, 1.0);
+            if (uMode == 2) {
+                // A constant width in pixels, whatever the distance: push the hull out across the screen.
+                vec2 dir = (mat3(uMvp) * vertexNormal).xy;
+                if (dot(dir, dir) > 1e-12) clip.xy += normalize(dir) * uOutline * 2.0 / uScreen * clip.w;
+            }
+            gl_Position = clip;
         }
         """;
 
-    const string Fragment = """
+    /// <summary>The fragment stage.</summary>
+    public const string Fragment = """
         #version 330
         in vec3 vNormal;
         in vec3 vLocal;
-        uniform vec4 uColor;
+        in vec4 vColor;
+        uniform vec4 _Color;
+        uniform float _Emission;
+        uniform float _Shadow;
+        uniform float _Gloss;
+        uniform float _Sprite;
+        uniform float _Hologram;
+        uniform vec4 _HologramColor;
         uniform vec3 uLightDir;
         uniform vec3 uLightColor;
         uniform vec3 uAmbient;
         uniform vec3 uViewDir;
-        uniform float uEmission;
-        uniform int uBillboard;
-        uniform vec4 uHologram;
+        uniform int uMode;
         out vec4 finalColor;
         void main() {
-            if (uBillboard == 1) {
-                float a = smoothstep(1.0, 0.15, length(vLocal.xy) * 2.0) * uColor.a;
+            vec4 base = _Color * vColor;
+            if (uMode == 1) {
+                vec2 q = vLocal.xy * 2.0;
+                float a;
+                if (_Sprite > 1.5) {
+                    // A plump five-pointed star.
+                    float edge = 0.62 + 0.3 * cos(5.0 * atan(q.x, q.y));
+                    a = 1.0 - smoothstep(edge - 0.08, edge + 0.02, length(q) * 1.15);
+                } else if (_Sprite > 0.5) {
+                    // The heart curve (x^2 + y^2 - 1)^3 = x^2 y^3, filled.
+                    vec2 h = q * 1.35 + vec2(0.0, 0.2);
+                    float f = pow(dot(h, h) - 1.0, 3.0) - h.x * h.x * h.y * h.y * h.y;
+                    a = 1.0 - smoothstep(-0.03, 0.03, f);
+                } else {
+                    a = smoothstep(1.0, 0.15, length(q));
+                }
+                a *= base.a;
                 if (a < 0.01) discard;
-                finalColor = vec4(uColor.rgb, a);
+                finalColor = vec4(base.rgb, a);
+                return;
+            }
+            if (uMode == 2) {
+                // A dark line tinted by the surface, softer than black on pale fur.
+                finalColor = vec4(mix(vec3(0.13, 0.09, 0.11), base.rgb * 0.3, 0.35), 1.0);
+                return;
+            }
+            if (_Shadow > 0.5) {
+                float fade = 1.0 - smoothstep(0.15, 1.0, length(vLocal.xz) * 2.0);
+                float a = base.a * fade * fade;
+                if (a < 0.004) discard;
+                finalColor = vec4(base.rgb, a);
                 return;
             }
             vec3 n = normalize(vNormal);
-            float wrap = max((dot(n, -uLightDir) + 0.35) / 1.35, 0.0);
-            float rim = pow(1.0 - max(dot(n, -uViewDir), 0.0), 3.0) * 0.18;
-            vec3 lit = uColor.rgb * (uAmbient + uLightColor * wrap) + vec3(rim);
-            if (uHologram.a > 0.5) {
+            if (_Hologram > 0.5) {
                 float edge = pow(1.0 - abs(dot(n, -uViewDir)), 1.5);
                 float scan = 0.7 + 0.3 * sin(gl_FragCoord.y * 1.3);
-                finalColor = vec4(clamp(uHologram.rgb, 0.0, 1.0) * scan + vec3(0.35 * edge), (0.35 + 0.55 * edge) * uColor.a);
+                finalColor = vec4(clamp(_HologramColor.rgb, 0.0, 1.0) * scan + vec3(0.35 * edge), (0.35 + 0.55 * edge) * base.a);
                 return;
             }
-            finalColor = vec4(mix(lit, uColor.rgb * 1.15, uEmission), uColor.a);
+            float facing = dot(n, -uLightDir);
+            // Three bands of light with narrow soft steps between them.
+            float band = 0.3 + 0.4 * smoothstep(-0.12, -0.02, facing) + 0.3 * smoothstep(0.42, 0.52, facing);
+            float rim = smoothstep(0.6, 0.95, 1.0 - max(dot(n, -uViewDir), 0.0)) * (0.12 + 0.18 * max(facing, 0.0));
+            vec3 halfway = normalize(-uLightDir - uViewDir);
+            float spot = smoothstep(0.93, 0.96, max(dot(n, halfway), 0.0)) * 0.35 * _Gloss;
+            vec3 lit = base.rgb * (uAmbient + uLightColor * band) + (uLightColor + 0.3) * (rim + spot);
+            finalColor = vec4(mix(lit, base.rgb * 1.15, _Emission), base.a);
         }
         """;
 
-    readonly int mvp, normal, color, lightDir, lightColor, ambient, viewDir, emission, billboard, hologram;
+    readonly int mvp, normal, lightDir, lightColor, ambient, viewDir, mode, outline, screen;
+    readonly int[] colorLocations, floatLocations;
 
     /// <summary>Compiles the shader; needs an open window.</summary>
     public WorldShader() : this(Vertex) { }
@@ -69,43 +149,47 @@ public sealed class WorldShader : IDisposable
     internal WorldShader(string vertex)
     {
         Shader = Raylib.LoadShaderFromMemory(vertex, Fragment);
-        mvp = Raylib.GetShaderLocation(Shader, "uMvp");
-        normal = Raylib.GetShaderLocation(Shader, "uNormal");
-        color = Raylib.GetShaderLocation(Shader, "uColor");
-        lightDir = Raylib.GetShaderLocation(Shader, "uLightDir");
-        lightColor = Raylib.GetShaderLocation(Shader, "uLightColor");
-        ambient = Raylib.GetShaderLocation(Shader, "uAmbient");
-        viewDir = Raylib.GetShaderLocation(Shader, "uViewDir");
-        emission = Raylib.GetShaderLocation(Shader, "uEmission");
-        billboard = Raylib.GetShaderLocation(Shader, "uBillboard");
-        hologram = Raylib.GetShaderLocation(Shader, "uHologram");
+        mvp = Location("uMvp");
+        normal = Location("uNormal");
+        lightDir = Location("uLightDir");
+        lightColor = Location("uLightColor");
+        ambient = Location("uAmbient");
+        viewDir = Location("uViewDir");
+        mode = Location("uMode");
+        outline = Location("uOutline");
+        screen = Location("uScreen");
+        colorLocations = [.. ColorProperties.Select(Location)];
+        floatLocations = [.. FloatProperties.Select(Location)];
     }
 
     /// <summary>The compiled shader.</summary>
     public Shader Shader { get; }
 
-    /// <summary>Sets the light and view for the frame.</summary>
-    public void SetFrame(Vector3 lightDirection, Vector3 light, Vector3 ambientLight, Vector3 viewDirection)
+    // The uniform location of name; -1 when the compiled shader does not use it.
+    int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    /// <summary>Sets the light, view, screen size and outline width (pixels) for the frame.</summary>
+    public void SetFrame(Vector3 lightDirection, Vector3 light, Vector3 ambientLight, Vector3 viewDirection, Vector2 screenSize, float outlinePixels)
     {
         Raylib.SetShaderValue(Shader, lightDir, lightDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, lightColor, light, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, ambient, ambientLight, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, viewDir, viewDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, screen, screenSize, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, outline, outlinePixels, ShaderUniformDataType.Float);
     }
 
-    /// <summary>
-    /// Sets what one draw needs: model-view-projection and normal matrices (row-vector), colour, glow, billboard mode,
-    /// and the hologram colour (its alpha 1 turns the hologram mode on).
-    /// </summary>
-    public void SetDraw(Matrix4x4 modelViewProjection, Matrix4x4 normalMatrix, Vector4 rgba, float glow, bool isBillboard, Vector4 hologramColour = default)
+    /// <summary>Sets what one draw needs: model-view-projection and normal matrices (row-vector), the material's properties and the mode.</summary>
+    public void SetDraw(Matrix4x4 modelViewProjection, Matrix4x4 normalMatrix, EngineMaterial material, Mode drawMode)
     {
         // Raylib reads a matrix transposed relative to System.Numerics, and GLSL multiplies column vectors: one transpose fixes both.
         Raylib.SetShaderValueMatrix(Shader, mvp, Matrix4x4.Transpose(modelViewProjection));
         Raylib.SetShaderValueMatrix(Shader, normal, Matrix4x4.Transpose(normalMatrix));
-        Raylib.SetShaderValue(Shader, color, rgba, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, emission, glow, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, billboard, isBillboard ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, hologram, hologramColour, ShaderUniformDataType.Vec4);
+        for (int i = 0; i < colorLocations.Length; i++)
+            Raylib.SetShaderValue(Shader, colorLocations[i], material.GetColor(ColorProperties[i]).ToVector(), ShaderUniformDataType.Vec4);
+        for (int i = 0; i < floatLocations.Length; i++)
+            Raylib.SetShaderValue(Shader, floatLocations[i], material.GetFloat(FloatProperties[i]), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, mode, (int)drawMode, ShaderUniformDataType.Int);
     }
 
     /// <inheritdoc/>

@@ -18,16 +18,16 @@ public static class CatAnimations
     public static void AddTo(Animator animator, CatClipEvents events)
     {
         animator.DefaultState = "Show";
-        animator.AddState("Show", Show(events.Entrance));
+        animator.AddState("Show", Open(Show(events.Entrance)));
         animator.AddState("Idle", Idle());
-        animator.AddState("Walk", Walk());
-        animator.AddState("Jump", Jump());
-        animator.AddState("Dianji1", Hop(events.Click));
-        animator.AddState("Dianji2", Spin(events.Click, events.SecondClick));
-        animator.AddState("Dianji3", Wave(events.Click));
-        animator.AddState("Ta", Tower(events.Tower));
-        animator.AddState("click1", Hop(null));
-        animator.AddState("click2", Spin(null, null));
+        animator.AddState("Walk", Open(Walk()));
+        animator.AddState("Jump", Open(Jump()));
+        animator.AddState("Dianji1", Open(Hop(events.Click)));
+        animator.AddState("Dianji2", Open(Spin(events.Click, events.SecondClick)));
+        animator.AddState("Dianji3", Open(Wave(events.Click)));
+        animator.AddState("Ta", Open(Tower(events.Tower)));
+        animator.AddState("click1", Open(Hop(null)));
+        animator.AddState("click2", Open(Spin(null, null)));
         foreach (var trigger in new[] { "Dianji1", "Dianji2", "Dianji3", "Ta", "click1", "click2" })
             animator.AddTransition(Animator.AnyState, trigger).OnTrigger(trigger);
         foreach (var state in new[] { "Show", "Jump", "Dianji1", "Dianji2", "Dianji3", "Ta", "click1", "click2" })
@@ -44,13 +44,30 @@ public static class CatAnimations
         return clip.EventIf(0.6f, entrance);
     }
 
-    static AnimationClip Idle() => new AnimationClip("Idle", 2.4f, loop: true)
-        .Scale(Bip, (0f, Vector3.One), (1.2f, new Vector3(1.015f, 1.03f, 1f)), (2.4f, Vector3.One))
+    // Breathing, a look around, a lazy tail swing with a flick at its end, and a blink.
+    static AnimationClip Idle()
+    {
+        var shut = EyeShape with { Y = 0.12f };
+        var clip = new AnimationClip("Idle", 2.4f, loop: true)
+            .Scale(Bip, (0f, Vector3.One), (1.2f, new Vector3(1.025f, 1.045f, 1f)), (2.4f, Vector3.One))
         .Position(Bip, (0f, Rest))
         .Rotation(Bip, (0f, Vector3.Zero))
         .Rotation(Bip + "/Head", (0f, Vector3.Zero), (0.8f, new Vector3(-4, 6, 7)), (1.6f, new Vector3(2, -5, -4)), (2.4f, Vector3.Zero))
-        .Rotation(Bip + "/Tail", (0f, new Vector3(-40, 0, -18)), (1.2f, new Vector3(-45, 0, 18)), (2.4f, new Vector3(-40, 0, -18)))
-        .Rotation(Bip + "/LegFR", (0f, Vector3.Zero));
+        .Rotation(Bip + "/Tail", (0f, new Vector3(-40, 0, -18)), (1.2f, new Vector3(-45, 0, 18)), (2.0f, new Vector3(-38, 0, -10)), (2.15f, new Vector3(-30, 0, 12)), (2.4f, new Vector3(-40, 0, -18)))
+            .Rotation(Bip + "/LegFR", (0f, Vector3.Zero));
+        foreach (var eye in Eyes)
+            clip.Scale(eye, (0f, EyeShape), (1.55f, EyeShape), (1.62f, shut), (1.72f, EyeShape), (2.4f, EyeShape));
+        return clip;
+    }
+
+    static readonly string[] Eyes = [Bip + "/Head/EyeL", Bip + "/Head/EyeR"];
+
+    // Clips other than the idle one keep the eyes open, so a blink cut short never leaves them shut.
+    static AnimationClip Open(AnimationClip clip)
+    {
+        foreach (var eye in Eyes) clip.Scale(eye, (0f, EyeShape));
+        return clip;
+    }
 
     static AnimationClip Walk()
     {

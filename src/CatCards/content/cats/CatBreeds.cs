@@ -14,13 +14,13 @@ public static class CatBreeds
 
     static readonly CatLook[] Looks =
     [
-        // LanMao: the round blue-grey shorthair with copper eyes and small ears.
+        // LanMao: the round blue-grey shorthair with copper eyes, small ears, a short muzzle and sturdy legs.
         new()
         {
             Fur = Color.Hex("#8D9AB0"), FurTop = Color.Hex("#73819A"), Muzzle = Color.Hex("#A9B4C6"),
             Chest = Color.Hex("#9AA6BA"), Eyes = Color.Hex("#F0962A"), Nose = Color.Hex("#8E7584"),
             Marking = Color.Hex("#7A879A"), EarInner = Color.Hex("#C99AA6"), Whisker = Color.Hex("#E8ECF2"),
-            Mouth = Color.Hex("#5B6478"), Fluff = 1.05f, Ears = 0.75f, Chunk = 1.25f,
+            Mouth = Color.Hex("#5B6478"), Fluff = 1.05f, Ears = 0.75f, Chunk = 1.25f, Face = 0.8f, Legs = 0.85f,
         },
         // BuOu: cream long hair with a dark seal mask, ears and legs, white mittens and blue eyes.
         new()
@@ -28,16 +28,16 @@ public static class CatBreeds
             Fur = Color.Hex("#F6EEDF"), FurTop = Color.Hex("#E9DCC6"), Muzzle = Color.Hex("#FFFDF8"),
             Chest = Color.Hex("#FFFFFF"), Eyes = Color.Hex("#3D9BFF"), Nose = Color.Hex("#C98484"),
             Pattern = CatPattern.Points, Marking = Color.Hex("#6B4A3A"), EarInner = Color.Hex("#B98579"),
-            Fluff = 1.3f, Chunk = 1.1f,
+            Fluff = 1.3f, Chunk = 1.1f, Legs = 1.05f,
         },
-        // HeiMaoJinJiLa: black long hair with silver tips and green eyes lined in light grey.
+        // HeiMaoJinJiLa: black long hair with silver tips, a flat face, short legs and green eyes lined in light grey.
         new()
         {
             Fur = Color.Hex("#26262C"), FurTop = Color.Hex("#1B1B20"), Muzzle = Color.Hex("#3A3A44"),
             Chest = Color.Hex("#45454F"), Eyes = Color.Hex("#37C46A"), Nose = Color.Hex("#55434A"),
             Pattern = CatPattern.Shaded, Marking = Color.Hex("#A8A8B6"), EarInner = Color.Hex("#6E5560"),
             Whisker = Color.Hex("#E6E6EC"), Mouth = Color.Hex("#8A8A96"), EyeRim = Color.Hex("#9A9AA8"),
-            Fluff = 1.45f, Ears = 0.85f, Chunk = 1.05f,
+            Fluff = 1.45f, Ears = 0.7f, Chunk = 1.05f, Face = 0.55f, Legs = 0.75f,
         },
         // QiSi: a ginger mackerel tabby with the forehead "M" and cheek stripes.
         new()
@@ -46,13 +46,13 @@ public static class CatBreeds
             Chest = Color.Hex("#FCE6C8"), Eyes = Color.Hex("#A3C93A"), Nose = Color.Hex("#E07B6A"),
             Pattern = CatPattern.Tabby, Marking = Color.Hex("#B85E1F"),
         },
-        // JinJianCeng: golden shaded, darker along the top, with a cream ruff, green eyes and a brick-red nose.
+        // JinJianCeng: golden shaded, darker along the top, with a cream ruff, a short face and legs, green eyes and a brick-red nose.
         new()
         {
             Fur = Color.Hex("#F7DDA8"), FurTop = Color.Hex("#C98F3E"), Muzzle = Color.Hex("#FFF5E2"),
             Chest = Color.Hex("#FFF1D6"), Eyes = Color.Hex("#3FAE4F"), Nose = Color.Hex("#C0503A"),
             Pattern = CatPattern.Shaded, Marking = Color.Hex("#FBE8BE"), EyeRim = Color.Hex("#5A3B1E"),
-            Fluff = 1.35f, Ears = 0.85f, Chunk = 1.1f,
+            Fluff = 1.35f, Ears = 0.8f, Chunk = 1.1f, Face = 0.7f, Legs = 0.8f,
         },
         // LanBai: blue-grey on top, white blaze, muzzle, chest and paws, with yellow eyes.
         new()
@@ -74,7 +74,7 @@ public static class CatBreeds
             Fur = Color.Hex("#1C1C21"), FurTop = Color.Hex("#121215"), Muzzle = Color.Hex("#232329"),
             Chest = Color.Hex("#1C1C21"), Eyes = Color.Hex("#E0852A"), Nose = Color.Hex("#2E2A2C"),
             Marking = Color.Hex("#2A2A32"), EarInner = Color.Hex("#4A3A40"), Whisker = Color.Hex("#D8D8E0"),
-            Mouth = Color.Hex("#6A6A78"), Sheen = true, Fluff = 0.9f, Ears = 1.2f, Chunk = 0.85f,
+            Mouth = Color.Hex("#6A6A78"), Sheen = true, Fluff = 0.9f, Ears = 1.2f, Chunk = 0.85f, Legs = 1.1f,
         },
     ];
 

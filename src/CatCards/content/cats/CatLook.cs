@@ -55,4 +55,10 @@ public sealed record CatLook
 
     /// <summary>1 for an ordinary build; more for a round cobby cat, less for a sleek one.</summary>
     public float Chunk { get; init; } = 1f;
+
+    /// <summary>1 for an ordinary muzzle; less for a flat face.</summary>
+    public float Face { get; init; } = 1f;
+
+    /// <summary>1 for ordinary legs; less for short ones, with the body riding lower.</summary>
+    public float Legs { get; init; } = 1f;
 }

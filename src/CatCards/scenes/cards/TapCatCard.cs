@@ -36,6 +36,7 @@ public static class TapCatCard
         CatAnimations.AddTo(animator, events);
         cat.AddComponent<AudioSource>().Volume = 0.8f;
         cat.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.3f, 0.32f), Center = new Vector3(0, 0.14f, 0) }).Enabled = false;
+        cat.AddComponent(new TapBounce { Burst = Cheer(cat, variant) });
 
         var (ta, models) = Tower.Build(content, new Vector3(-0.3f, 0, 0.12f), Accents[variant]);
         ta.AddComponent<PopIn>();
@@ -65,6 +66,20 @@ public static class TapCatCard
         if (variant == 0) Voice(cat, "jinjila");
         if (variant == 7) Voice(cat, "group5");
         return cat.AddComponent(panel);
+    }
+
+    // Hearts, or stars on every other card, rising from the cat's back.
+    static ParticleSystem Cheer(SceneObject cat, int variant)
+    {
+        var cheer = Shapes.Group(cat, "Cheer", new Vector3(0, 0.2f, 0), new Vector3(-90, 0, 0));
+        bool hearts = variant % 2 == 0;
+        return cheer.AddComponent(new ParticleSystem
+        {
+            // Its own seed leaves the game's random to the tap behaviours, whose draws decide what a tap plays.
+            Seed = variant, Sprite = hearts ? ParticleSprite.Heart : ParticleSprite.Star,
+            Lifetime = 0.9f, Speed = 0.35f, Spread = 55f, StartSize = 0.07f, EndSize = 0.035f, MaxParticles = 24,
+            StartColor = Color.Hex(hearts ? "#FF5C8A" : "#FFD23F"), EndColor = Color.Hex(hearts ? "#FF9EC4" : "#FFF3B0").WithAlpha(0f),
+        });
     }
 
     static void Voice(SceneObject cat, string child) =>

@@ -1,0 +1,154 @@
+using System.Numerics;
+using CatCards.Content.Modelling;
+using CatCards.Engine.Rendering;
+using static CatCards.Content.Modelling.SdfPart;
+
+namespace CatCards.Content.Cats;
+
+/// <summary>
+/// The soft solids of one breed's cat, each in the space of the skeleton joint that carries it: the body under
+/// "Bip001", the head (skull, cheeks, muzzle and ears in one piece) under "Head", a thick curled tail under "Tail",
+/// and a front and a back leg. Coat, markings and ear insides are painted onto the surfaces.
+/// </summary>
+public static class CatSculptures
+{
+    static readonly Color White = Color.Hex("#FAF8F4");
+    static readonly Color Blush = Color.Hex("#FF8A8A").WithAlpha(0.35f);
+
+    /// <summary>How far the body rides below the ordinary height for <paramref name="look"/>'s legs.</summary>
+    public static float Drop(CatLook look) => (1f - look.Legs) * 0.09f;
+
+    /// <summary>Where "Head" sits under "Bip001".</summary>
+    public static Vector3 HeadPivot(CatLook look) => new(0, 0.125f * MathF.Min(look.Fluff, 1.2f) - Drop(look), 0.092f);
+
+    /// <summary>The body: torso, chest, haunches and the neck up into the head, with a ruff on long-haired cats.</summary>
+    public static Sculpture Body(CatLook look)
+    {
+        float c = look.Chunk, f = MathF.Sqrt(look.Fluff), y = 0.035f - Drop(look);
+        var neck = HeadPivot(look);
+        var s = new Sculpture()
+            .Add(Ellipsoid(new(0, y, -0.01f), new(0.07f * c * f, 0.066f * f, 0.095f), look.Fur, 0f))
+            .Add(Ellipsoid(new(0, y + 0.015f, 0.05f), new(0.058f * c * f, 0.064f * f, 0.055f), look.Chest, 0.04f))
+            .Add(Capsule(new(0, y + 0.03f, 0.07f), neck - new Vector3(0, 0.02f, 0.01f), 0.045f * c * f, 0.04f * c, look.Fur, 0.03f));
+        foreach (var x in Sides)
+            s.Add(Ellipsoid(new(0.04f * x * c, y - 0.01f, -0.06f), new Vector3(0.042f, 0.052f, 0.05f) * f, look.Fur, 0.035f));
+        if (look.Fluff >= 1.3f)
+        {
+            var ruff = look.Pattern == CatPattern.Shaded ? look.Marking : look.Chest;
+            s.Add(Ellipsoid(new(0, y + 0.05f, 0.085f), new(0.07f * c * f, 0.055f * f, 0.045f * f), ruff, 0.03f));
+            foreach (var x in Sides)
+                s.Add(Ellipsoid(new(0.05f * x * c, y + 0.07f, 0.08f), new Vector3(0.035f, 0.04f, 0.035f) * f, ruff, 0.025f));
+        }
+        s.Paint(Ellipsoid(new(0, y + 0.07f, -0.01f), new(0.055f * c, 0.035f, 0.13f), look.FurTop, 0.04f));
+        s.Paint(Ellipsoid(new(0, y - 0.06f, 0.02f), new(0.05f * c, 0.04f, 0.1f), look.Chest, 0.03f));
+        switch (look.Pattern)
+        {
+            case CatPattern.Tabby:
+                for (int i = 0; i < 5; i++)
+                    s.Paint(Ellipsoid(new(0, y + 0.06f, -0.085f + 0.035f * i), new(0.1f * c, 0.045f, 0.007f), look.Marking, 0.008f, new(-15, 0, 0)));
+                break;
+            case CatPattern.Bicolour:
+                s.Paint(Ellipsoid(new(0, y - 0.01f, 0.06f), new(0.075f * c, 0.055f, 0.07f), look.Marking, 0.02f));
+                break;
+        }
+        return s;
+    }
+
+    /// <summary>The head, facing +Z: a big round skull with cheeks, a muzzle (short on flat-faced breeds) and the ears.</summary>
+    public static Sculpture Head(CatLook look)
+    {
+        float c = look.Chunk, e = look.Ears * 1.15f, cheek = MathF.Sqrt(look.Fluff * c), face = look.Face;
+        var points = look.Pattern == CatPattern.Points;
+        var s = new Sculpture()
+            .Add(Ellipsoid(Vector3.Zero, new(0.082f * c, 0.072f, 0.07f), look.Fur, 0f));
+        foreach (var x in Sides)
+            s.Add(Ellipsoid(new(0.04f * x * c, -0.026f, 0.022f), new Vector3(0.044f, 0.036f, 0.038f) * cheek, look.Fur, 0.03f));
+        foreach (var x in Sides)
+            s.Add(Ellipsoid(new(0.015f * x, -0.03f, 0.045f + 0.018f * face), new(0.02f, 0.016f, 0.016f), look.Muzzle, 0.015f));
+        s.Add(Ellipsoid(new(0, -0.046f, 0.04f + 0.012f * face), new(0.016f, 0.011f, 0.013f), look.Muzzle, 0.012f));
+        var earColour = points ? look.Marking : look.FurTop;
+        var ears = new List<(Vector3 at, Vector3 tip)>();
+        foreach (var x in Sides)
+        {
+            var baseAt = new Vector3(0.046f * x * c, 0.04f, -0.008f);
+            var tip = baseAt + new Vector3(0.018f * x, 0.058f, -0.006f) * e;
+            s.Add(Capsule(baseAt, tip, 0.028f * e, 0.004f, earColour, 0.012f));
+            ears.Add((baseAt, tip));
+        }
+
+        // Painted as the card paints the face: crown, then the breed's marks, then muzzle, ear insides and blush on top.
+        s.Paint(Ellipsoid(new(0, 0.062f, -0.01f), new(0.07f * c, 0.03f, 0.07f), look.FurTop, 0.035f));
+        switch (look.Pattern)
+        {
+            case CatPattern.Points:
+                s.Paint(Ellipsoid(new(0, -0.018f, 0.06f), new(0.055f * c, 0.042f, 0.045f), look.Marking, 0.03f));
+                break;
+            case CatPattern.Bicolour:
+                s.Paint(Capsule(new(0, 0.055f, 0.05f), new(0, -0.04f, 0.07f), 0.006f, 0.036f, look.Muzzle, 0.012f));
+                break;
+            case CatPattern.Tabby:
+                Vector3[] m = [new(-0.03f, 0.022f, 0.06f), new(-0.017f, 0.05f, 0.055f), new(0, 0.03f, 0.066f), new(0.017f, 0.05f, 0.055f), new(0.03f, 0.022f, 0.06f)];
+                for (int i = 0; i < m.Length - 1; i++) s.Paint(Capsule(m[i], m[i + 1], 0.0045f, 0.0045f, look.Marking, 0.003f));
+                s.Paint(Capsule(new(0, 0.045f, 0.06f), new(0, 0.07f, 0.03f), 0.004f, 0.004f, look.Marking, 0.003f));
+                foreach (var x in Sides)
+                    for (int i = 0; i < 3; i++)
+                        s.Paint(Capsule(new(0.065f * x * c, -0.005f - 0.016f * i, 0.03f), new(0.09f * x * c, -0.01f - 0.016f * i, -0.005f), 0.004f, 0.003f, look.Marking, 0.003f));
+                break;
+        }
+        foreach (var x in Sides)
+            s.Paint(Ellipsoid(new(0.015f * x, -0.03f, 0.05f + 0.018f * face), new(0.024f, 0.019f, 0.02f), look.Muzzle, 0.008f));
+        foreach (var ((baseAt, tip), x) in ears.Zip(Sides))
+        {
+            s.Paint(Capsule(baseAt + new Vector3(-0.002f * x, 0.012f, 0.03f * e), tip + new Vector3(-0.003f * x, -0.012f * e, 0.008f), 0.018f * e, 0.002f, look.EarInner, 0.006f));
+            s.Paint(Ellipsoid(new(0.046f * x * c, -0.03f, 0.05f), new(0.016f, 0.011f, 0.02f), Blush, 0.01f));
+        }
+        return s;
+    }
+
+    /// <summary>The tail along its joint's +Y: thick at the root (thicker with long hair), curling at the tip.</summary>
+    public static Sculpture Tail(CatLook look)
+    {
+        float f = look.Fluff;
+        var colour = look.Pattern == CatPattern.Points ? look.Marking : look.Fur;
+        Vector3[] spine = [new(0, -0.01f, 0), new(0, 0.05f, -0.012f), new(0, 0.095f, -0.006f), new(0, 0.125f, 0.016f), new(0, 0.136f, 0.042f)];
+        float[] radius = [0.024f * f, 0.023f * f, 0.021f * f, 0.019f * f, 0.016f * f];
+        var s = new Sculpture();
+        for (int i = 0; i < spine.Length - 1; i++)
+            s.Add(Capsule(spine[i], spine[i + 1], radius[i], radius[i + 1], colour, 0.01f));
+        if (look.Pattern == CatPattern.Tabby)
+            for (int i = 1; i < 5; i++)
+                s.Paint(Ellipsoid(new(0, 0.028f * i, -0.008f), new(0.05f, 0.006f, 0.05f), look.Marking, 0.005f));
+        if (look.Pattern == CatPattern.Shaded)
+            s.Paint(Ellipsoid(spine[^1], new Vector3(0.04f) * f, look.Marking, 0.03f));
+        return s;
+    }
+
+    /// <summary>A leg hanging from its joint down to the ground, <paramref name="front"/> or back (the back one has a thigh).</summary>
+    public static Sculpture Leg(CatLook look, bool front)
+    {
+        float r = 0.021f * MathF.Sqrt(look.Fluff * look.Chunk), ground = -CatModel.HipHeight;
+        bool points = look.Pattern == CatPattern.Points, white = points || look.Pattern == CatPattern.Bicolour;
+        var limb = points ? look.Marking : look.Fur;
+        var s = new Sculpture()
+            .Add(Capsule(new(0, 0.01f, 0), new(0, ground + 0.02f, front ? 0.004f : -0.004f), r, r * 0.85f, limb, 0f))
+            .Add(Ellipsoid(new(0, ground + 0.012f, 0.01f), new Vector3(0.025f, 0.015f, 0.03f) * MathF.Sqrt(look.Chunk), white ? White : limb, 0.015f));
+        if (!front) s.Add(Ellipsoid(new(0, -0.01f, -0.01f), new(r * 1.4f, 0.045f, 0.042f), limb, 0.02f));
+        if (look.Pattern == CatPattern.Bicolour) s.Paint(Ellipsoid(new(0, ground, 0.008f), new(0.04f, 0.035f, 0.045f), White, 0.01f));
+        return s;
+    }
+
+    /// <summary>The mouth and whiskers in the head's space, as one mesh's parts (they need no outline).</summary>
+    public static IEnumerable<MeshMerge.Part> Whiskers(CatLook look)
+    {
+        float c = look.Chunk, face = look.Face, mouthZ = 0.059f + 0.018f * face;
+        foreach (var x in Sides)
+        {
+            yield return new(Mesh.Capsule(0.0022f, 0.017f), look.Mouth, new(0.0065f * x, -0.036f, mouthZ), new(0, 0, 62 * x));
+            for (int i = 0; i < 3; i++)
+                yield return new(Mesh.Capsule(0.0013f, 0.075f), look.Whisker, new(0.058f * x * c, -0.03f + 0.007f * (1 - i), 0.046f + 0.014f * face),
+                    new(0, 20 * x, 90 + (i - 1) * 10 * x));
+        }
+    }
+
+    static readonly float[] Sides = [-1f, 1f];
+}

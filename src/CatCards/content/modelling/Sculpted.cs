@@ -1,0 +1,21 @@
+using CatCards.Engine.Rendering;
+
+namespace CatCards.Content.Modelling;
+
+/// <summary>
+/// The one store of sculpted meshes for the whole run (content meshes are pure functions of their key, so every
+/// scene shares them): in memory only, until the app points it at its cache folder at start-up.
+/// </summary>
+public static class Sculpted
+{
+    static MeshStore store = new(null, _ => { });
+
+    /// <summary>Keeps the meshes in <paramref name="folder"/> from now on, reporting cache trouble to <paramref name="warn"/>.</summary>
+    public static void UseFolder(string? folder, Action<string> warn) => store = new MeshStore(folder, warn);
+
+    /// <summary>The mesh of the sculpture <paramref name="key"/> names, meshed at <paramref name="cell"/> on first use.</summary>
+    public static Mesh Get(string key, float cell, Func<Sculpture> sculpt) => Get($"{key}@{cell}", () => SurfaceNets.Mesh(sculpt(), cell));
+
+    /// <summary>The mesh <paramref name="key"/> names, made by <paramref name="build"/> on first use.</summary>
+    public static Mesh Get(string key, Func<MeshGeometry> build) => Mesh.Of(store.Get(key, build));
+}

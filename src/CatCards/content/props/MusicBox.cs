@@ -1,0 +1,59 @@
+using System.Numerics;
+using CatCards.Content.Cats;
+using CatCards.Content.Modelling;
+using CatCards.Engine.Animation;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+
+namespace CatCards.Content.Props;
+
+/// <summary>
+/// The music box: a red box on gold feet with its lid open, a gold drum with pins turning on top, and a tiny
+/// dancer (a cat in a pink tutu) twirling on a little stage in front of it. Its own animator plays the turning
+/// for as long as the box is shown.
+/// </summary>
+public static class MusicBox
+{
+    static readonly Color Gold = Color.Hex("#F4C542");
+
+    // The drum's pins, one mesh so that they cost one draw.
+    static Mesh Pins => Sculpted.Get("music-box-pins-1", () => MeshMerge.Combine(Enumerable.Range(0, 14).Select(i =>
+    {
+        float a = MathF.Tau * i * 5 / 14f;
+        return new MeshMerge.Part(Mesh.Sphere(0.006f), Color.Hex("#FFF1C1"), new Vector3(-0.13f + 0.02f * i, MathF.Cos(a) * 0.042f, MathF.Sin(a) * 0.042f));
+    })));
+
+    /// <summary>Adds the box "MusicBox" under <paramref name="parent"/>; returns it.</summary>
+    public static SceneObject Build(SceneObject parent)
+    {
+        var box = Shapes.Group(parent, "MusicBox", Vector3.Zero);
+        ContactShadow.Add(box, new Vector2(0.66f, 0.5f));
+        Shapes.Add(box, "Base", Mesh.Box(0.5f, 0.14f, 0.36f), Color.Hex("#C8553D"), new Vector3(0, 0.09f, 0));
+        Shapes.Add(box, "Trim", Mesh.Box(0.52f, 0.025f, 0.38f), Gold, new Vector3(0, 0.165f, 0));
+        Shapes.Add(box, "Band", Mesh.Box(0.52f, 0.02f, 0.38f), Gold, new Vector3(0, 0.03f, 0));
+        foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+            Shapes.Add(box, "Foot", Mesh.Sphere(0.025f), Gold, new Vector3(0.23f * x, 0.02f, 0.16f * z));
+        Shapes.Add(box, "Heart", Mesh.Sphere(0.03f), Color.Hex("#FF8FB1"), new Vector3(0, 0.095f, -0.182f), new Vector3(1.2f, 1f, 0.3f));
+        var hinge = Shapes.Group(box, "Hinge", new Vector3(0, 0.175f, 0.18f), new Vector3(105, 0, 0));
+        Shapes.Add(hinge, "Lid", Mesh.Box(0.5f, 0.025f, 0.36f), Color.Hex("#E07A5F"), new Vector3(0, 0, -0.18f));
+        Shapes.Add(hinge, "Mirror", Mesh.Box(0.4f, 0.005f, 0.28f), Color.Hex("#BFE3F2"), new Vector3(0, -0.015f, -0.18f), glow: 0.3f);
+
+        var drum = Shapes.Group(box, "Drum", new Vector3(0, 0.215f, 0.07f));
+        Shapes.Add(drum, "Cylinder", Mesh.Cylinder(0.04f, 0.3f), Gold, Vector3.Zero, euler: new Vector3(0, 0, 90));
+        Shapes.Add(drum, "Pins", Pins, Color.White, Vector3.Zero);
+
+        Shapes.Add(box, "Stage", Mesh.Cylinder(0.055f, 0.014f), Gold, new Vector3(0, 0.185f, -0.08f));
+        var dancer = Shapes.Group(box, "Dancer", new Vector3(0, 0.192f, -0.08f), new Vector3(0, 180, 0));
+        dancer.LocalScale = new Vector3(0.42f);
+        var bip = CatModel.Build(dancer, CatBreeds.Look(2), standing: false);
+        Shapes.Add(bip, "Tutu", Mesh.Sphere(0.11f), Color.Hex("#FF9EC4"), new Vector3(0, 0.0f, 0), new Vector3(1.05f, 0.25f, 1.1f));
+
+        var animator = box.AddComponent<Animator>();
+        animator.AddState("Play", new AnimationClip("Play", 3f, loop: true)
+            .Rotation("Drum", (0f, Vector3.Zero), (3f, new Vector3(360, 0, 0)))
+            .Rotation("Dancer", (0f, new Vector3(0, 180, 0)), (1.5f, new Vector3(0, 360, 0)), (3f, new Vector3(0, 540, 0)))
+            .SmoothPosition("Dancer", (0f, new Vector3(0, 0.192f, -0.08f)), (0.75f, new Vector3(0, 0.205f, -0.08f)), (1.5f, new Vector3(0, 0.192f, -0.08f)),
+                (2.25f, new Vector3(0, 0.205f, -0.08f)), (3f, new Vector3(0, 0.192f, -0.08f))));
+        return box;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using CatCards.Content.Cats;
+using CatCards.Content.Modelling;
+using CatCards.Engine.Animation;
+using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
+using static CatCards.Content.Modelling.SdfPart;
+
+namespace CatCards.Content.Props;
+
+/// <summary>
+/// The little theatre: a wooden stage with footlights, gold pillars, a scalloped red pelmet, a starry back wall,
+/// soft folded red curtains "CurtainLeft" and "CurtainRight", and the actor "Star" (a cat) facing the audience,
+/// which sits in front of the curtains (towards −Z). <see cref="Show"/> is its clip.
+/// </summary>
+public static class Theatre
+{
+    const float Cell = 0.008f;
+    static readonly Color Red = Color.Hex("#D7263D"), DeepRed = Color.Hex("#A3172B"), Gold = Color.Hex("#F4C542");
+    static readonly Vector3 Audience = new(0, 180, 0);
+    static readonly Vector3 LeftShut = new(-0.18f, 0.3f, -0.18f), RightShut = new(0.18f, 0.3f, -0.18f);
+
+    /// <summary>Builds (or reads from the cache) the curtain and pelmet meshes.</summary>
+    public static void Warm()
+    {
+        _ = Curtain;
+        _ = Pelmet;
+        _ = BackStars;
+        _ = Footlights;
+    }
+
+    static Mesh Curtain => Sculpted.Get("theatre-curtain-2", Cell, () =>
+    {
+        // Six soft folds side by side, flaring a little towards the floor.
+        var s = new Sculpture();
+        for (int i = 0; i < 6; i++)
+        {
+            float x = -0.15f + 0.06f * i, z = i % 2 == 0 ? 0f : 0.012f;
+            s.Add(Capsule(new(x, 0.23f, z), new(x, -0.23f, z), 0.026f, 0.033f, i % 2 == 0 ? Red : DeepRed, 0.03f));
+        }
+        return s.Paint(Ellipsoid(new(0, -0.25f, 0), new(0.3f, 0.025f, 0.1f), Gold, 0.01f));
+    });
+
+    static Mesh Pelmet => Sculpted.Get("theatre-pelmet-2", Cell, () =>
+    {
+        var s = new Sculpture().Add(Capsule(new(-0.36f, 0.02f, 0), new(0.36f, 0.02f, 0), 0.03f, 0.03f, DeepRed, 0f));
+        for (int i = 0; i < 9; i++)
+            s.Add(Ellipsoid(new(-0.32f + 0.08f * i, -0.02f, -0.005f), new(0.045f, 0.04f, 0.025f), Red, 0.02f));
+        return s.Paint(Ellipsoid(new(0, -0.07f, 0), new(0.5f, 0.018f, 0.1f), Gold, 0.008f));
+    });
+
+    // Small glowing dots, each set one mesh so that it costs one draw.
+    static Mesh BackStars => Sculpted.Get("theatre-stars-1", () => MeshMerge.Combine(Enumerable.Range(0, 7).Select(i =>
+        new MeshMerge.Part(Mesh.Sphere(0.008f + 0.004f * (i % 2)), Color.Hex("#FFF3B0"), new Vector3(-0.27f + 0.09f * i, 0.2f + 0.27f * ((i * 5 % 7) / 7f), 0.184f)))));
+
+    static Mesh Footlights => Sculpted.Get("theatre-footlights-1", () => MeshMerge.Combine(Enumerable.Range(0, 5).Select(i =>
+        new MeshMerge.Part(Mesh.Sphere(0.014f), Color.Hex("#FFE27A"), new Vector3(-0.24f + 0.12f * i, 0, 0)))));
+
+    /// <summary>Adds the theatre "Theatre" under <paramref name="parent"/>; returns it.</summary>
+    public static SceneObject Build(SceneObject parent)
+    {
+        var stage = Shapes.Group(parent, "Theatre", Vector3.Zero);
+        ContactShadow.Add(stage, new Vector2(0.86f, 0.54f));
+        Shapes.Add(stage, "Floor", Mesh.Box(0.7f, 0.05f, 0.4f), Color.Hex("#A0673F"), new Vector3(0, 0.025f, 0));
+        Shapes.Add(stage, "Apron", Mesh.Box(0.72f, 0.02f, 0.03f), Gold, new Vector3(0, 0.04f, -0.2f));
+        Shapes.Add(stage, "Back", Mesh.Box(0.7f, 0.5f, 0.03f), Color.Hex("#3D2C5E"), new Vector3(0, 0.3f, 0.2f));
+        Shapes.Add(stage, "BackStars", BackStars, Color.White, Vector3.Zero, glow: 1f);
+        foreach (var x in new[] { -0.36f, 0.36f })
+            Shapes.Add(stage, x < 0 ? "PillarLeft" : "PillarRight", Mesh.Capsule(0.022f, 0.54f), Gold, new Vector3(x, 0.3f, -0.2f));
+        Shapes.Add(stage, "Pelmet", Pelmet, Color.White, new Vector3(0, 0.55f, -0.2f));
+        Shapes.Add(stage, "Footlights", Footlights, Color.White, new Vector3(0, 0.058f, -0.19f), new Vector3(1, 0.7f, 1), glow: 1f);
+
+        var star = Shapes.Group(stage, "Star", new Vector3(0, 0.05f, 0.02f), Audience);
+        CatModel.Build(star, CatBreeds.Look(1));
+        star.LocalScale = new Vector3(0.8f);
+        Shapes.Add(stage, "CurtainLeft", Curtain, Color.White, LeftShut);
+        Shapes.Add(stage, "CurtainRight", Curtain, Color.White, RightShut);
+        return stage;
+    }
+
+    /// <summary>The show: the curtains gather to the sides, the star takes a bow to the audience, the curtains close.</summary>
+    public static AnimationClip Show()
+    {
+        var leftOpen = LeftShut with { X = -0.31f };
+        var rightOpen = RightShut with { X = 0.31f };
+        var gathered = new Vector3(0.25f, 1, 1.3f);
+        return new AnimationClip("show", 6f)
+            .SmoothPosition("CurtainLeft", (0f, LeftShut), (1.5f, leftOpen), (4.5f, leftOpen), (6f, LeftShut))
+            .SmoothPosition("CurtainRight", (0f, RightShut), (1.5f, rightOpen), (4.5f, rightOpen), (6f, RightShut))
+            .Scale("CurtainLeft", (0f, Vector3.One), (1.5f, gathered), (4.5f, gathered), (6f, Vector3.One))
+            .Scale("CurtainRight", (0f, Vector3.One), (1.5f, gathered), (4.5f, gathered), (6f, Vector3.One))
+            .Rotation("Star", (2f, Audience), (2.6f, Audience + new Vector3(25, 0, 0)), (3.2f, Audience));
+    }
+}

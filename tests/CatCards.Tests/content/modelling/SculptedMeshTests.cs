@@ -1,0 +1,103 @@
+using System.Numerics;
+using CatCards.Content.Cats;
+using CatCards.Content.Modelling;
+using CatCards.Engine.Rendering;
+
+namespace CatCards.Tests.Content.Modelling;
+
+public class SculptedMeshTests
+{
+    // Every piece of every breed, plus a hard case: parts that only just touch, a thin tapered spike and a hard join.
+    public static TheoryData<string> Pieces()
+    {
+        var data = new TheoryData<string>();
+        for (int n = 1; n <= CatBreeds.Count; n++)
+            foreach (var piece in new[] { "body", "head", "tail", "front-leg", "back-leg" }) data.Add($"{n}:{piece}");
+        data.Add("awkward");
+        return data;
+    }
+
+    static Sculpture Sculpt(string name)
+    {
+        if (name == "awkward")
+            return new Sculpture()
+                .Add(SdfPart.Ellipsoid(Vector3.Zero, new(0.05f, 0.03f, 0.04f), Color.White, 0f, new(30, 20, 10)))
+                .Add(SdfPart.Ellipsoid(new(0.09f, 0, 0), new(0.04f, 0.04f, 0.04f), Color.Black, 0f))
+                .Add(SdfPart.Capsule(new(0, 0.02f, 0), new(0.01f, 0.12f, 0.03f), 0.02f, 0.003f, Color.White, 0.01f));
+        var look = CatBreeds.Look(int.Parse(name[..1]));
+        return name[2..] switch
+        {
+            "body" => CatSculptures.Body(look),
+            "head" => CatSculptures.Head(look),
+            "tail" => CatSculptures.Tail(look),
+            "front-leg" => CatSculptures.Leg(look, front: true),
+            _ => CatSculptures.Leg(look, front: false),
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Pieces))]
+    public void A_sculpted_mesh_is_closed_wound_outwards_and_within_budget(string name)
+    {
+        var sculpture = Sculpt(name);
+        var mesh = SurfaceNets.Mesh(sculpture, CatMeshes.Cell);
+
+        Assert.InRange(mesh.Positions.Count, 100, 12000);
+        Assert.Equal(mesh.Positions.Count, mesh.Colors.Count);
+        // Closed and consistently wound: every directed edge is matched by its reverse in a neighbouring triangle.
+        var edges = new Dictionary<(int, int), int>();
+        for (int t = 0; t < mesh.Indices.Count; t += 3)
+            for (int e = 0; e < 3; e++)
+            {
+                var key = (mesh.Indices[t + e], mesh.Indices[t + (e + 1) % 3]);
+                edges[key] = edges.GetValueOrDefault(key) + 1;
+            }
+        foreach (var ((a, b), count) in edges) Assert.Equal(count, edges.GetValueOrDefault((b, a)));
+
+        int agreeing = 0;
+        for (int t = 0; t < mesh.Indices.Count; t += 3)
+        {
+            var p = mesh.Positions[mesh.Indices[t]];
+            var n = mesh.Normals[mesh.Indices[t]];
+            // Normals point out: a step along one leaves the solid, a step against it enters it.
+            Assert.True(sculpture.Distance(p + n * 0.004f) > sculpture.Distance(p - n * 0.004f), $"inward normal at {p}");
+            if (Vector3.Dot(FaceNormal(mesh, t), n) > 0f) agreeing++;
+        }
+        // Counter-clockwise seen from outside, as every mesh of the engine (all but slivers at sharp creases).
+        Assert.True(agreeing > mesh.Indices.Count / 3 * 0.98, $"{agreeing} of {mesh.Indices.Count / 3} triangles wound counter-clockwise");
+    }
+
+    // The outline pass culls by winding, so the basic solids must wind as the sculpted ones do.
+    public static TheoryData<Mesh> Solids() =>
+        [Mesh.Box(0.2f, 0.1f, 0.3f), Mesh.Sphere(0.1f), Mesh.Cylinder(0.1f, 0.3f), Mesh.Cone(0.1f, 0.2f), Mesh.Capsule(0.05f, 0.3f), Mesh.Torus(0.2f, 0.05f)];
+
+    [Theory]
+    [MemberData(nameof(Solids))]
+    public void The_basic_solids_wind_counter_clockwise_seen_from_outside(Mesh solid)
+    {
+        var g = MeshGeometry.Build(solid);
+        for (int t = 0; t < g.Indices.Count; t += 3)
+        {
+            var face = FaceNormal(g, t);
+            if (face.Length() < 1e-9f) continue;
+            Assert.True(Vector3.Dot(face, g.Normals[g.Indices[t]] + g.Normals[g.Indices[t + 1]] + g.Normals[g.Indices[t + 2]]) > 0f, $"triangle {t / 3} of {solid}");
+        }
+    }
+
+    [Fact]
+    public void A_cat_stays_within_its_vertex_budget()
+    {
+        for (int n = 1; n <= CatBreeds.Count; n++)
+        {
+            var p = CatMeshes.For(CatBreeds.Look(n));
+            int vertices = new[] { p.Body, p.Head, p.Tail, p.FrontLeg, p.BackLeg }.Sum(m => m.Geometry!.Positions.Count);
+            Assert.InRange(vertices, 2000, 30000);
+        }
+    }
+
+    static Vector3 FaceNormal(MeshGeometry g, int t)
+    {
+        var a = g.Positions[g.Indices[t]];
+        return Vector3.Cross(g.Positions[g.Indices[t + 1]] - a, g.Positions[g.Indices[t + 2]] - a);
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using CatCards.Content.Props;
+using CatCards.Engine.Core;
+using CatCards.Engine.Hosting;
+
+namespace CatCards.Tests.Content.Props;
+
+public class TheatreTests
+{
+    [Fact]
+    public void The_actor_faces_the_audience_in_front_of_the_curtains_before_during_and_after_its_bow()
+    {
+        SceneObject stage = null!;
+        var scenes = new SceneRegistry().Add(0, scene => stage = Theatre.Build(scene.CreateObject("Card")));
+        new HeadlessHost(scenes).Load(0);
+        var star = stage.FindChild("Star")!;
+        var show = Theatre.Show();
+        // The audience sits level with the stage, on the curtains' side of it.
+        var audience = new Vector3(0, 0, stage.FindChild("CurtainLeft")!.Position.Z - star.Position.Z);
+
+        foreach (float t in new[] { 0f, 2.6f, 6f })
+        {
+            star.LocalEulerAngles = show.Tracks.Single(k => k.Path == "Star").Evaluate(t);
+            Assert.True(Vector3.Dot(star.Forward, Vector3.Normalize(audience)) > 0.85f, $"at {t} s the actor looks along {star.Forward}");
+        }
+    }
+}
