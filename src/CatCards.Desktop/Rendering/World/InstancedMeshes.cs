@@ -72,7 +72,7 @@ internal sealed class InstancedMeshes : IDisposable
     public void Draw(MeshCache meshes, Matrix4x4 viewProjection)
     {
         if (!loaded) Load();
-        foreach (var (_, group) in groups)
+        foreach (var (key, group) in groups)
         {
             if (group.Count == 0) continue;
             shader.SetDraw(viewProjection, Matrix4x4.Identity, group.Material, WorldShader.Mode.Surface);
