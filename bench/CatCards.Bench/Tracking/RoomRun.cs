@@ -15,18 +15,22 @@ internal static class RoomRun
     private const int FramesPerCondition = 30;
     private const int CardFreeFrames = 120;
 
-    public static void Print(CardTracker tracker, List<(string id, Mat art)> deck)
+    /// <summary>Prints the table; <paramref name="only"/> keeps the conditions whose names contain it.</summary>
+    public static void Print(CardTracker tracker, List<(string id, Mat art)> deck, string only = "")
     {
         using var frames = new RoomFrames(deck);
         using var plain = new PlainOrb(deck);
         Console.WriteLine("| condition | found | wrong | p95 corner px | median ms | plain found | plain wrong | plain p95 px | plain ms | goal |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
-        int seed = 100;
+        int seed = 99;
         foreach (var condition in RoomConditions.All(deck.Count))
         {
-            var (ours, theirs) = Measure(condition, FramesPerCondition, seed++, tracker, plain, frames, deck);
+            seed++;
+            if (!condition.Name.Contains(only, StringComparison.Ordinal)) continue;
+            var (ours, theirs) = Measure(condition, FramesPerCondition, seed, tracker, plain, frames, deck);
             Console.WriteLine($"| {condition.Name} | {ours.Found} | {ours.Wrong} | {ours.P95} | {ours.Median} | {theirs.Found} | {theirs.Wrong} | {theirs.P95} | {theirs.Median} | {condition.Goal} |");
         }
+        if (only.Length > 0) return;
         var (free, plainFree) = Measure(RoomConditions.CardFree, CardFreeFrames, seed, tracker, plain, frames, deck);
         Console.WriteLine($"| {RoomConditions.CardFree.Name} ({CardFreeFrames}) | - | {free.Wrong} | - | {free.Median} | - | {plainFree.Wrong} | - | {plainFree.Median} | 0 |");
     }

@@ -10,14 +10,15 @@ public static class TrackerQuality
 {
     private const int Samples = 60;
 
-    /// <summary>Runs every measurement and prints one line per figure; <paramref name="roomOnly"/> runs only the room frames.</summary>
-    public static void Run(bool roomOnly)
+    /// <summary>Runs every measurement and prints one line per figure; <paramref name="roomOnly"/> runs only the room
+    /// frames, of the conditions whose names contain <paramref name="only"/>.</summary>
+    public static void Run(bool roomOnly, string only = "")
     {
         var art = BenchDeck.Art();
         using var tracker = BenchDeck.Tracker(art);
         if (roomOnly)
         {
-            RoomRun.Print(tracker, art);
+            RoomRun.Print(tracker, art, only);
             return;
         }
         var random = new Random(42);

@@ -15,7 +15,7 @@ internal sealed class CardDetector : IDisposable
     private const int MinInliers = 15;
     private const double RansacPixels = 3.0;
 
-    private readonly ORB orb = ORB.Create(1000, 1.2f, 4, 15, 0, 2, ORBScoreType.Harris, 31, 12);
+    private readonly ORB orb = ORB.Create(2000, 1.2f, 4, 15, 0, 2, ORBScoreType.Harris, 31, 12);
     private readonly Size[] artSizes;
     private readonly DeckRows frontal, tilted;
     private readonly FitRefiner refiner;
