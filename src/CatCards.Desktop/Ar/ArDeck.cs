@@ -99,6 +99,7 @@ public sealed class ArDeck : IDisposable
         finally
         {
             DeckArt.Release(art);
+            FreedMemory.Return();
         }
     }
 

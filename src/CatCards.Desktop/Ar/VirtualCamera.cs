@@ -131,6 +131,7 @@ public sealed class VirtualCamera : ICameraSource
         finally
         {
             DeckArt.Release(art);
+            FreedMemory.Return();
         }
     }
 
