@@ -30,7 +30,7 @@ internal static class RoomRun
             var (ours, theirs) = Measure(condition, FramesPerCondition, seed, tracker, plain, frames, deck);
             Console.WriteLine($"| {condition.Name} | {ours.Found} | {ours.Wrong} | {ours.P95} | {ours.Median} | {theirs.Found} | {theirs.Wrong} | {theirs.P95} | {theirs.Median} | {condition.Goal} |");
         }
-        if (only.Length > 0) return;
+        if (!RoomConditions.CardFree.Name.Contains(only, StringComparison.Ordinal)) return;
         var (free, plainFree) = Measure(RoomConditions.CardFree, CardFreeFrames, seed, tracker, plain, frames, deck);
         Console.WriteLine($"| {RoomConditions.CardFree.Name} ({CardFreeFrames}) | - | {free.Wrong} | - | {free.Median} | - | {plainFree.Wrong} | - | {plainFree.Median} | 0 |");
     }

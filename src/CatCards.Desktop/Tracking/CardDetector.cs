@@ -51,16 +51,23 @@ internal sealed class CardDetector : IDisposable
         int k = ParallelMatcher.Neighbours;
         rows.Matcher.Match(descriptors, distances, indices);
         var perCard = new Dictionary<int, (List<Point2f> art, List<Point2f> frame)>();
+        var shared = new List<(int row, Point2f seen)>();
         for (int q = 0; q < keypoints.Length; q++)
         {
-            if (!IsDistinctive(rows, distances.AsSpan(q * k, k), indices.AsSpan(q * k, k))) continue;
-            int best = indices[q * k];
-            int card = rows.CardOf[best];
-            if (!perCard.TryGetValue(card, out var pairs))
-                perCard[card] = pairs = ([], []);
-            pairs.art.Add(rows.ArtPoints[best]);
-            pairs.frame.Add(keypoints[q].Pt);
+            int twin = Distinct(rows, distances.AsSpan(q * k, k), indices.AsSpan(q * k, k));
+            if (twin == Rejected) continue;
+            if (twin == Alone)
+            {
+                Add(perCard, rows, indices[q * k], keypoints[q].Pt);
+                continue;
+            }
+            shared.Add((indices[q * k], keypoints[q].Pt));
+            shared.Add((indices[q * k + twin], keypoints[q].Pt));
         }
+        // Shared patches only add to cards whose own patches are already enough for a fit: they never make a
+        // candidate of their own, so a frame without cards costs no more fits for them.
+        foreach (var (row, seen) in shared)
+            if (perCard.TryGetValue(rows.CardOf[row], out var pairs) && pairs.art.Count >= MinInliers) Add(perCard, rows, row, seen);
 
         var fits = new List<CardFit>();
         foreach (var (card, pairs) in perCard.Where(p => p.Value.art.Count >= MinMatches).OrderByDescending(p => p.Value.art.Count))
@@ -110,19 +117,38 @@ internal sealed class CardDetector : IDisposable
         return new CardFit(card, values, [.. inArt], [.. inFrame], [.. kept]);
     }
 
-    // The best match must clearly beat the nearest match that is on another card or elsewhere on the same card.
-    private static bool IsDistinctive(DeckRows rows, ReadOnlySpan<int> distance, ReadOnlySpan<int> index)
+    private const int Rejected = -2, Alone = -1;
+
+    private static void Add(Dictionary<int, (List<Point2f> art, List<Point2f> frame)> perCard, DeckRows rows, int row, Point2f seen)
     {
-        if (index[0] < 0 || distance[0] > MaxDistance) return false;
-        int best = index[0];
+        int card = rows.CardOf[row];
+        if (!perCard.TryGetValue(card, out var pairs))
+            perCard[card] = pairs = ([], []);
+        pairs.art.Add(rows.ArtPoints[row]);
+        pairs.frame.Add(seen);
+    }
+
+    // The best match must clearly beat the nearest match elsewhere on the same card or on another card: then it
+    // stands Alone. Cards of one cat share their picture, so a frame patch may match two cards equally well; when
+    // both clearly beat every other match, the patch goes to both cards (the neighbour's position is returned)
+    // and each card's geometric fit keeps only what lies on it. Anything else is Rejected.
+    private static int Distinct(DeckRows rows, ReadOnlySpan<int> distance, ReadOnlySpan<int> index)
+    {
+        if (index[0] < 0 || distance[0] > MaxDistance) return Rejected;
+        int best = index[0], twin = -1;
         for (int i = 1; i < index.Length && index[i] >= 0; i++)
         {
             int other = index[i];
-            bool sameSpot = rows.CardOf[other] == rows.CardOf[best] && Distance(rows.ArtPoints[other], rows.ArtPoints[best]) < 12;
-            if (!sameSpot) return distance[0] < Ratio * distance[i];
+            if (SameSpot(rows, other, best) || (twin >= 0 && SameSpot(rows, other, index[twin]))) continue;
+            if (distance[0] < Ratio * distance[i]) return twin >= 0 ? twin : Alone;
+            if (twin >= 0 || rows.CardOf[other] == rows.CardOf[best]) return Rejected;
+            twin = i;
         }
-        return true;
+        return twin >= 0 ? twin : Alone;
     }
+
+    private static bool SameSpot(DeckRows rows, int a, int b) =>
+        rows.CardOf[a] == rows.CardOf[b] && Distance(rows.ArtPoints[a], rows.ArtPoints[b]) < 12;
 
     // Inliers bunched in one small patch of the card give an unreliable fit.
     private static bool CoversCard(List<Point2f> points, Size art)
