@@ -107,6 +107,9 @@ public sealed class VirtualCamera : ICameraSource
         {
             desk ??= BuildDesk();
             var cards = placed;
+            // An empty desk differs from its last picture only by noise. The menu's photo background shows it all
+            // the time, and redrawing it 30 times a second there cost up to a core for nothing.
+            if (cards.Length == 0 && drawn is { Length: 0 }) return false;
             if (!ReferenceEquals(cards, drawn))
             {
                 desk.Clear();
