@@ -19,7 +19,8 @@ internal sealed class CardDetector : IDisposable
     private readonly Size[] artSizes;
     private readonly DeckRows frontal, tilted;
     private readonly FitRefiner refiner;
-    private readonly Mat descriptors = new();
+    private const int SearchWidth = 960;
+    private readonly Mat descriptors = new(), half = new();
     private int[] distances = [], indices = [];
 
     /// <summary>Indexes the cards' features; <paramref name="arts"/> are their pictures (BGR), in the same order.</summary>
@@ -34,19 +35,34 @@ internal sealed class CardDetector : IDisposable
     /// <summary>Every card found in the frame, best supported first, at most one fit per card.</summary>
     public List<CardFit> Detect(Mat gray)
     {
-        orb.DetectAndCompute(gray, null, out var keypoints, descriptors);
-        if (keypoints.Length < MinMatches) return [];
+        var points = Keypoints(gray);
+        if (points.Length < MinMatches) return [];
         int k = ParallelMatcher.Neighbours;
-        if (distances.Length < keypoints.Length * k)
+        if (distances.Length < points.Length * k)
         {
-            distances = new int[keypoints.Length * k];
-            indices = new int[keypoints.Length * k];
+            distances = new int[points.Length * k];
+            indices = new int[points.Length * k];
         }
-        var fits = Find(frontal, keypoints, gray);
-        return fits.Count > 0 ? fits : Find(tilted, keypoints, gray);
+        var fits = Find(frontal, points, gray);
+        return fits.Count > 0 ? fits : Find(tilted, points, gray);
     }
 
-    private List<CardFit> Find(DeckRows rows, KeyPoint[] keypoints, Mat gray)
+    // The frame's keypoints in its own pixels. A frame much wider than 640 is searched at half size, which costs
+    // a quarter and finds the same cards but the smallest; the fits are then refined on the full frame.
+    private Point2f[] Keypoints(Mat gray)
+    {
+        if (gray.Width <= SearchWidth)
+        {
+            orb.DetectAndCompute(gray, null, out var keypoints, descriptors);
+            return [.. keypoints.Select(p => p.Pt)];
+        }
+        Cv2.Resize(gray, half, new Size(gray.Width / 2, gray.Height / 2), 0, 0, InterpolationFlags.Area);
+        orb.DetectAndCompute(half, null, out var found, descriptors);
+        // Half-size pixel i covers full-size pixels 2i and 2i + 1.
+        return [.. found.Select(p => new Point2f(p.Pt.X * 2 + 0.5f, p.Pt.Y * 2 + 0.5f))];
+    }
+
+    private List<CardFit> Find(DeckRows rows, Point2f[] keypoints, Mat gray)
     {
         int k = ParallelMatcher.Neighbours;
         rows.Matcher.Match(descriptors, distances, indices);
@@ -58,11 +74,11 @@ internal sealed class CardDetector : IDisposable
             if (twin == Rejected) continue;
             if (twin == Alone)
             {
-                Add(perCard, rows, indices[q * k], keypoints[q].Pt);
+                Add(perCard, rows, indices[q * k], keypoints[q]);
                 continue;
             }
-            shared.Add((indices[q * k], keypoints[q].Pt));
-            shared.Add((indices[q * k + twin], keypoints[q].Pt));
+            shared.Add((indices[q * k], keypoints[q]));
+            shared.Add((indices[q * k + twin], keypoints[q]));
         }
         // Shared patches only add to cards whose own patches are already enough for a fit: they never make a
         // candidate of their own, so a frame without cards costs no more fits for them.
@@ -182,5 +198,6 @@ internal sealed class CardDetector : IDisposable
         orb.Dispose();
         refiner.Dispose();
         descriptors.Dispose();
+        half.Dispose();
     }
 }
