@@ -10,11 +10,17 @@ public static class TrackerQuality
 {
     private const int Samples = 60;
 
-    /// <summary>Runs every measurement and prints one line per figure.</summary>
-    public static void Run()
+    /// <summary>Runs every measurement and prints one line per figure; <paramref name="roomOnly"/> runs only the room
+    /// frames, of the conditions whose names contain <paramref name="only"/>.</summary>
+    public static void Run(bool roomOnly, string only = "")
     {
         var art = BenchDeck.Art();
         using var tracker = BenchDeck.Tracker(art);
+        if (roomOnly)
+        {
+            RoomRun.Print(tracker, art, only);
+            return;
+        }
         var random = new Random(42);
         var tally = new Tally();
 
@@ -34,6 +40,9 @@ public static class TrackerQuality
         Console.WriteLine($"tracking time median: {trackTime:F2} ms");
         Console.WriteLine($"frames to first pose, frontal 200 px card: {FramesToFirstPose(tracker, art)}");
         Console.WriteLine($"tracking holds a card tilting 1° per frame up to: {TiltHeldByTracking(tracker, art)}°");
+        Console.WriteLine();
+        Console.WriteLine("Detection on hard room frames, beside the plain ORB pipeline on the same frames:");
+        RoomRun.Print(tracker, art);
     }
 
     // What the recognition runs add up: wrong cards, corner errors and detection times.
@@ -86,15 +95,16 @@ public static class TrackerQuality
 
     private static double RecogniseAnyAxis(CardTracker tracker, List<(string id, Mat art)> art, double tilt, Random random, Tally tally)
     {
-        using var frames = new TiltedFrames(art);
+        using var frames = new RoomFrames(art);
         using var frame = new Mat();
         int found = 0;
         for (int i = 0; i < Samples; i++)
         {
-            var (id, picture) = art[random.Next(art.Count)];
+            int card = random.Next(art.Count);
             var centre = new Point2f(320 + random.Next(-40, 40), 240 + random.Next(-30, 30));
-            var truth = frames.Draw(frame, picture, centre, 200, random.Next(360), tilt, random.NextDouble() * 180);
-            found += tally.Score(tally.Timed(tracker, frame), id, truth);
+            var truth = frames.Draw(frame, BenchDeck.Vga, [new RoomCard(card, centre, 200, random.Next(360), tilt, random.NextDouble() * 180)], false, random);
+            RoomEffects.Noise(frame, 2.5, random);
+            found += tally.Score(tally.Timed(tracker, frame), art[card].id, truth[0]);
         }
         return found / (double)Samples;
     }

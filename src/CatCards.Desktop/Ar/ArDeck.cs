@@ -12,6 +12,7 @@ namespace CatCards.Desktop.Ar;
 public sealed class ArDeck : IDisposable
 {
     private readonly string featureCacheDir;
+    private readonly SharedDeckArt art;
     private Task<(CardTracker tracker, Sprite[] pictures)>? building;
     private Task retiring = Task.CompletedTask;
     private TrackerWorker? lease;
@@ -21,7 +22,8 @@ public sealed class ArDeck : IDisposable
     public ArDeck(IReadOnlyList<PrintedCard> cards, string featureCacheDir)
     {
         Cards = cards;
-        Desk = new VirtualCamera(cards);
+        art = new SharedDeckArt(cards);
+        Desk = new VirtualCamera(art);
         this.featureCacheDir = featureCacheDir;
     }
 
@@ -90,15 +92,16 @@ public sealed class ArDeck : IDisposable
 
     private (CardTracker, Sprite[]) Build(string cacheDir)
     {
-        var art = DeckArt.Render(Cards);
+        var pictures = this.art.Take();
         try
         {
-            var pictures = art.Select(a => DeckArt.Thumbnail(a.id, a.art)).ToArray();
-            return (new CardTracker(art, cacheDir, Log.Warn, ArCamera.HorizontalFieldOfView), pictures);
+            var thumbnails = pictures.Select(a => DeckArt.Thumbnail(a.id, a.art)).ToArray();
+            return (new CardTracker(pictures, cacheDir, Log.Warn, ArCamera.HorizontalFieldOfView), thumbnails);
         }
         finally
         {
-            DeckArt.Release(art);
+            art.Release();
+            FreedMemory.ReturnAll();
         }
     }
 

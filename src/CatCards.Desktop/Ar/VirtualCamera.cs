@@ -15,7 +15,7 @@ public sealed class VirtualCamera : ICameraSource
     private static readonly double CardAspect = CardArt.Height / (double)CardArt.Width;
     private static readonly Scalar HighlightColour = new(150, 235, 255);
 
-    private readonly IReadOnlyList<PrintedCard> deck;
+    private readonly SharedDeckArt deck;
     private readonly HashSet<string> ids;
     private readonly object readGate = new();
     private readonly Point[][] outline = [new Point[4]];
@@ -25,11 +25,11 @@ public sealed class VirtualCamera : ICameraSource
     private volatile PlacedCard[] placed = [];
     private volatile string? highlighted;
 
-    /// <summary>A desk for the given deck, empty until cards are placed.</summary>
-    public VirtualCamera(IReadOnlyList<PrintedCard> deck)
+    /// <summary>A desk for the given deck, empty until cards are placed; its pictures are drawn from the shared art.</summary>
+    internal VirtualCamera(SharedDeckArt deck)
     {
         this.deck = deck;
-        ids = [.. deck.Select(c => c.Id)];
+        ids = [.. deck.Cards.Select(c => c.Id)];
         Camera = CameraIntrinsics.ForFieldOfView(FrameSize, ArCamera.HorizontalFieldOfView);
         view = new DeskView(Camera, ArCamera.DeskHeight, ArCamera.DeskPitch);
     }
@@ -107,6 +107,9 @@ public sealed class VirtualCamera : ICameraSource
         {
             desk ??= BuildDesk();
             var cards = placed;
+            // An empty desk differs from its last picture only by noise. The menu's photo background shows it all
+            // the time, and redrawing it 30 times a second there cost up to a core for nothing.
+            if (cards.Length == 0 && drawn is { Length: 0 }) return false;
             if (!ReferenceEquals(cards, drawn))
             {
                 desk.Clear();
@@ -123,14 +126,14 @@ public sealed class VirtualCamera : ICameraSource
 
     private VirtualDesk BuildDesk()
     {
-        var art = DeckArt.Render(deck);
+        var art = deck.Take();
         try
         {
             return new VirtualDesk(art, 1, FrameSize, ArCamera.HorizontalFieldOfView, ArCamera.DeskHeight, ArCamera.DeskPitch);
         }
         finally
         {
-            DeckArt.Release(art);
+            deck.Release();
         }
     }
 

@@ -11,6 +11,7 @@ namespace CatCards.Desktop.Cameras;
 public sealed class VirtualDesk : ICameraSource
 {
     private readonly Dictionary<string, Mat[]> mipsById = [];
+    private readonly Dictionary<string, double> aspectById = [];
     private readonly List<PlacedCard> placed = [];
     private readonly Mat wood, vignette, noise, canvas = new();
     private readonly DeskView view;
@@ -31,7 +32,10 @@ public sealed class VirtualDesk : ICameraSource
         view = new DeskView(CameraIntrinsics.ForFieldOfView(FrameSize, horizontalFovDegrees), cameraHeight, pitchDegrees);
         this.seed = seed;
         foreach (var (id, art) in deck)
+        {
             mipsById[id] = Mips(art);
+            aspectById[id] = art.Height / (double)art.Width;
+        }
         wood = DeskSurface.Wood(view, FrameSize, seed);
         vignette = DeskSurface.Vignette(FrameSize);
         noise = new Mat(FrameSize, MatType.CV_8UC3);
@@ -101,11 +105,7 @@ public sealed class VirtualDesk : ICameraSource
     /// <summary>The screen pixel where a desk point (card widths from the point seen at the picture centre) appears.</summary>
     public Point2f DeskToScreen(Point2d desk) => view.Project(view.PointToCamera(new Vec3d(desk.X, desk.Y, 0)));
 
-    private DeskCardPlacement PlacementOf(PlacedCard card)
-    {
-        var art = mipsById[card.Id][0];
-        return new DeskCardPlacement(card, view, art.Height / (double)art.Width);
-    }
+    private DeskCardPlacement PlacementOf(PlacedCard card) => new(card, view, aspectById[card.Id]);
 
     private void Draw(PlacedCard card)
     {
@@ -120,10 +120,12 @@ public sealed class VirtualDesk : ICameraSource
         Cv2.WarpPerspective(art, canvas, homography, canvas.Size(), InterpolationFlags.Linear, BorderTypes.Transparent);
     }
 
+    // From half the art's size down: a card shown wider than that is so close that its picture fills the frame,
+    // and the full-size copies of a whole deck would be most of the desk's memory.
     private static Mat[] Mips(Mat art)
     {
-        var levels = new List<Mat> { art.Clone() };
-        for (int width = art.Width; width > 64; width /= 2)
+        var levels = new List<Mat> { art.Resize(new Size(), 0.5, 0.5, InterpolationFlags.Area) };
+        for (int width = levels[0].Width; width > 64; width /= 2)
             levels.Add(levels[^1].Resize(new Size(), 0.5, 0.5, InterpolationFlags.Area));
         return [.. levels];
     }

@@ -15,11 +15,12 @@ internal sealed class CardDetector : IDisposable
     private const int MinInliers = 15;
     private const double RansacPixels = 3.0;
 
-    private readonly ORB orb = ORB.Create(1000, 1.2f, 4, 15, 0, 2, ORBScoreType.Harris, 31, 12);
+    private readonly ORB orb = ORB.Create(2000, 1.2f, 4, 15, 0, 2, ORBScoreType.Harris, 31, 12);
     private readonly Size[] artSizes;
     private readonly DeckRows frontal, tilted;
     private readonly FitRefiner refiner;
-    private readonly Mat descriptors = new();
+    private const int SearchWidth = 960;
+    private readonly Mat descriptors = new(), half = new();
     private int[] distances = [], indices = [];
 
     /// <summary>Indexes the cards' features; <paramref name="arts"/> are their pictures (BGR), in the same order.</summary>
@@ -34,33 +35,55 @@ internal sealed class CardDetector : IDisposable
     /// <summary>Every card found in the frame, best supported first, at most one fit per card.</summary>
     public List<CardFit> Detect(Mat gray)
     {
-        orb.DetectAndCompute(gray, null, out var keypoints, descriptors);
-        if (keypoints.Length < MinMatches) return [];
+        var points = Keypoints(gray);
+        if (points.Length < MinMatches) return [];
         int k = ParallelMatcher.Neighbours;
-        if (distances.Length < keypoints.Length * k)
+        if (distances.Length < points.Length * k)
         {
-            distances = new int[keypoints.Length * k];
-            indices = new int[keypoints.Length * k];
+            distances = new int[points.Length * k];
+            indices = new int[points.Length * k];
         }
-        var fits = Find(frontal, keypoints, gray);
-        return fits.Count > 0 ? fits : Find(tilted, keypoints, gray);
+        var fits = Find(frontal, points, gray);
+        return fits.Count > 0 ? fits : Find(tilted, points, gray);
     }
 
-    private List<CardFit> Find(DeckRows rows, KeyPoint[] keypoints, Mat gray)
+    // The frame's keypoints in its own pixels. A frame much wider than 640 is searched at half size, which costs
+    // a quarter and finds the same cards but the smallest; the fits are then refined on the full frame.
+    private Point2f[] Keypoints(Mat gray)
+    {
+        if (gray.Width <= SearchWidth)
+        {
+            orb.DetectAndCompute(gray, null, out var keypoints, descriptors);
+            return [.. keypoints.Select(p => p.Pt)];
+        }
+        Cv2.Resize(gray, half, new Size(gray.Width / 2, gray.Height / 2), 0, 0, InterpolationFlags.Area);
+        orb.DetectAndCompute(half, null, out var found, descriptors);
+        // Half-size pixel i covers full-size pixels 2i and 2i + 1.
+        return [.. found.Select(p => new Point2f(p.Pt.X * 2 + 0.5f, p.Pt.Y * 2 + 0.5f))];
+    }
+
+    private List<CardFit> Find(DeckRows rows, Point2f[] keypoints, Mat gray)
     {
         int k = ParallelMatcher.Neighbours;
         rows.Matcher.Match(descriptors, distances, indices);
         var perCard = new Dictionary<int, (List<Point2f> art, List<Point2f> frame)>();
+        var shared = new List<(int row, Point2f seen)>();
         for (int q = 0; q < keypoints.Length; q++)
         {
-            if (!IsDistinctive(rows, distances.AsSpan(q * k, k), indices.AsSpan(q * k, k))) continue;
-            int best = indices[q * k];
-            int card = rows.CardOf[best];
-            if (!perCard.TryGetValue(card, out var pairs))
-                perCard[card] = pairs = ([], []);
-            pairs.art.Add(rows.ArtPoints[best]);
-            pairs.frame.Add(keypoints[q].Pt);
+            int twin = Distinct(rows, distances.AsSpan(q * k, k), indices.AsSpan(q * k, k));
+            if (twin == Rejected) continue;
+            if (twin == Alone)
+            {
+                Add(perCard, rows, indices[q * k], keypoints[q]);
+                continue;
+            }
+            shared.Add((indices[q * k], keypoints[q]));
+            shared.Add((indices[q * k + twin], keypoints[q]));
         }
+        // Shared patches only add to cards whose own patches are already enough for a fit: they never make a
+        // candidate of their own, so a frame without cards costs no more fits for them.
+        foreach (var (row, seen) in shared)
+            if (perCard.TryGetValue(rows.CardOf[row], out var pairs) && pairs.art.Count >= MinInliers) Add(perCard, rows, row, seen);
 
         var fits = new List<CardFit>();
         foreach (var (card, pairs) in perCard.Where(p => p.Value.art.Count >= MinMatches).OrderByDescending(p => p.Value.art.Count))
@@ -110,19 +133,38 @@ internal sealed class CardDetector : IDisposable
         return new CardFit(card, values, [.. inArt], [.. inFrame], [.. kept]);
     }
 
-    // The best match must clearly beat the nearest match that is on another card or elsewhere on the same card.
-    private static bool IsDistinctive(DeckRows rows, ReadOnlySpan<int> distance, ReadOnlySpan<int> index)
+    private const int Rejected = -2, Alone = -1;
+
+    private static void Add(Dictionary<int, (List<Point2f> art, List<Point2f> frame)> perCard, DeckRows rows, int row, Point2f seen)
     {
-        if (index[0] < 0 || distance[0] > MaxDistance) return false;
-        int best = index[0];
+        int card = rows.CardOf[row];
+        if (!perCard.TryGetValue(card, out var pairs))
+            perCard[card] = pairs = ([], []);
+        pairs.art.Add(rows.ArtPoints[row]);
+        pairs.frame.Add(seen);
+    }
+
+    // The best match must clearly beat the nearest match elsewhere on the same card or on another card: then it
+    // stands Alone. Cards of one cat share their picture, so a frame patch may match two cards equally well; when
+    // both clearly beat every other match, the patch goes to both cards (the neighbour's position is returned)
+    // and each card's geometric fit keeps only what lies on it. Anything else is Rejected.
+    private static int Distinct(DeckRows rows, ReadOnlySpan<int> distance, ReadOnlySpan<int> index)
+    {
+        if (index[0] < 0 || distance[0] > MaxDistance) return Rejected;
+        int best = index[0], twin = -1;
         for (int i = 1; i < index.Length && index[i] >= 0; i++)
         {
             int other = index[i];
-            bool sameSpot = rows.CardOf[other] == rows.CardOf[best] && Distance(rows.ArtPoints[other], rows.ArtPoints[best]) < 12;
-            if (!sameSpot) return distance[0] < Ratio * distance[i];
+            if (SameSpot(rows, other, best) || (twin >= 0 && SameSpot(rows, other, index[twin]))) continue;
+            if (distance[0] < Ratio * distance[i]) return twin >= 0 ? twin : Alone;
+            if (twin >= 0 || rows.CardOf[other] == rows.CardOf[best]) return Rejected;
+            twin = i;
         }
-        return true;
+        return twin >= 0 ? twin : Alone;
     }
+
+    private static bool SameSpot(DeckRows rows, int a, int b) =>
+        rows.CardOf[a] == rows.CardOf[b] && Distance(rows.ArtPoints[a], rows.ArtPoints[b]) < 12;
 
     // Inliers bunched in one small patch of the card give an unreliable fit.
     private static bool CoversCard(List<Point2f> points, Size art)
@@ -156,5 +198,6 @@ internal sealed class CardDetector : IDisposable
         orb.Dispose();
         refiner.Dispose();
         descriptors.Dispose();
+        half.Dispose();
     }
 }

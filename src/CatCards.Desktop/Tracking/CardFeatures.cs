@@ -11,7 +11,7 @@ internal sealed class CardFeatures : IDisposable
 {
     // The art at several sizes with the number of features taken from each, so small cards in the frame meet
     // features of their own size.
-    private static readonly (double scale, int features)[] Views = [(1, 500), (0.6, 500), (0.36, 500), (0.22, 500), (0.13, 300)];
+    private static readonly (double scale, int features)[] Views = [(1, 500), (0.6, 500), (0.36, 500), (0.22, 500), (0.13, 300), (0.085, 200)];
 
     // A card tilted 60° away from the camera looks squeezed to half along the tilt: simulate that squeeze in
     // several directions and sizes, since ORB alone copes only up to about 45°.
@@ -24,7 +24,7 @@ internal sealed class CardFeatures : IDisposable
     public const int DescriptorBytes = 32;
 
     /// <summary>Changes whenever the extraction below changes, so cached features are rebuilt.</summary>
-    public const string Version = "orb-views5-tilted6x3-v6";
+    public const string Version = "orb-views6-tilted6x3-v7";
 
     public CardFeatures(Point2f[] points, Mat descriptors, int frontalRows)
     {

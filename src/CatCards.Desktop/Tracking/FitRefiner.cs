@@ -16,26 +16,30 @@ internal sealed class FitRefiner : IDisposable
     private static readonly Size FlowWindow = new(15, 15);
     private static readonly TermCriteria FlowStop = new(CriteriaTypes.Count | CriteriaTypes.Eps, 20, 0.01);
 
-    // Per card, the grayscale art halved again and again, so the drawing never shrinks the art much.
+    // Per card, the grayscale art halved again and again, so the drawing never shrinks the art much. It starts at
+    // half size: a card seen wider than that fills most of the frame, and full-size copies of the deck cost 20 MB.
     private readonly Mat[][] mips;
     private readonly int[][] widths;
+    private readonly Size[] sizes;
 
     /// <summary>Keeps grayscale copies of every card's art (BGR).</summary>
     public FitRefiner(IReadOnlyList<Mat> arts)
     {
         mips = new Mat[arts.Count][];
         widths = new int[arts.Count][];
+        sizes = [.. arts.Select(a => a.Size())];
         for (int card = 0; card < arts.Count; card++)
         {
-            var levels = new List<Mat> { Grayscale.Of(arts[card]) };
-            var sizes = new List<int> { levels[0].Width };
-            while (sizes[^1] > 64)
+            using var full = Grayscale.Of(arts[card]);
+            var levels = new List<Mat> { full.PyrDown() };
+            var levelWidths = new List<int> { levels[0].Width };
+            while (levelWidths[^1] > 64)
             {
                 levels.Add(levels[^1].PyrDown());
-                sizes.Add(levels[^1].Width);
+                levelWidths.Add(levels[^1].Width);
             }
             mips[card] = [.. levels];
-            widths[card] = [.. sizes];
+            widths[card] = [.. levelWidths];
         }
     }
 
@@ -45,9 +49,8 @@ internal sealed class FitRefiner : IDisposable
     /// </summary>
     public double[]? Refine(CardFit fit, Mat gray, int minPoints)
     {
-        var art = mips[fit.Card][0];
         Span<Point2f> quad = stackalloc Point2f[4];
-        CardShape.Project(fit.Homography, CardShape.ArtCorners(art.Size()), quad);
+        CardShape.Project(fit.Homography, CardShape.ArtCorners(sizes[fit.Card]), quad);
         var roi = Bounds(quad, gray.Size());
         if (roi.Width < 16 || roi.Height < 16) return null;
 
@@ -55,8 +58,8 @@ internal sealed class FitRefiner : IDisposable
         double shown = Math.Max(Distance(quad[0], quad[1]), Distance(quad[3], quad[2]));
         int level = 0;
         while (level + 1 < widths[fit.Card].Length && widths[fit.Card][level + 1] >= shown) level++;
-        // Each level's pixel i sits on pixel 2i of the level above.
-        double scale = 1 << level;
+        // Each level's pixel i sits on pixel 2i of the level above, the first level's on pixel 2i of the art.
+        double scale = 2 << level;
         double[] fromLevel = [scale, 0, 0, 0, scale, 0, 0, 0, 1];
         double[] shift = [1, 0, -roi.X, 0, 1, -roi.Y, 0, 0, 1];
         var toRoi = CardShape.Multiply(shift, CardShape.Multiply(fit.Homography, fromLevel));

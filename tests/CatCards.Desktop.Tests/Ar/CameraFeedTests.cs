@@ -20,9 +20,13 @@ public sealed class CameraFeedTests(ArFixture fixture)
         Assert.False(live.CopyFrame(pixels));
 
         feed.Play();
-        // Waits on the camera thread's progress, not on time passing.
+        // Waits on the camera thread's progress, not on time passing. The empty desk is drawn once; a card placed
+        // on it makes the next picture.
+        Assert.True(SpinWait.SpinUntil(() => live.Version >= 1, TimeSpan.FromSeconds(20)));
+        fixture.Deck.Desk.Place(new PlacedCard("C1", new Point2f(640, 360)));
         Assert.True(SpinWait.SpinUntil(() => live.Version >= 2, TimeSpan.FromSeconds(20)));
         cameras.CloseAll();
+        fixture.Deck.Desk.Clear();
 
         Assert.False(feed.IsPlaying);
         int last = live.Version;

@@ -64,6 +64,25 @@ public static class SyntheticFrames
         })];
     }
 
+    /// <summary>Smears the frame along a straight line <paramref name="length"/> pixels long at <paramref name="degrees"/>, as a fast move does.</summary>
+    public static void MotionBlur(Mat frame, double length, double degrees)
+    {
+        int size = (int)Math.Ceiling(length) | 1, mid = size / 2;
+        using var kernel = new Mat(size, size, MatType.CV_32FC1, Scalar.All(0));
+        double a = degrees * Math.PI / 180, dx = Math.Cos(a) * (length - 1) / 2, dy = Math.Sin(a) * (length - 1) / 2;
+        Cv2.Line(kernel, new Point(mid - dx, mid - dy), new Point(mid + dx, mid + dy), Scalar.All(1), 1, LineTypes.AntiAlias);
+        Cv2.Divide(kernel, Cv2.Sum(kernel), kernel);
+        Cv2.Filter2D(frame, frame, -1, kernel, borderType: BorderTypes.Reflect);
+    }
+
+    /// <summary>The frame through a JPEG encoder at the given quality.</summary>
+    public static void Jpeg(Mat frame, int quality)
+    {
+        Cv2.ImEncode(".jpg", frame, out byte[] bytes, new ImageEncodingParam(ImwriteFlags.JpegQuality, quality));
+        using var decoded = Cv2.ImDecode(bytes, ImreadModes.Color);
+        decoded.CopyTo(frame);
+    }
+
     /// <summary>Mean distance between corresponding corners.</summary>
     public static double CornerError(IReadOnlyList<Point2f> found, IReadOnlyList<Point2f> truth) =>
         Enumerable.Range(0, 4).Average(i => Math.Sqrt(Math.Pow(found[i].X - truth[i].X, 2) + Math.Pow(found[i].Y - truth[i].Y, 2)));

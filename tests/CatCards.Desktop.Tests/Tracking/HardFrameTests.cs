@@ -1,0 +1,80 @@
+using CatCards.Desktop.Cameras;
+using CatCards.Desktop.Tracking;
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tests.Tracking;
+
+/// <summary>Frames harder than a tidy desk: many small cards at once, a card far away, a card smeared by motion; all through JPEG.</summary>
+[Collection(DeckCollection.Name)]
+public sealed class HardFrameTests(DeckFixture deck)
+{
+    private static readonly Size Vga = new(640, 480);
+
+    [Fact]
+    public void Finds_at_least_seven_of_eight_cards_laid_out_in_one_small_frame()
+    {
+        using var desk = Desk(112);
+        string[] ids = ["C1", "T1", "C4", "T3", "Y2", "C7", "T6", "B"];
+        for (int i = 0; i < ids.Length; i++)
+            desk.Place(new PlacedCard(ids[i], new Point2f(80 + 160 * (i % 4), 120 + 240 * (i / 4)), 4 * (i % 3) - 4));
+        using var frame = Webcam(desk);
+
+        var found = deck.Tracker.Detect(frame);
+
+        // Every card found is one laid out, and at most one of eight may be missed.
+        Assert.All(found, d => Assert.Contains(d.Id, ids));
+        Assert.True(found.Count >= 7, $"found {string.Join(' ', found.Select(d => d.Id))}");
+        // Most outlines sit on their card; one at the frame's edge may still be pulled a few pixels off.
+        var errors = found.Select(d => SyntheticFrames.CornerError(d.Corners, desk.GroundTruth(d.Id)!.Corners)).Order().ToList();
+        Assert.True(errors[errors.Count / 2] < 1.0, $"median outline {errors[errors.Count / 2]:F1} px off");
+        Assert.True(errors[^2] < 2.0, $"second worst outline {errors[^2]:F1} px off");
+    }
+
+    [Theory]
+    [InlineData("C3", 62.0)]
+    [InlineData("T5", 70.0)]
+    public void Finds_a_card_only_sixty_odd_pixels_wide(string id, double width)
+    {
+        using var desk = Desk(width);
+        desk.Place(new PlacedCard(id, new Point2f(300, 250), 20));
+        using var frame = Webcam(desk);
+
+        var card = Assert.Single(deck.Tracker.Detect(frame));
+
+        Assert.Equal(id, card.Id);
+        Assert.True(SyntheticFrames.CornerError(card.Corners, desk.GroundTruth(id)!.Corners) < 3.0);
+    }
+
+    [Theory]
+    [InlineData("C5", 13.0, 30.0)]
+    [InlineData("T2", 15.0, 100.0)]
+    [InlineData("S1", 12.0, 165.0)]
+    public void Finds_a_card_smeared_by_fast_motion(string id, double length, double degrees)
+    {
+        using var desk = Desk(180);
+        desk.Place(new PlacedCard(id, new Point2f(320, 240), 15));
+        using var frame = new Mat();
+        desk.Read(frame);
+        SyntheticFrames.MotionBlur(frame, length, degrees);
+        SyntheticFrames.Jpeg(frame, 80);
+
+        var card = Assert.Single(deck.Tracker.Detect(frame));
+
+        Assert.Equal(id, card.Id);
+        Assert.True(SyntheticFrames.CornerError(card.Corners, desk.GroundTruth(id)!.Corners) < 3.0);
+    }
+
+    // A flat card `cardWidth` pixels wide at 640 x 480.
+    private VirtualDesk Desk(double cardWidth) =>
+        new(deck.Art, 3, Vga, 60, CameraIntrinsics.ForFieldOfView(Vga, 60).Focal / cardWidth);
+
+    // The desk's picture as a webcam sends it: a little soft and JPEG-compressed.
+    private static Mat Webcam(VirtualDesk desk)
+    {
+        var frame = new Mat();
+        desk.Read(frame);
+        Cv2.GaussianBlur(frame, frame, new Size(0, 0), 0.7);
+        SyntheticFrames.Jpeg(frame, 80);
+        return frame;
+    }
+}
