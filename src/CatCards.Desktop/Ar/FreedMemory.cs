@@ -30,9 +30,15 @@ internal static partial class FreedMemory
     /// </summary>
     public static void ReturnAll()
     {
+        CompactHeap();
+        Return();
+    }
+
+    /// <summary>Compacts the managed heap, large objects included, so that its free space goes back to the system.</summary>
+    public static void CompactHeap()
+    {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Return();
     }
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using System.Runtime;
+using CatCards.Desktop.Ar;
 using CatCards.Desktop.Rendering;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
@@ -142,11 +142,7 @@ public sealed class DesktopHost : IScriptHost
 
     // Once the old scene is unreachable, its memory goes back to the system instead of lingering in the heap; a
     // scene load is the one moment a short pause cannot be seen.
-    static void ReturnMemory()
-    {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    }
+    static void ReturnMemory() => FreedMemory.CompactHeap();
 
     // The time from the process's start to its first frame on screen, which start-up is measured by.
     void ReportFirstFrame()

@@ -22,16 +22,11 @@ sealed class ScreenCapture(ILog log)
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            int size = 0;
-            byte* png;
-            fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
-            if (png == null)
+            if (WindowCapture.Png(image) is not { } bytes)
             {
                 Fail("The window's picture could not be encoded as PNG.");
                 return;
             }
-            var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
-            Raylib.MemFree(png);
             foreach (var path in pending) Write(path, bytes);
         }
         finally

@@ -53,18 +53,22 @@ public sealed class WindowCapture(ILog log) : IScreenCapture
         fixed (byte* data = rgb)
         {
             var image = new Image { Data = data, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8 };
-            int size = 0;
-            byte* png;
-            fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
-            if (png == null)
-            {
-                log.Warning("A picture of the window could not be encoded as PNG.");
-                return null;
-            }
-            var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
-            Raylib.MemFree(png);
+            var bytes = Png(image);
+            if (bytes == null) log.Warning("A picture of the window could not be encoded as PNG.");
             return bytes;
         }
+    }
+
+    /// <summary>The image as PNG file bytes, or null when raylib cannot encode it.</summary>
+    internal static unsafe byte[]? Png(Image image)
+    {
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        if (png == null) return null;
+        var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
+        Raylib.MemFree(png);
+        return bytes;
     }
 
     /// <inheritdoc/>

@@ -20,13 +20,21 @@ sealed class WindowInput : IDisposable
     int windowPresses, rawPresses;
     bool rightHeld;
 
+    // The entry of KeyMap for a raylib key code, or -1; a plain loop, since it runs every frame.
+    static int KeyIndex(int raylibKey)
+    {
+        for (int i = 0; i < KeyMap.Length; i++)
+            if ((int)KeyMap[i].Raylib == raylibKey) return i;
+        return -1;
+    }
+
     public void Read(InputState input, Vector2 screen)
     {
         input.BeginFrame();
         // The window's queue of key presses keeps a press whose release came before this frame.
         for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
-            int i = Array.FindIndex(KeyMap, k => (int)k.Raylib == pressed);
+            int i = KeyIndex(pressed);
             if (i >= 0) keys[i].Press();
         }
         for (int i = 0; i < KeyMap.Length; i++)

@@ -60,7 +60,8 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        cache.EndFrame();
+        // The over-world pass comes last in a frame: the cache's clock ticks once a frame.
+        if (!under) cache.EndFrame();
     }
 
     (TextureCache, FontLibrary) Resources()
@@ -206,7 +207,6 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
             MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
     }
 
-    /// <summary>Frees the pass's textures and fonts; call before the window closes.</summary>
     /// <summary>Frees the textures of the unloading scene's pictures; fonts are kept for the next scene.</summary>
     public void ReleaseScene() => textures?.Clear();
 

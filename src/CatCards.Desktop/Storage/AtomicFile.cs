@@ -57,7 +57,7 @@ sealed class AtomicFile(Action<WriteStep>? fault = null)
     {
         try
         {
-            foreach (var temp in Directory.EnumerateFiles(folder, $".{namePattern}.*{TempEnding}"))
+            foreach (var temp in Directory.EnumerateFiles(folder, TempPrefix(namePattern) + "*" + TempEnding))
                 if (File.GetLastWriteTimeUtc(temp) < before) TryDelete(temp);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }

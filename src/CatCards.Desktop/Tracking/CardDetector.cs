@@ -51,15 +51,17 @@ internal sealed class CardDetector : IDisposable
     // a quarter and finds the same cards but the smallest; the fits are then refined on the full frame.
     private Point2f[] Keypoints(Mat gray)
     {
-        if (gray.Width <= SearchWidth)
+        bool whole = gray.Width <= SearchWidth;
+        if (!whole) Cv2.Resize(gray, half, new Size(gray.Width / 2, gray.Height / 2), 0, 0, InterpolationFlags.Area);
+        orb.DetectAndCompute(whole ? gray : half, null, out var found, descriptors);
+        var points = new Point2f[found.Length];
+        for (int i = 0; i < found.Length; i++)
         {
-            orb.DetectAndCompute(gray, null, out var keypoints, descriptors);
-            return [.. keypoints.Select(p => p.Pt)];
+            var p = found[i].Pt;
+            // Half-size pixel i covers full-size pixels 2i and 2i + 1.
+            points[i] = whole ? p : new Point2f(p.X * 2 + 0.5f, p.Y * 2 + 0.5f);
         }
-        Cv2.Resize(gray, half, new Size(gray.Width / 2, gray.Height / 2), 0, 0, InterpolationFlags.Area);
-        orb.DetectAndCompute(half, null, out var found, descriptors);
-        // Half-size pixel i covers full-size pixels 2i and 2i + 1.
-        return [.. found.Select(p => new Point2f(p.Pt.X * 2 + 0.5f, p.Pt.Y * 2 + 0.5f))];
+        return points;
     }
 
     private List<CardFit> Find(DeckRows rows, Point2f[] keypoints, Mat gray)

@@ -68,6 +68,9 @@ internal sealed class InstancedMeshes : IDisposable
         group.Transforms[group.Count++] = Matrix4x4.Transpose(renderer.Object.LocalToWorld);
     }
 
+    /// <summary>Forgets the groups of an unloading scene, with the materials they hold on to.</summary>
+    public void Clear() => groups.Clear();
+
     /// <summary>Draws every group gathered since the last call, one instanced call a group, and empties them.</summary>
     public void Draw(MeshCache meshes, Matrix4x4 viewProjection)
     {

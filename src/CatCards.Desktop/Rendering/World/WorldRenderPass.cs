@@ -82,6 +82,9 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    /// <inheritdoc/>
+    public void ReleaseScene() => instanced.Clear();
+
     void SetFrame(Scene scene, Vector3 viewDirection, Vector2 screen)
     {
         var light = scene.FindFirst<Light>();
