@@ -13,6 +13,6 @@ public static class PrintedDeck
     /// <summary>What the art of <paramref name="card"/> shows.</summary>
     public static PrintedCard Of(CardInfo card) => new(card.Id, card.Name, card.CatNumber > 0 ? Cat(CatBreeds.Look(card.CatNumber)) : null);
 
-    static CardCat Cat(CatLook look) => new(look.Fur, look.Pattern == CatPattern.Points ? look.Marking : look.FurTop, look.Eyes,
+    static CardCat Cat(CatLook look) => new(look.Fur, look.Points ?? look.FurTop, look.Eyes,
         Stripes: look.Pattern == CatPattern.Tabby, WhitePatches: look.Pattern == CatPattern.Bicolour);
 }

@@ -12,15 +12,11 @@ static class CatPainter
     static readonly Color EyeLine = Color.Hex("#2B1D1A"), Pupil = Color.Hex("#150F0D");
     static readonly Color Blush = Color.Hex("#FF8A8A").WithAlpha(0.35f);
 
-    static Color? Stripes(CatLook look) => look.Pattern == CatPattern.Tabby ? look.Marking : null;
-    static Color? Points(CatLook look) => look.Pattern == CatPattern.Points ? look.Marking : null;
-    static Color? RuffTips(CatLook look) => look.Pattern == CatPattern.Shaded ? look.Marking : null;
-
     public static void Draw(Painter p, CatLook look)
     {
         var fur = Paint.Linear(new Vector2(0, 120), look.FurTop, new Vector2(0, 360), look.Fur);
         Body(p, look, fur);
-        if (RuffTips(look) is { } tips) Ruff(p, look, tips);
+        if (look.RuffTips is { } tips) Ruff(p, look, tips);
         Ears(p, look);
         p.Ellipse(HeadCentre, HeadRadii, fur);
         Marks(p, look);
@@ -38,7 +34,7 @@ static class CatPainter
     {
         p.Ellipse(new Vector2(256, 520), new Vector2(190, 150), fur);
         p.Ellipse(new Vector2(256, 492), new Vector2(96, 84), look.Chest);
-        if (Stripes(look) is { } s)
+        if (look.Stripes is { } s)
             foreach (float x in new[] { 110f, 150f })
             {
                 p.Line(new Vector2(x, 430), new Vector2(x + 22, 470), 12, s);
@@ -68,7 +64,7 @@ static class CatPainter
 
     static void Ears(Painter p, CatLook look)
     {
-        var outer = Points(look) ?? look.FurTop;
+        var outer = look.Points ?? look.FurTop;
         foreach (bool left in new[] { true, false })
         {
             p.Polygon([Side(left, 94, 214), Side(left, 114, 50), Side(left, 232, 126)], outer);
@@ -81,9 +77,9 @@ static class CatPainter
 
     static void Marks(Painter p, CatLook look)
     {
-        if (Points(look) is { } mask)
+        if (look.Points is { } mask)
             p.Ellipse(new Vector2(256, 284), new Vector2(128, 96), Paint.Radial(new Vector2(256, 284), 128, mask, mask.WithAlpha(0f)));
-        if (Stripes(look) is { } s)
+        if (look.Stripes is { } s)
         {
             p.Polyline([new(204, 198), new(222, 148), new(256, 178), new(290, 148), new(308, 198)], 12, s);
             p.Line(new Vector2(256, 116), new Vector2(256, 150), 10, s);

@@ -11,7 +11,7 @@ public sealed class FishController : Component
 
     protected override void OnStart()
     {
-        UILine = Scene.Require("Canvas").RequireChild("ARPanel/Image/LineImage");
+        UILine = Scene.ScanGuide();
         Invoke(nameof(IsBegin), 0.5f);
     }
 

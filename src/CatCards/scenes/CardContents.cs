@@ -49,7 +49,7 @@ public static class CardContents
             case "B": BallTowerCard.Build(content); break;
             case "S1": MusicBoxCard.Build(content, card, lineImage); break;
             case "S2": TheatreCard.Build(content, card, lineImage); break;
-            case "F": FishCard.Build(content, card); break;
+            case "F": FishCard.Build(content); break;
         }
     }
 }

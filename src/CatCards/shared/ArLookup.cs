@@ -8,7 +8,9 @@ public static class ArLookup
     /// <summary>The AR panel's component <typeparamref name="TPanel"/> and the scan guide of <paramref name="scene"/>.</summary>
     public static (TPanel arPanel, SceneObject lineImage) FindArPanel<TPanel>(this Scene scene) where TPanel : class
     {
-        var canvas = scene.Require("Canvas");
-        return (canvas.RequireChild<TPanel>("ARPanel"), canvas.RequireChild("ARPanel/Image/LineImage"));
+        return (scene.Require("Canvas").RequireChild<TPanel>("ARPanel"), scene.ScanGuide());
     }
+
+    /// <summary>The scan guide of <paramref name="scene"/>, the frame at "ARPanel/Image/LineImage" under "Canvas".</summary>
+    public static SceneObject ScanGuide(this Scene scene) => scene.Require("Canvas").RequireChild("ARPanel/Image/LineImage");
 }

@@ -29,8 +29,10 @@ public sealed class StoryReplay : Component, IPressHandler
     /// <summary>True while <paramref name="root"/> holds a live active child named <paramref name="name"/>, such as a story's created cat.</summary>
     public static bool HasLiveChild(SceneObject root, string name)
     {
-        foreach (var child in root.Children)
-            if (child.Name == name && child.ActiveSelf && !child.IsDestroyed) return true;
+        // An index loop: this runs every frame, and a foreach over the list would box its enumerator.
+        var children = root.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is { ActiveSelf: true, IsDestroyed: false } child && child.Name == name) return true;
         return false;
     }
 

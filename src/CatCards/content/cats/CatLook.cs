@@ -32,6 +32,15 @@ public sealed record CatLook
     /// <summary>The colour of the marking: points, stripes, the white parts or the ruff tips.</summary>
     public Color Marking { get; init; }
 
+    /// <summary>The marking as points (mask, ears, legs, tail), for a pointed coat; else null.</summary>
+    public Color? Points => Pattern == CatPattern.Points ? Marking : null;
+
+    /// <summary>The marking as stripes, for a tabby; else null.</summary>
+    public Color? Stripes => Pattern == CatPattern.Tabby ? Marking : null;
+
+    /// <summary>The marking as the tips of a long ruff, for a shaded coat; else null.</summary>
+    public Color? RuffTips => Pattern == CatPattern.Shaded ? Marking : null;
+
     /// <summary>The inside of the ears.</summary>
     public Color EarInner { get; init; } = Color.Hex("#F4A7A0");
 

@@ -34,7 +34,7 @@ public static class CatSculptures
             s.Add(Ellipsoid(new(0.04f * x * c, y - 0.01f, -0.06f), new Vector3(0.042f, 0.052f, 0.05f) * f, look.Fur, 0.035f));
         if (look.Fluff >= 1.3f)
         {
-            var ruff = look.Pattern == CatPattern.Shaded ? look.Marking : look.Chest;
+            var ruff = look.RuffTips ?? look.Chest;
             s.Add(Ellipsoid(new(0, y + 0.05f, 0.085f), new(0.07f * c * f, 0.055f * f, 0.045f * f), ruff, 0.03f));
             foreach (var x in Sides)
                 s.Add(Ellipsoid(new(0.05f * x * c, y + 0.07f, 0.08f), new Vector3(0.035f, 0.04f, 0.035f) * f, ruff, 0.025f));
@@ -109,7 +109,7 @@ public static class CatSculptures
     public static Sculpture Tail(CatLook look)
     {
         float f = look.Fluff;
-        var colour = look.Pattern == CatPattern.Points ? look.Marking : look.Fur;
+        var colour = look.Points ?? look.Fur;
         Vector3[] spine = [new(0, -0.01f, 0), new(0, 0.05f, -0.012f), new(0, 0.095f, -0.006f), new(0, 0.125f, 0.016f), new(0, 0.136f, 0.042f)];
         float[] radius = [0.024f * f, 0.023f * f, 0.021f * f, 0.019f * f, 0.016f * f];
         var s = new Sculpture();

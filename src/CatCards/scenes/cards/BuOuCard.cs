@@ -18,7 +18,6 @@ public static class BuOuCard
 {
     const float Size = 1.4f;
     const float Door = 1.2f;
-    static readonly Vector3 Facing = new(-40, 90, 0);
 
     /// <summary>Fills the card's content object.</summary>
     public static void Build(SceneObject content, CardInfo card)
@@ -28,13 +27,13 @@ public static class BuOuCard
         var start = new Vector3(-BuOuCat.SecondPortal.X / 2f, 0, 0);
         var dive = new Vector3(0, BuOuCat.DiveHeight, 0);
         var controller = root.AddComponent<BuOuAnimatorController>();
-        controller.chuanSongMen = StoryPortal.Build(root, "ChuanSongMen", start + dive, Facing, "", Color.Hex("#FF80AB"), Door);
+        controller.chuanSongMen = StoryPortal.Build(root, "ChuanSongMen", start + dive, StoryPortal.Facing, "", Color.Hex("#FF80AB"), Door);
         // The way home is a trigger of its own in the first portal that keeps its size, so a cat started by a second
         // press still gets home after the first cat's end has shrunk the portal.
-        var home = Shapes.Group(controller.chuanSongMen.RequireParent(), "Home", Vector3.Zero, Facing);
+        var home = Shapes.Group(controller.chuanSongMen.RequireParent(), "Home", Vector3.Zero, StoryPortal.Facing);
         home.Tag = "ChuanSongMenChu7";
         home.AddComponent(new BoxCollider { Size = new Vector3(0.25f, 0.25f, 0.05f), IsTrigger = true });
-        controller.chuanSongMen1 = StoryPortal.Build(root, "ChuanSongMen1", start + BuOuCat.SecondPortal + dive, Facing, "", Color.Hex("#82B1FF"), Door);
+        controller.chuanSongMen1 = StoryPortal.Build(root, "ChuanSongMen1", start + BuOuCat.SecondPortal + dive, StoryPortal.Facing, "", Color.Hex("#82B1FF"), Door);
         // The third lies flat overhead, so the cat drops out of it onto the card.
         controller.chuanSongMen2 = StoryPortal.Build(root, "ChuanSongMen2", start + BuOuCat.ThirdPortal, new Vector3(90, 0, 0), "", Color.Hex("#B9F6CA"), Door);
         controller.catPre = new Template("BuOuCat", Cat);

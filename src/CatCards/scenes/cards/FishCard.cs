@@ -1,5 +1,4 @@
 using System.Numerics;
-using CatCards.Content;
 using CatCards.Content.Fish;
 using CatCards.Content.Props;
 using CatCards.Engine.Core;
@@ -22,7 +21,7 @@ public static class FishCard
     static readonly Template YellowTang = Fish("YellowTang", Tangs.BuildYellow);
 
     /// <summary>Fills the card's content object.</summary>
-    public static void Build(SceneObject content, CardInfo card)
+    public static void Build(SceneObject content)
     {
         // The tank stands on the card towards its top edge, leaving room in front for the blue school.
         var centre = new Vector3(0, Aquarium.Glass.Y / 2 * ShoalScale + 0.002f, 0.1f);

@@ -17,7 +17,6 @@ namespace CatCards.Scenes.Cards;
 public static class HeiMaoJinJiLaCard
 {
     const float Size = 1.4f;
-    static readonly Vector3 Facing = new(-40, 90, 0);
 
     /// <summary>Fills the card's content object.</summary>
     public static void Build(SceneObject content, CardInfo card)
@@ -27,8 +26,8 @@ public static class HeiMaoJinJiLaCard
         var start = new Vector3(-HeiMaoJinJiLaCat.ExitDistance / 2f, 0, 0);
         var exit = start + new Vector3(HeiMaoJinJiLaCat.ExitDistance, 0, 0);
         var controller = root.AddComponent<HeiMaoJinJiLaAnimatorController>();
-        controller.chuanSongMen4 = StoryPortal.Build(root, "ChuanSongMen4", start + new Vector3(0, 0.19f, 0), Facing, "", Color.Hex("#B388FF"));
-        controller.chuanSongMen5 = StoryPortal.Build(root, "ChuanSongMen5", exit + new Vector3(0, 0.24f, 0), Facing, "ChuanSongMenChu2", Color.Hex("#69F0AE"));
+        controller.chuanSongMen4 = StoryPortal.Build(root, "ChuanSongMen4", start + new Vector3(0, 0.19f, 0), StoryPortal.Facing, "", Color.Hex("#B388FF"));
+        controller.chuanSongMen5 = StoryPortal.Build(root, "ChuanSongMen5", exit + new Vector3(0, 0.24f, 0), StoryPortal.Facing, "ChuanSongMenChu2", Color.Hex("#69F0AE"));
 
         var cat = Shapes.Group(root, "HeiMaoJinJiLaCat", start);
         cat.LocalScale = new Vector3(HeiMaoJinJiLaCat.StoryScale);

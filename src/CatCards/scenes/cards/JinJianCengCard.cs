@@ -18,7 +18,6 @@ public static class JinJianCengCard
     const float Size = 1.6f;
     const float Door = 1.2f;
     const float Height = 0.17f;
-    static readonly Vector3 Facing = new(-40, 90, 0);
 
     /// <summary>Fills the card's content object.</summary>
     public static void Build(SceneObject content, CardInfo card)
@@ -27,8 +26,8 @@ public static class JinJianCengCard
         root.LocalScale = new Vector3(Size);
         var start = new Vector3(-JinJianCengCat.ExitDistance / 2f, 0, 0);
         var controller = root.AddComponent<JinJianCengAnimatorController>();
-        controller.chuanSongMen = StoryPortal.Build(root, "ChuanSongMen", start + new Vector3(0, Height, 0), Facing, "", Color.Hex("#FF9E80"), Door);
-        controller.chuanSongMen1 = StoryPortal.Build(root, "ChuanSongMen1", start + new Vector3(JinJianCengCat.ExitDistance, Height, 0), Facing,
+        controller.chuanSongMen = StoryPortal.Build(root, "ChuanSongMen", start + new Vector3(0, Height, 0), StoryPortal.Facing, "", Color.Hex("#FF9E80"), Door);
+        controller.chuanSongMen1 = StoryPortal.Build(root, "ChuanSongMen1", start + new Vector3(JinJianCengCat.ExitDistance, Height, 0), StoryPortal.Facing,
             "ChuanSongMenChu5", Color.Hex("#80DEEA"), Door);
         controller.ani = new Template("JinJianCengCat", Cat);
         controller.startPos = Shapes.Group(root, "StartPos", start);

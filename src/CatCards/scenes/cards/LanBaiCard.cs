@@ -18,7 +18,6 @@ public static class LanBaiCard
     const float Size = 1.6f;
     const float Door = 1.4f;
     const float Height = 0.16f;
-    static readonly Vector3 Facing = new(-40, 90, 0);
 
     /// <summary>Fills the card's content object.</summary>
     public static void Build(SceneObject content, CardInfo card)
@@ -28,8 +27,8 @@ public static class LanBaiCard
         var start = new Vector3(-LanBaiCat.ExitDistance / 2f, 0, 0);
         var exit = start + new Vector3(LanBaiCat.ExitDistance, 0, 0);
         var controller = root.AddComponent<LanBaiAnimatorController>();
-        controller.chuanSongMen = StoryPortal.Build(root, "ChuanSongMen", start + new Vector3(0, Height, 0), Facing, "", Color.Hex("#7FD4FF"), Door);
-        controller.chuanSongMen4 = StoryPortal.Build(root, "ChuanSongMen4", exit + new Vector3(0, Height, 0), Facing, "", Color.Hex("#FFD166"), Door);
+        controller.chuanSongMen = StoryPortal.Build(root, "ChuanSongMen", start + new Vector3(0, Height, 0), StoryPortal.Facing, "", Color.Hex("#7FD4FF"), Door);
+        controller.chuanSongMen4 = StoryPortal.Build(root, "ChuanSongMen4", exit + new Vector3(0, Height, 0), StoryPortal.Facing, "", Color.Hex("#FFD166"), Door);
 
         var cat = Shapes.Group(root, "LanBaiCat", start);
         cat.LocalScale = new Vector3(LanBaiCat.StoryScale);

@@ -16,8 +16,6 @@ public static class LanMaoCard
 {
     const float Size = 1.6f;
 
-    // The rings face along the flight, leaning back towards the camera above the card so they show as rings, not slits.
-    static readonly Vector3 Facing = new(-40, 90, 0);
 
     /// <summary>Fills the card's content object.</summary>
     public static void Build(SceneObject content, CardInfo card)
@@ -25,8 +23,8 @@ public static class LanMaoCard
         var root = Shapes.Group(content, "LanMaoStory", Vector3.Zero);
         root.LocalScale = new Vector3(Size);
         const float height = 0.15f;
-        var entrance = StoryPortal.Build(root, "ChuanSongMen5", new Vector3(-0.3f, height, 0), Facing, "ChuanSongMenJin", Color.Hex("#5BC8FF"));
-        var exit = StoryPortal.Build(root, "ChuanSongMen6", new Vector3(-0.3f - Rocket.EntranceDistance + Rocket.ExitDistance, height, 0), Facing,
+        var entrance = StoryPortal.Build(root, "ChuanSongMen5", new Vector3(-0.3f, height, 0), StoryPortal.Facing, "ChuanSongMenJin", Color.Hex("#5BC8FF"));
+        var exit = StoryPortal.Build(root, "ChuanSongMen6", new Vector3(-0.3f - Rocket.EntranceDistance + Rocket.ExitDistance, height, 0), StoryPortal.Facing,
             "ChuanSongMenChu1", Color.Hex("#FF8AD8"));
         var start = Shapes.Group(root, "CatStartPos", new Vector3(-0.3f - Rocket.EntranceDistance, height, 0));
         var controller = root.AddComponent<LanMaoAnimatorController>();

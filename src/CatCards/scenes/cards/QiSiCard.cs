@@ -18,7 +18,6 @@ public static class QiSiCard
     const float Size = 1.6f;
     const float Door = 1.4f;
     const float Height = 0.16f;
-    static readonly Vector3 Facing = new(-40, 90, 0);
 
     /// <summary>Fills the card's content object.</summary>
     public static void Build(SceneObject content, CardInfo card)
@@ -27,8 +26,8 @@ public static class QiSiCard
         root.LocalScale = new Vector3(Size);
         var start = new Vector3(-QiSiCat.ExitDistance / 2f, 0, 0);
         var controller = root.AddComponent<QiSiAnimatorController>();
-        controller.chuanSongMen = StoryPortal.Build(root, "ChuanSongMen", start + new Vector3(0, Height, 0), Facing, "", Color.Hex("#FFB347"), Door);
-        controller.chuanSongMen1 = StoryPortal.Build(root, "ChuanSongMen1", start + new Vector3(QiSiCat.ExitDistance, Height, 0), Facing,
+        controller.chuanSongMen = StoryPortal.Build(root, "ChuanSongMen", start + new Vector3(0, Height, 0), StoryPortal.Facing, "", Color.Hex("#FFB347"), Door);
+        controller.chuanSongMen1 = StoryPortal.Build(root, "ChuanSongMen1", start + new Vector3(QiSiCat.ExitDistance, Height, 0), StoryPortal.Facing,
             "ChuanSongMenChu6", Color.Hex("#7BE07B"), Door);
         controller.catPre = new Template("QiSiCat", Cat);
         controller.startPos = Shapes.Group(root, "StartPos", start);

@@ -10,6 +10,12 @@ namespace CatCards.Scenes.Cards;
 /// <summary>A story's portal: the content's ring, with its outer and inner rings turning in opposite directions.</summary>
 public static class StoryPortal
 {
+    /// <summary>
+    /// How the story cards turn their portals: facing along the walk, leaning back towards the camera above the card
+    /// so that they show as rings, not slits.
+    /// </summary>
+    public static readonly Vector3 Facing = new(-40, 90, 0);
+
     /// <summary>Adds a closed portal named <paramref name="name"/> with collider tag <paramref name="tag"/>, turned by <paramref name="euler"/> degrees.</summary>
     public static SceneObject Build(SceneObject parent, string name, Vector3 position, Vector3 euler, string tag, Color glow)
     {

@@ -16,7 +16,6 @@ public static class XiangBinCard
 {
     const float Size = 1.6f;
     const float Door = 1.4f;
-    static readonly Vector3 Facing = new(-40, 90, 0);
 
     /// <summary>Fills the card's content object.</summary>
     public static void Build(SceneObject content, CardInfo card)
@@ -26,7 +25,7 @@ public static class XiangBinCard
         var landing = new Vector3(-0.14f, 0, 0);
         var controller = root.AddComponent<XiangBinAnimatorController>();
         controller.chuanSongMen4 = StoryPortal.Build(root, "ChuanSongMen4",
-            landing + new Vector3(XiangBinCat.ExitDistance, XiangBinCat.JumpHeight + 0.08f, 0), Facing, "", Color.Hex("#C59BFF"), Door);
+            landing + new Vector3(XiangBinCat.ExitDistance, XiangBinCat.JumpHeight + 0.08f, 0), StoryPortal.Facing, "", Color.Hex("#C59BFF"), Door);
 
         var cat = Shapes.Group(root, "XiangBinCat", landing);
         var bip = XiangBinCat.Build(cat, new XiangBinCat.Events(nameof(XiangBinScript.OpenChuanSongMenChu), nameof(XiangBinScript.PlayAudio),
