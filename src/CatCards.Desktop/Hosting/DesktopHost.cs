@@ -15,7 +15,8 @@ namespace CatCards.Desktop.Hosting;
 /// <summary>
 /// Runs the game in a resizable raylib window at the display's rate. Each frame: read the mouse and keys (or, in
 /// script mode, the script's pointer and keys), step the game by the real frame time (or exactly 1/60 s with a
-/// fixed step), then clear and draw the render passes in order and show the frame. F11 toggles full screen.
+/// fixed step), then clear and draw the render passes in order, each flushed to the GPU as it ends, and show the
+/// frame. F11 toggles full screen. Where each scene's main-thread time went is logged when it ends.
 /// Closing the window or the game asking to quit ends the run.
 /// </summary>
 public sealed class DesktopHost : IScriptHost
@@ -37,6 +38,7 @@ public sealed class DesktopHost : IScriptHost
     readonly ScreenCapture capture;
     readonly WindowCapture? photos;
     bool firstFrameShown;
+    FrameTimes? times;
 
     /// <summary>Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s.</summary>
     public DesktopHost(Game game, bool fixedStep = false)
@@ -44,7 +46,11 @@ public sealed class DesktopHost : IScriptHost
         Game = game;
         this.fixedStep = fixedStep;
         capture = new ScreenCapture(game.Services.Log);
-        game.SceneUnloading += _ => ReleaseScene();
+        game.SceneUnloading += scene =>
+        {
+            ReportFrameTimes(scene);
+            ReleaseScene();
+        };
         game.SceneLoaded += _ => ReturnMemory();
         photos = game.Services.Screen as WindowCapture;
     }
@@ -74,7 +80,9 @@ public sealed class DesktopHost : IScriptHost
     {
         report ??= Console.Error;
         var player = script?.Start(this, report);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No multisampling: on a software rasteriser it halves the frame rate, and the UI's shapes draw their own
+        // soft edges while the 3D models have their dark outlines.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -92,6 +100,7 @@ public sealed class DesktopHost : IScriptHost
         }
         finally
         {
+            if (Game.Scene != null) ReportFrameTimes(Game.Scene);
             ReportFrameRate(Game.Clock.FrameCount - firstFrame, Stopwatch.GetElapsedTime(opened));
             foreach (var pass in Passes) (pass as IDisposable)?.Dispose();
             input?.Dispose();
@@ -120,7 +129,10 @@ public sealed class DesktopHost : IScriptHost
                 Pointer.Apply(Game.Input);
             }
             else (input ??= new WindowInput()).Read(Game.Input, screen);
+            times ??= new FrameTimes([.. Passes.Select(p => p.GetType().Name)]);
+            long stepStart = FrameTimes.Now;
             Game.Step(fixedStep ? FixedFrameTime : Raylib.GetFrameTime());
+            times.Step(stepStart);
             // The game quitting with script lines still waiting fails the run and names the line.
             if (Game.QuitRequested) return player?.EndOnQuit() ?? 0;
             Draw(screen);
@@ -152,6 +164,12 @@ public sealed class DesktopHost : IScriptHost
         Game.Services.Log.Info($"First frame shown {since.TotalSeconds.ToString("0.000", CultureInfo.InvariantCulture)} s after start.");
     }
 
+    // Where each scene's frames went, for finding what holds the frame rate back.
+    void ReportFrameTimes(Scene scene)
+    {
+        if (times != null) Game.Services.Log.Info(times.Report($"Scene {scene.BuildIndex}"));
+    }
+
     // How smoothly the run went, for measuring the frame rate from outside.
     void ReportFrameRate(long frames, TimeSpan elapsed)
     {
@@ -166,9 +184,17 @@ public sealed class DesktopHost : IScriptHost
         var background = Game.Scene?.FindFirst<Camera>()?.Background ?? Color.Black;
         Raylib.ClearBackground(ColorBytes.From(background, 1f));
         if (Game.Scene is { } scene && screen.X > 0f && screen.Y > 0f)
-            foreach (var pass in Passes) pass.Draw(scene, screen);
+            for (int i = 0; i < Passes.Count; i++)
+            {
+                long passStart = FrameTimes.Now;
+                Passes[i].Draw(scene, screen);
+                GpuQueue.Flush();
+                times?.Pass(i, passStart);
+            }
         capture.SaveRequested();
         photos?.ReadPending();
+        long presentStart = FrameTimes.Now;
         Raylib.EndDrawing();
+        times?.Present(presentStart);
     }
 }

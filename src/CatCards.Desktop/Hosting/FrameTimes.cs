@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace CatCards.Desktop.Hosting;
+
+/// <summary>
+/// Where the main thread's time goes, scene by scene: the game's step, each render pass and presenting the frame
+/// (which holds the wait for the display rate and, on a software rasteriser, for the last pixels to be filled),
+/// timed with the stopwatch each frame and reported as a mean per frame when the scene ends, with its frame rate.
+/// Timing is a few timestamp reads a frame and allocates nothing.
+/// </summary>
+internal sealed class FrameTimes(IReadOnlyList<string> passNames)
+{
+    // Step, then one slot per pass, then presenting.
+    readonly long[] ticks = new long[passNames.Count + 2];
+    long frames, started = Stopwatch.GetTimestamp();
+
+    /// <summary>A timestamp to hand back to <see cref="Step"/>, <see cref="Pass"/> or <see cref="Present"/>.</summary>
+    public static long Now => Stopwatch.GetTimestamp();
+
+    /// <summary>The game's step took from <paramref name="since"/> until now.</summary>
+    public void Step(long since) => ticks[0] += Now - since;
+
+    /// <summary>Pass <paramref name="index"/> drew from <paramref name="since"/> until now.</summary>
+    public void Pass(int index, long since) => ticks[1 + index] += Now - since;
+
+    /// <summary>Presenting took from <paramref name="since"/> until now; the frame is done.</summary>
+    public void Present(long since)
+    {
+        ticks[^1] += Now - since;
+        frames++;
+    }
+
+    /// <summary>The report of the frames since the last one ("Ran N frames in T s …"), then starts over.</summary>
+    public string Report(string scene)
+    {
+        var elapsed = Stopwatch.GetElapsedTime(started);
+        double seconds = Math.Max(elapsed.TotalSeconds, 1e-3), perFrame = 1000.0 / Stopwatch.Frequency / Math.Max(frames, 1);
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"{scene}: ran {frames} frames in {seconds:0.0} s: {frames / seconds:0.0} frames a second; main thread a frame: step {ticks[0] * perFrame:0.00} ms");
+        for (int i = 0; i < passNames.Count; i++) text.Append(CultureInfo.InvariantCulture, $", {passNames[i]} {ticks[1 + i] * perFrame:0.00} ms");
+        text.Append(CultureInfo.InvariantCulture, $", present {ticks[^1] * perFrame:0.00} ms.");
+        Array.Clear(ticks);
+        frames = 0;
+        started = Stopwatch.GetTimestamp();
+        return text.ToString();
+    }
+}
