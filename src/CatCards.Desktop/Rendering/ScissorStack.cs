@@ -5,6 +5,15 @@ namespace CatCards.Desktop.Rendering;
 // Nested clip rectangles in window pixels; each one is cut to the one around it.
 sealed class ScissorStack
 {
+    // Whether a box in window pixels lies wholly outside the current clip, so that drawing it can be skipped (a
+    // scrolled list draws only the items near its window).
+    public bool Hides(float x0, float y0, float x1, float y1)
+    {
+        if (depth == 0) return false;
+        var (cx0, cy0, cx1, cy1) = stack[Math.Min(depth, stack.Length) - 1];
+        return x1 < cx0 || y1 < cy0 || x0 > cx1 || y0 > cy1;
+    }
+
     readonly (int X0, int Y0, int X1, int Y1)[] stack = new (int, int, int, int)[32];
     int depth;
 

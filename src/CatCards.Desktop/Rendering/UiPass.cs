@@ -105,10 +105,16 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
         if (rect != null)
         {
             var t = PixelTransform.From(obj.LocalToWorld * extra, origin, canvasScale, screen);
-            DrawComponents(obj, rect, t, alpha, button);
+            var (x0, y0, x1, y1) = ScreenBox(rect, t);
+            // Grown by half its size, for soft edges, outlines and text that spill over a rectangle's edge.
+            float growX = (x1 - x0) / 2f + 2f, growY = (y1 - y0) / 2f + 2f;
+            bool hidden = scissor.Hides(x0 - growX, y0 - growY, x1 + growX, y1 + growY);
+            if (!hidden) DrawComponents(obj, rect, t, alpha, button);
             if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
             {
-                PushMask(rect, t);
+                // Nothing inside a mask shows outside it.
+                if (hidden) return;
+                scissor.Push(x0, y0, x1, y1);
                 masked = true;
             }
         }
@@ -198,12 +204,13 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
         return false;
     }
 
-    // A mask clips to its rectangle's bounds on screen; a turned mask clips to the box around it.
-    void PushMask(UiRect rect, in PixelTransform t)
+    // A rectangle's bounds on screen, in window pixels; a turned rectangle's are the box around it, which is also
+    // what a turned mask clips to.
+    static (float X0, float Y0, float X1, float Y1) ScreenBox(UiRect rect, in PixelTransform t)
     {
         var (min, max) = rect.LocalRect;
         Vector2 a = t.Apply(min), b = t.Apply(max), c = t.Apply(new Vector2(min.X, max.Y)), d = t.Apply(new Vector2(max.X, min.Y));
-        scissor.Push(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+        return (MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
             MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
     }
 

@@ -13,15 +13,16 @@ namespace CatCards.Desktop.Rendering.World;
 /// outline hull, then see-through meshes (contact shadows among them) from back to front, then particles as
 /// camera-facing billboards. It keeps the depth buffer to itself and leaves what was drawn before it (the camera
 /// picture) behind the scene. A material's float "_NoOutline" set to 1 leaves that mesh's outline off; boxes,
-/// glowing parts and see-through meshes have none.
+/// glowing parts and see-through meshes have none. Opaque meshes are closed, so their far side is never drawn: on
+/// a software rasteriser that saves a good part of each frame.
 /// </summary>
 public sealed class WorldRenderPass : IRenderPass, IDisposable
 {
     /// <summary>The outline's width in pixels on a 720-pixel-high window; it scales with the window.</summary>
     public const float OutlinePixels = 2.2f;
 
-    // GL's back face, as rlgl names it for glCullFace.
-    const int CullBack = 1;
+    // GL's faces, as rlgl names them for glCullFace.
+    const int CullFront = 0, CullBack = 1;
 
     static readonly EngineMesh Quad = EngineMesh.Box(1, 1, 0);
     readonly MeshCache meshes = new();
@@ -55,7 +56,8 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
         transparent.Clear();
         outlined.Clear();
         foreach (var c in scene.Components)
@@ -72,6 +74,8 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         instanced.Draw(meshes, viewProjection);
         DrawOutlines(viewProjection);
         transparent.Sort(static (a, b) => b.depth.CompareTo(a.depth));
+        // See-through meshes show both sides: the far wall of a glass tank is seen through the near one.
+        Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         foreach (var (_, r) in transparent) DrawMesh(r, viewProjection, WorldShader.Mode.Surface);
         foreach (var c in scene.Components)
@@ -79,6 +83,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
     }
 
@@ -98,16 +103,15 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     static bool HasOutline(MeshRenderer r) =>
         r.Mesh.Shape != MeshShape.Box && r.Material.GetFloat("_NoOutline") < 0.5f && r.Material.GetFloat("_Emission") < 0.5f;
 
-    // The hulls show only their far side, around the silhouettes. Meshes wind counter-clockwise in right-handed
-    // terms, and the left-handed view flips that on screen, so the far side is what GL calls the front. All hulls
-    // are drawn together so the cull state changes twice a frame, not twice a mesh.
+    // Surfaces show their near side and the hulls only their far side, around the silhouettes. Meshes wind
+    // counter-clockwise in right-handed terms, and the left-handed view flips that on screen, so the far side is
+    // what GL calls the front. All hulls are drawn together so the cull state changes twice a frame, not twice a mesh.
     void DrawOutlines(Matrix4x4 viewProjection)
     {
         if (outlined.Count == 0) return;
-        Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
         foreach (var r in outlined) DrawMesh(r, viewProjection, WorldShader.Mode.Outline);
-        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
     }
 
     void DrawMesh(MeshRenderer r, Matrix4x4 viewProjection, WorldShader.Mode mode)
