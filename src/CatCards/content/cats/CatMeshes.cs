@@ -10,11 +10,11 @@ namespace CatCards.Content.Cats;
 /// </summary>
 public static class CatMeshes
 {
-    /// <summary>The grid cell the cats are meshed at: smooth silhouettes at card size (a few pixels a cell) while a cat stays near 20,000 triangles.</summary>
-    public const float Cell = 0.007f;
+    /// <summary>The grid cell the cats are meshed at: smooth silhouettes at card size (a few pixels a cell) while a cat stays near 5,000 triangles, which a software renderer draws eight cats of at the display rate.</summary>
+    public const float Cell = 0.014f;
 
     /// <summary>Bump when the sculptures or the mesher change, so old cached meshes are not used.</summary>
-    const string Version = "cat-sculpture-5";
+    const string Version = "cat-sculpture-6";
 
     /// <summary>The pieces of one cat.</summary>
     public sealed record Pieces(Mesh Body, Mesh Head, Mesh Tail, Mesh FrontLeg, Mesh BackLeg, Mesh Whiskers);

@@ -143,12 +143,15 @@ public static class CatSculptures
         float c = look.Chunk, face = look.Face, mouthZ = 0.059f + 0.018f * face;
         foreach (var x in Sides)
         {
-            yield return new(Mesh.Capsule(0.0022f, 0.017f), look.Mouth, new(0.0065f * x, -0.036f, mouthZ), new(0, 0, 62 * x));
+            yield return new(Needle, look.Mouth, new(0.0065f * x, -0.036f, mouthZ), new(0, 0, 62 * x), new(0.0044f, 0.017f, 0.0044f));
             for (int i = 0; i < 3; i++)
-                yield return new(Mesh.Capsule(0.0013f, 0.075f), look.Whisker, new(0.058f * x * c, -0.03f + 0.007f * (1 - i), 0.046f + 0.014f * face),
-                    new(0, 20 * x, 90 + (i - 1) * 10 * x));
+                yield return new(Needle, look.Whisker, new(0.058f * x * c, -0.03f + 0.007f * (1 - i), 0.046f + 0.014f * face),
+                    new(0, 20 * x, 90 + (i - 1) * 10 * x), new(0.0026f, 0.075f, 0.0026f));
         }
     }
 
     static readonly float[] Sides = [-1f, 1f];
+
+    // A few pixels thick on screen: a coarse sphere stretched to a needle tapers like a whisker for a fraction of a capsule's faces.
+    static readonly Mesh Needle = Mesh.CoarseSphere(0.5f);
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
+using CatCards.Content.Modelling;
 using CatCards.Content.Props;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Core;
-using CatCards.Engine.Rendering;
 
 namespace CatCards.Content.Fish;
 
@@ -40,8 +40,7 @@ public static class TangSchools
     static SceneObject Group(SceneObject school, string name, Vector3 at, int index, float reach)
     {
         var group = Shapes.Group(school, name, at);
-        Shapes.Add(group, "Shadow", Mesh.Cylinder(FishLength * 0.6f, 0.001f), Color.Black.WithAlpha(0.18f),
-            new Vector3(0, -at.Y + 0.002f, 0), new Vector3(1f, 1f, 0.6f));
+        ContactShadow.Add(group, new Vector2(FishLength * 1.2f, FishLength * 0.72f), new Vector3(0, -at.Y, 0));
         var swimmer = Shapes.Group(group, "Swimmer", Vector3.Zero);
         float length = 5f + 0.37f * (index % 7);
         float half = length / 2, turn = 0.5f;

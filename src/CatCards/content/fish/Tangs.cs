@@ -1,4 +1,5 @@
 using System.Numerics;
+using CatCards.Content.Modelling;
 using CatCards.Content.Props;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Core;
@@ -9,8 +10,9 @@ namespace CatCards.Content.Fish;
 /// <summary>
 /// The two reef fish of the fish card, about one unit long, facing +Z: a royal-blue tang with its dark palette
 /// mark and yellow tail, and a lemon-yellow tang, a tall disc with a pointed snout and a white spine by its tail.
-/// Both are flat from side to side like the real fish (a little less, so that they still read from above), their tails swing as they swim, and every part is drawn
-/// instanced, so that a shoal of them costs a few draws.
+/// Both are flat from side to side like the real fish (a little less, so that they still read from above) and
+/// their tails swing as they swim. Each is two meshes of few faces, its body and its tail fin, drawn instanced, so
+/// that a shoal of them costs a few draws.
 /// </summary>
 public static class Tangs
 {
@@ -22,66 +24,66 @@ public static class Tangs
     static readonly AnimationClip BlueSwim = TailSwing("BlueTangSwim", 0.42f, 24f);
     static readonly AnimationClip YellowSwim = TailSwing("YellowTangSwim", 0.5f, 20f);
 
-    /// <summary>Builds a blue tang on <paramref name="root"/>.</summary>
-    public static void BuildBlue(SceneObject root)
-    {
-        Part(root, "Body", Royal, Vector3.Zero, new Vector3(0.42f, 0.72f, 1f));
+    // Declared before the meshes below, which are built from them as the class loads.
+    static readonly Mesh Facet = Facets.Ball(6, 4);
+    static readonly Mesh Diamond = Facets.Ball(4, 2);
+    static readonly Vector3 Spine = new(0.04f, 0.025f, 0.09f);
+
+    // The fish's still parts, merged into one mesh each, and the tail fin that swings.
+    static readonly Mesh BlueBody = Merge(
+        Part(Royal, Vector3.Zero, new Vector3(0.42f, 0.72f, 1f)),
         // Slightly wider than the body where it sits, so it shows on both flanks as the dark band.
-        Part(root, "Palette", Palette, new Vector3(0, 0.12f, -0.06f), new Vector3(0.44f, 0.3f, 0.72f));
-        Part(root, "Dorsal", Palette, new Vector3(0, 0.33f, -0.06f), new Vector3(0.05f, 0.16f, 0.74f));
-        Part(root, "Belly", Royal, new Vector3(0, -0.3f, -0.08f), new Vector3(0.05f, 0.14f, 0.56f));
-        Fins(root, Lemon);
-        Eyes(root, 0.19f);
-        Tail(root, BlueSwim, Lemon, -0.46f, Vector3.One);
-    }
+        Part(Palette, new Vector3(0, 0.12f, -0.06f), new Vector3(0.44f, 0.3f, 0.72f)),
+        Flat(Palette, new Vector3(0, 0.33f, -0.06f), new Vector3(0.05f, 0.16f, 0.74f)),
+        Flat(Royal, new Vector3(0, -0.3f, -0.08f), new Vector3(0.05f, 0.14f, 0.56f)),
+        Fin(Lemon, -1), Fin(Lemon, 1), Eye(0.19f, -1), Eye(0.19f, 1));
+
+    static readonly Mesh YellowBody = Merge(
+        Part(Lemon, Vector3.Zero, new Vector3(0.38f, 0.82f, 0.9f)),
+        Part(LemonDeep, new Vector3(0, -0.06f, 0.42f), new Vector3(0.12f, 0.16f, 0.3f)),
+        Flat(Lemon, new Vector3(0, 0.4f, -0.06f), new Vector3(0.04f, 0.34f, 0.64f)),
+        Flat(Lemon, new Vector3(0, -0.38f, -0.1f), new Vector3(0.04f, 0.28f, 0.5f)),
+        Flat(Color.White, new Vector3(-0.14f, 0, -0.34f), Spine),
+        Flat(Color.White, new Vector3(0.14f, 0, -0.34f), Spine),
+        Fin(LemonDeep, -1), Fin(LemonDeep, 1), Eye(0.17f, -1), Eye(0.17f, 1));
+
+    static readonly Mesh BlueTail = Merge(Flat(Lemon, new Vector3(0, 0, -0.13f), new Vector3(0.05f, 0.5f, 0.3f)));
+    static readonly Mesh YellowTail = Merge(Flat(LemonDeep, new Vector3(0, 0, -0.13f), new Vector3(0.05f, 0.55f, 0.27f)));
+
+    /// <summary>Builds a blue tang on <paramref name="root"/>.</summary>
+    public static void BuildBlue(SceneObject root) => Build(root, BlueBody, BlueTail, BlueSwim, -0.46f);
 
     /// <summary>Builds a yellow tang on <paramref name="root"/>.</summary>
-    public static void BuildYellow(SceneObject root)
+    public static void BuildYellow(SceneObject root) => Build(root, YellowBody, YellowTail, YellowSwim, -0.42f);
+
+    // The body, and the tail on a pivot at the back of the body that the swim clip swings from side to side.
+    static void Build(SceneObject root, Mesh body, Mesh tail, AnimationClip swim, float back)
     {
-        Part(root, "Body", Lemon, Vector3.Zero, new Vector3(0.38f, 0.82f, 0.9f));
-        Part(root, "Snout", LemonDeep, new Vector3(0, -0.06f, 0.42f), new Vector3(0.12f, 0.16f, 0.3f));
-        Part(root, "Dorsal", Lemon, new Vector3(0, 0.4f, -0.06f), new Vector3(0.04f, 0.34f, 0.64f));
-        Part(root, "Anal", Lemon, new Vector3(0, -0.38f, -0.1f), new Vector3(0.04f, 0.28f, 0.5f));
-        var spine = new Vector3(0.04f, 0.025f, 0.09f);
-        Part(root, "SpineL", Color.White, new Vector3(-0.14f, 0, -0.34f), spine);
-        Part(root, "SpineR", Color.White, new Vector3(0.14f, 0, -0.34f), spine);
-        Fins(root, LemonDeep);
-        Eyes(root, 0.17f);
-        Tail(root, YellowSwim, LemonDeep, -0.42f, new Vector3(1f, 1.1f, 0.9f));
+        Instanced(root, "Body", body);
+        Instanced(Shapes.Group(root, "Tail", new Vector3(0, 0, back)), "Fin", tail);
+        root.AddComponent<Animator>().AddState("Swim", swim);
     }
 
-    static void Fins(SceneObject root, Color color)
-    {
-        var fin = new Vector3(0.03f, 0.12f, 0.22f);
-        Part(root, "FinL", color, new Vector3(-0.2f, -0.1f, 0.08f), fin, new Vector3(0, -25, 0));
-        Part(root, "FinR", color, new Vector3(0.2f, -0.1f, 0.08f), fin, new Vector3(0, 25, 0));
-    }
+    static MeshMerge.Part Fin(Color color, int side) =>
+        Flat(color, new Vector3(0.2f * side, -0.1f, 0.08f), new Vector3(0.03f, 0.12f, 0.22f), new Vector3(0, 25 * side, 0));
 
-    static void Eyes(SceneObject root, float side)
-    {
-        var eye = new Vector3(0.1f);
-        Part(root, "EyeL", Palette, new Vector3(-side + 0.02f, 0.08f, 0.3f), eye);
-        Part(root, "EyeR", Palette, new Vector3(side - 0.02f, 0.08f, 0.3f), eye);
-    }
-
-    // The tail hangs on a pivot at the back of the body that the swim clip swings from side to side.
-    static void Tail(SceneObject root, AnimationClip swim, Color color, float back, Vector3 size)
-    {
-        var pivot = Shapes.Group(root, "Tail", new Vector3(0, 0, back));
-        Part(pivot, "Fin", color, new Vector3(0, 0, -0.13f), new Vector3(0.05f, 0.5f, 0.3f) * size);
-        var animator = root.AddComponent<Animator>();
-        animator.AddState("Swim", swim);
-    }
+    static MeshMerge.Part Eye(float side, int sign) => Flat(Palette, new Vector3(sign * (side - 0.02f), 0.08f, 0.3f), new Vector3(0.1f));
 
     static AnimationClip TailSwing(string name, float period, float degrees) =>
         new AnimationClip(name, period, loop: true).Rotation("Tail",
             (0f, new Vector3(0, -degrees, 0)), (period / 2, new Vector3(0, degrees, 0)), (period, new Vector3(0, -degrees, 0)));
 
-    // A rounded part: a unit sphere of few faces squashed to its size, drawn instanced. A fish is a few pixels
-    // long on screen, and a shoal of them draws every face two hundred times over.
-    static void Part(SceneObject parent, string name, Color color, Vector3 position, Vector3 size, Vector3? euler = null)
+    // A rounded part: a ball of few faces squashed to its size. A fish is a few pixels long on screen, and a shoal
+    // of them draws every face two hundred times over.
+    static MeshMerge.Part Part(Color color, Vector3 position, Vector3 size, Vector3 euler = default) => new(Facet, color, position, euler, size);
+
+    // A thin part (a fin, a spine) or a dot (an eye): a squashed diamond reads the same at that size.
+    static MeshMerge.Part Flat(Color color, Vector3 position, Vector3 size, Vector3 euler = default) => new(Diamond, color, position, euler, size);
+
+    static Mesh Merge(params MeshMerge.Part[] parts) => Mesh.Of(MeshMerge.Combine(parts));
+
+    static void Instanced(SceneObject parent, string name, Mesh mesh)
     {
-        var obj = Shapes.Add(parent, name, Mesh.CoarseSphere(0.5f), color, position, size, euler);
-        if (obj.GetComponent<MeshRenderer>() is { } renderer) renderer.Instanced = true;
+        if (Shapes.Add(parent, name, mesh, Color.White, Vector3.Zero).GetComponent<MeshRenderer>() is { } renderer) renderer.Instanced = true;
     }
 }

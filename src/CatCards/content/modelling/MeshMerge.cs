@@ -10,8 +10,12 @@ namespace CatCards.Content.Modelling;
 /// </summary>
 public static class MeshMerge
 {
-    /// <summary>One solid of a merged mesh, placed in the mesh's space and painted one colour.</summary>
-    public readonly record struct Part(Mesh Mesh, Color Color, Vector3 Position, Vector3 Euler = default);
+    /// <summary>One solid of a merged mesh, stretched by its scale, placed in the mesh's space and painted one colour.</summary>
+    public readonly record struct Part(Mesh Mesh, Color Color, Vector3 Position, Vector3 Euler, Vector3 Scale)
+    {
+        /// <summary>A part at its own size.</summary>
+        public Part(Mesh mesh, Color color, Vector3 position, Vector3 euler = default) : this(mesh, color, position, euler, Vector3.One) { }
+    }
 
     /// <summary>The parts as one mesh.</summary>
     public static MeshGeometry Combine(IEnumerable<Part> parts)
@@ -27,8 +31,9 @@ public static class MeshMerge
             int start = positions.Count;
             for (int i = 0; i < g.Positions.Count; i++)
             {
-                positions.Add(Vector3.Transform(g.Positions[i], turn) + part.Position);
-                normals.Add(Vector3.Transform(g.Normals[i], turn));
+                positions.Add(Vector3.Transform(g.Positions[i] * part.Scale, turn) + part.Position);
+                // A stretched solid's normals lean the other way, by the inverse of the stretch.
+                normals.Add(Vector3.Transform(Vector3.Normalize(g.Normals[i] / part.Scale), turn));
                 colors.Add(part.Color);
             }
             foreach (var index in g.Indices) indices.Add((ushort)(start + index));

@@ -17,10 +17,10 @@ public static class MusicBox
     static readonly Color Gold = Color.Hex("#F4C542");
 
     // The drum's pins, one mesh so that they cost one draw.
-    static Mesh Pins => Sculpted.Get("music-box-pins-1", () => MeshMerge.Combine(Enumerable.Range(0, 14).Select(i =>
+    static Mesh Pins => Sculpted.Get("music-box-pins-2", () => MeshMerge.Combine(Enumerable.Range(0, 14).Select(i =>
     {
         float a = MathF.Tau * i * 5 / 14f;
-        return new MeshMerge.Part(Mesh.Sphere(0.006f), Color.Hex("#FFF1C1"), new Vector3(-0.13f + 0.02f * i, MathF.Cos(a) * 0.042f, MathF.Sin(a) * 0.042f));
+        return new MeshMerge.Part(Mesh.CoarseSphere(0.006f), Color.Hex("#FFF1C1"), new Vector3(-0.13f + 0.02f * i, MathF.Cos(a) * 0.042f, MathF.Sin(a) * 0.042f));
     })));
 
     /// <summary>Adds the box "MusicBox" under <paramref name="parent"/>; returns it.</summary>

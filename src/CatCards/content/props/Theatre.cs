@@ -15,7 +15,7 @@ namespace CatCards.Content.Props;
 /// </summary>
 public static class Theatre
 {
-    const float Cell = 0.008f;
+    const float Cell = 0.014f;
     static readonly Color Red = Color.Hex("#D7263D"), DeepRed = Color.Hex("#A3172B"), Gold = Color.Hex("#F4C542");
     static readonly Vector3 Audience = new(0, 180, 0);
     static readonly Vector3 LeftShut = new(-0.18f, 0.3f, -0.18f), RightShut = new(0.18f, 0.3f, -0.18f);
@@ -50,11 +50,11 @@ public static class Theatre
     });
 
     // Small glowing dots, each set one mesh so that it costs one draw.
-    static Mesh BackStars => Sculpted.Get("theatre-stars-1", () => MeshMerge.Combine(Enumerable.Range(0, 7).Select(i =>
-        new MeshMerge.Part(Mesh.Sphere(0.008f + 0.004f * (i % 2)), Color.Hex("#FFF3B0"), new Vector3(-0.27f + 0.09f * i, 0.2f + 0.27f * ((i * 5 % 7) / 7f), 0.184f)))));
+    static Mesh BackStars => Sculpted.Get("theatre-stars-2", () => MeshMerge.Combine(Enumerable.Range(0, 7).Select(i =>
+        new MeshMerge.Part(Mesh.CoarseSphere(0.008f + 0.004f * (i % 2)), Color.Hex("#FFF3B0"), new Vector3(-0.27f + 0.09f * i, 0.2f + 0.27f * ((i * 5 % 7) / 7f), 0.184f)))));
 
-    static Mesh Footlights => Sculpted.Get("theatre-footlights-1", () => MeshMerge.Combine(Enumerable.Range(0, 5).Select(i =>
-        new MeshMerge.Part(Mesh.Sphere(0.014f), Color.Hex("#FFE27A"), new Vector3(-0.24f + 0.12f * i, 0, 0)))));
+    static Mesh Footlights => Sculpted.Get("theatre-footlights-2", () => MeshMerge.Combine(Enumerable.Range(0, 5).Select(i =>
+        new MeshMerge.Part(Mesh.CoarseSphere(0.014f), Color.Hex("#FFE27A"), new Vector3(-0.24f + 0.12f * i, 0, 0)))));
 
     /// <summary>Adds the theatre "Theatre" under <paramref name="parent"/>; returns it.</summary>
     public static SceneObject Build(SceneObject parent)

@@ -67,9 +67,12 @@ public class SculptedMeshTests
         Assert.True(agreeing > mesh.Indices.Count / 3 * 0.98, $"{agreeing} of {mesh.Indices.Count / 3} triangles wound counter-clockwise");
     }
 
-    // The outline pass culls by winding, so the basic solids must wind as the sculpted ones do.
+    // The surface and outline passes cull by winding, so the basic solids, the few-faced balls and merged parts
+    // (stretched and turned, like a whisker) must wind as the sculpted ones do.
     public static TheoryData<Mesh> Solids() =>
-        [Mesh.Box(0.2f, 0.1f, 0.3f), Mesh.Sphere(0.1f), Mesh.Cylinder(0.1f, 0.3f), Mesh.Cone(0.1f, 0.2f), Mesh.Capsule(0.05f, 0.3f), Mesh.Torus(0.2f, 0.05f)];
+        [Mesh.Box(0.2f, 0.1f, 0.3f), Mesh.Sphere(0.1f), Mesh.CoarseSphere(0.1f), Mesh.Cylinder(0.1f, 0.3f), Mesh.Cone(0.1f, 0.2f),
+            Mesh.Capsule(0.05f, 0.3f), Mesh.Torus(0.2f, 0.05f), Facets.Ball(6, 4), Facets.Ball(4, 2),
+            Mesh.Of(MeshMerge.Combine([new(Facets.Ball(6, 4), Color.White, new(0.1f, 0, 0), new(0, 20, 80), new(0.01f, 0.2f, 0.04f))]))];
 
     [Theory]
     [MemberData(nameof(Solids))]
@@ -85,13 +88,28 @@ public class SculptedMeshTests
     }
 
     [Fact]
+    public void A_stretched_merged_part_keeps_its_normals_square_to_its_surface()
+    {
+        var radii = new Vector3(0.005f, 0.1f, 0.02f);
+        var g = MeshMerge.Combine([new(Facets.Ball(8, 6), Color.White, Vector3.Zero, default, radii * 2)]);
+        for (int i = 0; i < g.Positions.Count; i++)
+        {
+            // The ellipsoid's gradient, (x / a², y / b², z / c²), is square to its surface.
+            var p = g.Positions[i];
+            var square = Vector3.Normalize(p / (radii * radii));
+            Assert.True(Vector3.Dot(square, g.Normals[i]) > 0.999f, $"normal {g.Normals[i]} at {p}, surface normal {square}");
+        }
+    }
+
+    [Fact]
     public void A_cat_stays_within_its_vertex_budget()
     {
         for (int n = 1; n <= CatBreeds.Count; n++)
         {
             var p = CatMeshes.For(CatBreeds.Look(n));
             int vertices = new[] { p.Body, p.Head, p.Tail, p.FrontLeg, p.BackLeg }.Sum(m => m.Geometry!.Positions.Count);
-            Assert.InRange(vertices, 2000, 30000);
+            // Enough for a smooth silhouette at card size, few enough for eight cats a frame in software.
+            Assert.InRange(vertices, 1200, 6000);
         }
     }
 
