@@ -114,10 +114,17 @@ public sealed class VirtualDesk : ICameraSource
         double shown = Math.Max(Distance(corners[0], corners[1]), Distance(corners[3], corners[2]));
         // The smallest level still sharper than the screen keeps the warp from aliasing.
         var art = mips.LastOrDefault(m => m.Width >= shown * 1.5) ?? mips[0];
+        // Only the box around the card is warped: the rest of the picture would map outside the art and stay as it is.
+        var box = Cv2.BoundingRect(corners);
+        box.Inflate(2, 2);
+        box &= new Rect(0, 0, canvas.Width, canvas.Height);
+        if (box.Width <= 0 || box.Height <= 0) return;
+        var inBox = Array.ConvertAll(corners, c => new Point2f(c.X - box.X, c.Y - box.Y));
         using var homography = Cv2.GetPerspectiveTransform(
             [new(-0.5f, -0.5f), new(art.Width - 0.5f, -0.5f), new(art.Width - 0.5f, art.Height - 0.5f), new(-0.5f, art.Height - 0.5f)],
-            corners);
-        Cv2.WarpPerspective(art, canvas, homography, canvas.Size(), InterpolationFlags.Linear, BorderTypes.Transparent);
+            inBox);
+        using var target = canvas[box];
+        Cv2.WarpPerspective(art, target, homography, box.Size, InterpolationFlags.Linear, BorderTypes.Transparent);
     }
 
     // From half the art's size down: a card shown wider than that is so close that its picture fills the frame,
