@@ -29,6 +29,10 @@ static class CatCardsProgram
         if (window && XvfbRun != null)
         {
             start.ArgumentList.Add("-a");
+            // Its own authority file in the work folder: left to itself, xvfb-run sometimes fails to remove the
+            // temporary folder it keeps one in and then reports status 5 instead of the program's.
+            start.ArgumentList.Add("-f");
+            start.ArgumentList.Add(work["xauthority"]);
             start.ArgumentList.Add(dotnet);
         }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "catcards.dll"));
