@@ -51,6 +51,8 @@ public class ProgramRunTests
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Cv2.MeanStdDev(picture, out _, out var spread);
         Assert.True(spread.Val0 + spread.Val1 + spread.Val2 > 0, "the menu was drawn as one flat colour");
+        // The scene's frame report, which the frame-rate figures are read from.
+        Assert.Matches(@"Scene 0: ran \d+ frames in [\d.]+ s: [\d.]+ frames a second; main thread a frame: step [\d.]+ ms, .*UiPass [\d.]+ ms, present [\d.]+ ms\.", output);
     }
 
     [WindowFact]
