@@ -25,7 +25,7 @@ public static class Tangs
     static readonly AnimationClip YellowSwim = TailSwing("YellowTangSwim", 0.5f, 20f);
 
     // Declared before the meshes below, which are built from them as the class loads.
-    static readonly Mesh Facet = Facets.Ball(6, 4);
+    static readonly Mesh Facet = Facets.Ball(6, 3);
     static readonly Mesh Diamond = Facets.Ball(4, 2);
     static readonly Vector3 Spine = new(0.04f, 0.025f, 0.09f);
 
@@ -40,7 +40,7 @@ public static class Tangs
 
     static readonly Mesh YellowBody = Merge(
         Part(Lemon, Vector3.Zero, new Vector3(0.38f, 0.82f, 0.9f)),
-        Part(LemonDeep, new Vector3(0, -0.06f, 0.42f), new Vector3(0.12f, 0.16f, 0.3f)),
+        Flat(LemonDeep, new Vector3(0, -0.06f, 0.42f), new Vector3(0.12f, 0.16f, 0.3f)),
         Flat(Lemon, new Vector3(0, 0.4f, -0.06f), new Vector3(0.04f, 0.34f, 0.64f)),
         Flat(Lemon, new Vector3(0, -0.38f, -0.1f), new Vector3(0.04f, 0.28f, 0.5f)),
         Flat(Color.White, new Vector3(-0.14f, 0, -0.34f), Spine),
