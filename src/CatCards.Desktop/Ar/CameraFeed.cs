@@ -10,7 +10,9 @@ namespace CatCards.Desktop.Ar;
 /// A running camera as a live texture. A background thread opens the source when played, reads it at the
 /// requested rate and keeps the newest picture as RGBA; in synchronous mode <see cref="Pump"/> reads on the
 /// main thread instead. Stopping closes the source and keeps the last picture. A source that fails is logged
-/// once and leaves the last picture in place; nothing is thrown.
+/// once and leaves the last picture in place; nothing is thrown. A source drawn on demand (the virtual desk) makes
+/// a new picture only once the last one was copied out or someone listens for pictures, so an unseen feed costs
+/// nothing.
 /// </summary>
 public sealed class CameraFeed : ICameraFeed, ILiveTexture
 {
@@ -19,7 +21,7 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     private readonly Func<ICameraSource> open;
     private readonly Action<ICameraSource> release;
     private readonly Action<string> warn;
-    private readonly bool synchronous;
+    private readonly bool synchronous, onDemand;
     private readonly float interval;
     private readonly object gate = new();
     private readonly ManualResetEventSlim stopSignal = new();
@@ -30,6 +32,7 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     private ICameraSource? source;
     private float sinceFrame;
     private bool failed, stuck, closed;
+    private volatile bool copied = true;
 
     /// <summary>A feed named <paramref name="device"/> over the source that <paramref name="open"/> makes and <paramref name="release"/> gives back.</summary>
     /// <param name="device">The device name.</param>
@@ -40,9 +43,11 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     /// <param name="fps">Pictures read per second at most.</param>
     /// <param name="synchronous">Read only in <see cref="Pump"/>, on the caller's thread, instead of on a thread of its own.</param>
     /// <param name="warn">Receives failures; called from the reading thread.</param>
+    /// <param name="onDemand">The source draws its pictures rather than receiving them: read only when one is wanted.</param>
     public CameraFeed(string device, Func<ICameraSource> open, Action<ICameraSource> release, int width, int height, int fps,
-        bool synchronous, Action<string> warn)
+        bool synchronous, Action<string> warn, bool onDemand = false)
     {
+        this.onDemand = onDemand;
         Device = device;
         this.open = open;
         this.release = release;
@@ -78,6 +83,7 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
         {
             if (version == 0 || destination.Length != front.Length) return false;
             front.CopyTo(destination);
+            copied = true;
             return true;
         }
     }
@@ -187,7 +193,9 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
 
     private void ReadOne(ICameraSource from)
     {
+        if (onDemand && !copied && FrameArrived == null) return;
         if (!from.Read(bgr) || bgr.Empty()) return;
+        copied = false;
         Cv2.CvtColor(bgr, rgba, bgr.Channels() == 1 ? ColorConversionCodes.GRAY2RGBA : ColorConversionCodes.BGR2RGBA);
         int bytes = rgba.Width * rgba.Height * 4;
         if (back.Length != bytes) back = new byte[bytes];

@@ -46,8 +46,10 @@ public sealed class DesktopCameras : ICameraService
     {
         var feed = device switch
         {
-            // The desk is drawn like a webcam's picture and costs as much, so it never runs faster than one.
-            CameraChoice.Virtual => Feed(device, () => deck.Desk, _ => { }, width, height, Math.Min(fps, ArCamera.Fps)),
+            // The desk is drawn like a webcam's picture and costs as much, so it never runs faster than one, and it
+            // is drawn only while its pictures are looked at.
+            CameraChoice.Virtual => new CameraFeed(device, () => deck.Desk, _ => { }, width, height, Math.Min(fps, ArCamera.Fps),
+                Options.Synchronous, deck.Log.Warn, onDemand: true),
             _ when device.StartsWith(CameraChoice.FilePrefix, StringComparison.Ordinal) =>
                 Feed(device, () => CaptureSource.OpenFile(device[CameraChoice.FilePrefix.Length..], true, deck.Log.Warn), Release, width, height, fps),
             _ when device.StartsWith(CameraChoice.WebcamPrefix, StringComparison.Ordinal)

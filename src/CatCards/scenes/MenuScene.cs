@@ -31,8 +31,11 @@ public static class MenuScene
         camera.Object.AddComponent<TakePhoto>().rawImage = camera;
 
         var back = Stretch(canvas, "BackPanel");
-        back.AddComponent<UiGroup>();
+        var backGroup = back.AddComponent<UiGroup>();
         Picture(back, Color.White, Backdrops.Menu).PreserveAspect = false;
+        var hidden = camera.Object.AddComponent<HiddenWhileCovered>();
+        hidden.picture = camera;
+        hidden.cover = backGroup;
 
         StartPanelLayout.Build(canvas);
         SelectPanelLayout.Build(canvas);

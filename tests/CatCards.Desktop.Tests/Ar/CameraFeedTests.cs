@@ -20,9 +20,10 @@ public sealed class CameraFeedTests(ArFixture fixture)
         Assert.False(live.CopyFrame(pixels));
 
         feed.Play();
-        // Waits on the camera thread's progress, not on time passing. The empty desk is drawn once; a card placed
-        // on it makes the next picture.
+        // Waits on the camera thread's progress, not on time passing. The empty desk is drawn once; once that
+        // picture is taken, as the renderer does, the desk with a card placed on it makes the next one.
         Assert.True(SpinWait.SpinUntil(() => live.Version >= 1, TimeSpan.FromSeconds(20)));
+        Assert.True(live.CopyFrame(pixels));
         fixture.Deck.Desk.Place(new PlacedCard("C1", new Point2f(640, 360)));
         Assert.True(SpinWait.SpinUntil(() => live.Version >= 2, TimeSpan.FromSeconds(20)));
         cameras.CloseAll();
@@ -60,6 +61,34 @@ public sealed class CameraFeedTests(ArFixture fixture)
         Assert.Equal([30, 30, 30, 255], rgba[..4]);
         feed.Stop();
         Assert.Equal(1, released);
+    }
+
+    [Fact]
+    public void A_drawn_feed_makes_a_picture_only_once_the_last_was_taken_or_while_someone_listens()
+    {
+        var source = new ScriptedSource([.. Enumerable.Range(1, 20).Select(i => (Func<Mat, bool>?)Colour((byte)i))]);
+        var feed = new CameraFeed("drawn", () => source, _ => { }, 2, 2, 60, true, warnings.Add, onDemand: true);
+        var rgba = new byte[16];
+        feed.Play();
+
+        feed.Pump(1f / 60f);
+        feed.Pump(1f / 60f);
+        feed.Pump(1f / 60f);
+        // Nobody looked at the first picture: no more are drawn.
+        Assert.Equal(1, feed.Version);
+        Assert.True(feed.CopyFrame(rgba));
+        Assert.Equal([1, 1, 1, 255], rgba[..4]);
+        feed.Pump(1f / 60f);
+        feed.Pump(1f / 60f);
+        Assert.Equal(2, feed.Version);
+
+        int heard = 0;
+        feed.FrameArrived += _ => heard++;
+        feed.Pump(1f / 60f);
+        feed.Pump(1f / 60f);
+        // A listener (the tracker) takes every picture.
+        Assert.Equal((4, 2), (feed.Version, heard));
+        Assert.Empty(warnings);
     }
 
     private static readonly Func<Mat, bool>? Throw = _ => throw new InvalidOperationException("unplugged");
