@@ -6,14 +6,14 @@ using OpenCvSharp;
 namespace CatCards.Bench.Tracking;
 
 /// <summary>
-/// Full detection (a flat card, a card tilted 60° that only the tilted views find, no card at all) and
-/// frame-to-frame tracking of one card at 640 x 480 with the whole deck loaded.
+/// Full detection (a flat card, a card tilted 60° that only the tilted views find, four cards in one frame, no card
+/// at all) and frame-to-frame tracking of one card at 640 x 480 with the whole deck loaded.
 /// </summary>
 [MemoryDiagnoser]
 public class DetectionBenchmark
 {
     private CardTracker tracker = null!;
-    private readonly Mat frame = new(), steep = new(), empty = new();
+    private readonly Mat frame = new(), steep = new(), four = new(), empty = new();
     private readonly Mat[] moving = [new(), new()];
     private int step;
 
@@ -29,6 +29,13 @@ public class DetectionBenchmark
         desk.Read(steep);
         desk.Clear();
         desk.Read(empty);
+        using (var table = BenchDeck.Desk(art, 130))
+        {
+            string[] ids = ["C1", "T2", "S2", "Y5"];
+            for (int i = 0; i < ids.Length; i++)
+                table.Place(new PlacedCard(ids[i], new Point2f(170 + 300 * (i % 2), 125 + 230 * (i / 2)), 10 * i - 15, 5 * i));
+            table.Read(four);
+        }
         for (int i = 0; i < 2; i++)
         {
             desk.Place(new PlacedCard("C2", new Point2f(330 + i * 3, 250 + i), 20, 15));
@@ -42,6 +49,9 @@ public class DetectionBenchmark
 
     [Benchmark]
     public int DetectSteep() => tracker.Detect(steep).Count;
+
+    [Benchmark]
+    public int DetectFour() => tracker.Detect(four).Count;
 
     [Benchmark]
     public int DetectNothing() => tracker.Detect(empty).Count;
