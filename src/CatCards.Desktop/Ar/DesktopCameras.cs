@@ -48,8 +48,7 @@ public sealed class DesktopCameras : ICameraService
         {
             // The desk is drawn like a webcam's picture and costs as much, so it never runs faster than one, and it
             // is drawn only while its pictures are looked at.
-            CameraChoice.Virtual => new CameraFeed(device, () => deck.Desk, _ => { }, width, height, Math.Min(fps, ArCamera.Fps),
-                Options.Synchronous, deck.Log.Warn, onDemand: true),
+            CameraChoice.Virtual => Feed(device, () => deck.Desk, _ => { }, width, height, Math.Min(fps, ArCamera.Fps), onDemand: true),
             _ when device.StartsWith(CameraChoice.FilePrefix, StringComparison.Ordinal) =>
                 Feed(device, () => CaptureSource.OpenFile(device[CameraChoice.FilePrefix.Length..], true, deck.Log.Warn), Release, width, height, fps),
             _ when device.StartsWith(CameraChoice.WebcamPrefix, StringComparison.Ordinal)
@@ -67,8 +66,9 @@ public sealed class DesktopCameras : ICameraService
         foreach (var feed in feeds) feed.Pump(deltaTime);
     }
 
-    private CameraFeed Feed(string device, Func<ICameraSource> open, Action<ICameraSource> release, int width, int height, int fps) =>
-        new(device, open, release, width, height, fps, Options.Synchronous, deck.Log.Warn);
+    private CameraFeed Feed(string device, Func<ICameraSource> open, Action<ICameraSource> release, int width, int height, int fps,
+        bool onDemand = false) =>
+        new(device, open, release, width, height, fps, Options.Synchronous, deck.Log.Warn, onDemand);
 
     private static void Release(ICameraSource source) => source.Dispose();
 }

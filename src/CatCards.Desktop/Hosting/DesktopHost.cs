@@ -96,6 +96,7 @@ public sealed class DesktopHost : IScriptHost
             Raylib.SetExitKey(KeyboardKey.Null);
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(fixedStep && player != null ? 0 : refresh > 0 ? refresh : FallbackRefreshRate);
+            times = new FrameTimes([.. Passes.Select(p => p.GetType().Name)]);
             return Loop(player, report);
         }
         finally
@@ -129,10 +130,9 @@ public sealed class DesktopHost : IScriptHost
                 Pointer.Apply(Game.Input);
             }
             else (input ??= new WindowInput()).Read(Game.Input, screen);
-            times ??= new FrameTimes([.. Passes.Select(p => p.GetType().Name)]);
             long stepStart = FrameTimes.Now;
             Game.Step(fixedStep ? FixedFrameTime : Raylib.GetFrameTime());
-            times.Step(stepStart);
+            times?.Step(stepStart);
             // The game quitting with script lines still waiting fails the run and names the line.
             if (Game.QuitRequested) return player?.EndOnQuit() ?? 0;
             Draw(screen);

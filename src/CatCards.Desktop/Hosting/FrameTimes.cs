@@ -32,7 +32,7 @@ internal sealed class FrameTimes(IReadOnlyList<string> passNames)
         frames++;
     }
 
-    /// <summary>The report of the frames since the last one ("Ran N frames in T s …"), then starts over.</summary>
+    /// <summary>The report of the frames since the last one ("SCENE: ran N frames in T s …"), then starts over.</summary>
     public string Report(string scene)
     {
         var elapsed = Stopwatch.GetElapsedTime(started);
