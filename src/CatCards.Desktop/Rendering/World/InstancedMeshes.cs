@@ -17,7 +17,6 @@ internal sealed class InstancedMeshes : IDisposable
     // The world shader's vertex stage, with the model matrix per copy; normals go through its inverse transpose
     // because the parts are squashed spheres.
     const string Vertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -87,7 +86,7 @@ internal sealed class InstancedMeshes : IDisposable
     unsafe void Load()
     {
         shader = new WorldShader(Vertex);
-        var gpu = shader.Shader;
+        var gpu = shader.ShaderOf(WorldShader.Variant.Surface);
         // Raylib feeds the per-copy matrices to the attribute found in the model-matrix slot.
         gpu.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(gpu, "instanceTransform");
         material = Raylib.LoadMaterialDefault();

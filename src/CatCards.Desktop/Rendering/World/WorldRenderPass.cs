@@ -40,7 +40,6 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     {
         shader = new WorldShader();
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
         loaded = true;
     }
 
@@ -118,7 +117,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     {
         var model = r.Object.LocalToWorld;
         if (!Matrix4x4.Invert(model, out var inverse)) return;
-        shader.SetDraw(model * viewProjection, Matrix4x4.Transpose(inverse), r.Material, mode);
+        material.Shader = shader.SetDraw(model * viewProjection, Matrix4x4.Transpose(inverse), r.Material, mode);
         Raylib.DrawMesh(meshes.Get(r.Mesh), material, Matrix4x4.Identity);
     }
 
@@ -132,7 +131,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
             ref readonly var p = ref system[i];
             var model = Matrix4x4.CreateScale(system.SizeOf(p)) * turn * Matrix4x4.CreateTranslation(p.Position);
             particleMaterial.Color = system.ColorOf(p);
-            shader.SetDraw(model * viewProjection, Matrix4x4.Identity, particleMaterial, WorldShader.Mode.Billboard);
+            material.Shader = shader.SetDraw(model * viewProjection, Matrix4x4.Identity, particleMaterial, WorldShader.Mode.Billboard);
             Raylib.DrawMesh(quad, material, Matrix4x4.Identity);
         }
     }

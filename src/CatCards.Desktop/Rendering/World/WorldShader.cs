@@ -11,7 +11,8 @@ namespace CatCards.Desktop.Rendering.World;
 /// as an inflated back-face hull, soft round contact shadows, a hologram mode (a material's "_Hologram" on: its
 /// "_HologramColor" in see-through scan lines, brightest at the edges) and round soft billboards for particles. A material's
 /// properties reach the shader by name: every name in <see cref="ColorProperties"/> and <see cref="FloatProperties"/>
-/// is a uniform of that name, set from the material on each draw (unset ones at the material's defaults).
+/// is a uniform of that name, set from the material on each draw (unset ones at the material's defaults), and the
+/// names in <see cref="SwitchProperties"/> pick which compiled <see cref="Variant"/> draws it.
 /// Matrices are handed over in the engine's row-vector convention.
 /// </summary>
 public sealed class WorldShader : IDisposable
@@ -21,11 +22,17 @@ public sealed class WorldShader : IDisposable
 
     /// <summary>
     /// The material float properties the shader reads, as float uniforms of the same names: "_Emission" glows
-    /// (0 … 1), "_Shadow" draws a flat square as a round contact shadow, "_Gloss" adds a sheen spot, "_Sprite" picks
-    /// a billboard's picture (a <see cref="ParticleSprite"/> number), "_Hologram" draws the surface as a hologram in
+    /// (0 … 1), "_Gloss" adds a sheen spot, "_Sprite" picks a billboard's picture (a <see cref="ParticleSprite"/>
+    /// number).
+    /// </summary>
+    public static readonly IReadOnlyList<string> FloatProperties = ["_Emission", "_Gloss", "_Sprite"];
+
+    /// <summary>
+    /// The material float properties that pick a surface's variant when set to 1 (see <see cref="VariantOf"/>):
+    /// "_Shadow" draws a flat square as a round contact shadow, "_Hologram" draws the surface as a hologram in
     /// "_HologramColor".
     /// </summary>
-    public static readonly IReadOnlyList<string> FloatProperties = ["_Emission", "_Shadow", "_Gloss", "_Sprite", "_Hologram"];
+    public static readonly IReadOnlyList<string> SwitchProperties = ["_Shadow", "_Hologram"];
 
     /// <summary>What a draw is: a lit surface, a particle billboard or an outline hull.</summary>
     public enum Mode
@@ -40,15 +47,35 @@ public sealed class WorldShader : IDisposable
         Outline,
     }
 
-    /// <summary>The vertex stage.</summary>
+    /// <summary>
+    /// The compiled forms of the shader, one per kind of draw. A software rasteriser runs every branch of a shader
+    /// for every pixel, so each form is compiled with only its own code (its name is defined for the preprocessor).
+    /// </summary>
+    public enum Variant
+    {
+        /// <summary>A lit surface.</summary>
+        Surface,
+
+        /// <summary>A flat square drawn as a round soft contact shadow.</summary>
+        Shadow,
+
+        /// <summary>A surface drawn as a hologram.</summary>
+        Hologram,
+
+        /// <summary>A round soft particle.</summary>
+        Billboard,
+
+        /// <summary>The dark hull around a surface.</summary>
+        Outline,
+    }
+
+    /// <summary>The vertex stage, without its version line.</summary>
     public const string Vertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 uMvp;
         uniform mat4 uNormal;
-        uniform int uMode;
         uniform float uOutline;
         uniform vec2 uScreen;
         out vec3 vNormal;
@@ -59,75 +86,65 @@ public sealed class WorldShader : IDisposable
             vLocal = vertexPosition;
             vColor = vertexColor;
             vec4 clip = uMvp * vec4(vertexPosition, 1.0);
-            if (uMode == 2) {
-                // A constant width in pixels, whatever the distance: push the hull out across the screen.
-                vec2 dir = (mat3(uMvp) * vertexNormal).xy;
-                if (dot(dir, dir) > 1e-12) clip.xy += normalize(dir) * uOutline * 2.0 / uScreen * clip.w;
-            }
+        #ifdef OUTLINE
+            // A constant width in pixels, whatever the distance: push the hull out across the screen.
+            vec2 dir = (mat3(uMvp) * vertexNormal).xy;
+            if (dot(dir, dir) > 1e-12) clip.xy += normalize(dir) * uOutline * 2.0 / uScreen * clip.w;
+        #endif
             gl_Position = clip;
         }
         """;
 
-    /// <summary>The fragment stage.</summary>
+    /// <summary>The fragment stage, without its version line.</summary>
     public const string Fragment = """
-        #version 330
         in vec3 vNormal;
         in vec3 vLocal;
         in vec4 vColor;
         uniform vec4 _Color;
         uniform float _Emission;
-        uniform float _Shadow;
         uniform float _Gloss;
         uniform float _Sprite;
-        uniform float _Hologram;
         uniform vec4 _HologramColor;
         uniform vec3 uLightDir;
         uniform vec3 uLightColor;
         uniform vec3 uAmbient;
         uniform vec3 uViewDir;
-        uniform int uMode;
         out vec4 finalColor;
         void main() {
             vec4 base = _Color * vColor;
-            if (uMode == 1) {
-                vec2 q = vLocal.xy * 2.0;
-                float a;
-                if (_Sprite > 1.5) {
-                    // A plump five-pointed star.
-                    float edge = 0.62 + 0.3 * cos(5.0 * atan(q.x, q.y));
-                    a = 1.0 - smoothstep(edge - 0.08, edge + 0.02, length(q) * 1.15);
-                } else if (_Sprite > 0.5) {
-                    // The heart curve (x^2 + y^2 - 1)^3 = x^2 y^3, filled.
-                    vec2 h = q * 1.35 + vec2(0.0, 0.2);
-                    float f = pow(dot(h, h) - 1.0, 3.0) - h.x * h.x * h.y * h.y * h.y;
-                    a = 1.0 - smoothstep(-0.03, 0.03, f);
-                } else {
-                    a = smoothstep(1.0, 0.15, length(q));
-                }
-                a *= base.a;
-                if (a < 0.01) discard;
-                finalColor = vec4(base.rgb, a);
-                return;
+        #if defined(BILLBOARD)
+            vec2 q = vLocal.xy * 2.0;
+            float a;
+            if (_Sprite > 1.5) {
+                // A plump five-pointed star.
+                float edge = 0.62 + 0.3 * cos(5.0 * atan(q.x, q.y));
+                a = 1.0 - smoothstep(edge - 0.08, edge + 0.02, length(q) * 1.15);
+            } else if (_Sprite > 0.5) {
+                // The heart curve (x^2 + y^2 - 1)^3 = x^2 y^3, filled.
+                vec2 h = q * 1.35 + vec2(0.0, 0.2);
+                float f = pow(dot(h, h) - 1.0, 3.0) - h.x * h.x * h.y * h.y * h.y;
+                a = 1.0 - smoothstep(-0.03, 0.03, f);
+            } else {
+                a = smoothstep(1.0, 0.15, length(q));
             }
-            if (uMode == 2) {
-                // A dark line tinted by the surface, softer than black on pale fur.
-                finalColor = vec4(mix(vec3(0.13, 0.09, 0.11), base.rgb * 0.3, 0.35), 1.0);
-                return;
-            }
-            if (_Shadow > 0.5) {
-                float fade = 1.0 - smoothstep(0.15, 1.0, length(vLocal.xz) * 2.0);
-                float a = base.a * fade * fade;
-                if (a < 0.004) discard;
-                finalColor = vec4(base.rgb, a);
-                return;
-            }
+            a *= base.a;
+            if (a < 0.01) discard;
+            finalColor = vec4(base.rgb, a);
+        #elif defined(OUTLINE)
+            // A dark line tinted by the surface, softer than black on pale fur.
+            finalColor = vec4(mix(vec3(0.13, 0.09, 0.11), base.rgb * 0.3, 0.35), 1.0);
+        #elif defined(SHADOW)
+            float fade = 1.0 - smoothstep(0.15, 1.0, length(vLocal.xz) * 2.0);
+            float a = base.a * fade * fade;
+            if (a < 0.004) discard;
+            finalColor = vec4(base.rgb, a);
+        #elif defined(HOLOGRAM)
             vec3 n = normalize(vNormal);
-            if (_Hologram > 0.5) {
-                float edge = pow(1.0 - abs(dot(n, -uViewDir)), 1.5);
-                float scan = 0.7 + 0.3 * sin(gl_FragCoord.y * 1.3);
-                finalColor = vec4(clamp(_HologramColor.rgb, 0.0, 1.0) * scan + vec3(0.35 * edge), (0.35 + 0.55 * edge) * base.a);
-                return;
-            }
+            float edge = pow(1.0 - abs(dot(n, -uViewDir)), 1.5);
+            float scan = 0.7 + 0.3 * sin(gl_FragCoord.y * 1.3);
+            finalColor = vec4(clamp(_HologramColor.rgb, 0.0, 1.0) * scan + vec3(0.35 * edge), (0.35 + 0.55 * edge) * base.a);
+        #else
+            vec3 n = normalize(vNormal);
             float facing = dot(n, -uLightDir);
             // Three bands of light with narrow soft steps between them.
             float band = 0.3 + 0.4 * smoothstep(-0.12, -0.02, facing) + 0.3 * smoothstep(0.42, 0.52, facing);
@@ -136,62 +153,112 @@ public sealed class WorldShader : IDisposable
             float spot = smoothstep(0.93, 0.96, max(dot(n, halfway), 0.0)) * 0.35 * _Gloss;
             vec3 lit = base.rgb * (uAmbient + uLightColor * band) + (uLightColor + 0.3) * (rim + spot);
             finalColor = vec4(mix(lit, base.rgb * 1.15, _Emission), base.a);
+        #endif
         }
         """;
 
-    readonly int mvp, normal, lightDir, lightColor, ambient, viewDir, mode, outline, screen;
-    readonly int[] colorLocations, floatLocations;
+    // The compiled variants, indexed by Variant; a shader made for one variant holds only that one.
+    readonly Program?[] programs = new Program?[Enum.GetValues<Variant>().Length];
 
-    /// <summary>Compiles the shader; needs an open window.</summary>
-    public WorldShader() : this(Vertex) { }
-
-    /// <summary>Compiles the shader's lighting behind another vertex stage with the same outputs; needs an open window.</summary>
-    internal WorldShader(string vertex)
+    /// <summary>Compiles every variant; needs an open window.</summary>
+    public WorldShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(vertex, Fragment);
-        mvp = Location("uMvp");
-        normal = Location("uNormal");
-        lightDir = Location("uLightDir");
-        lightColor = Location("uLightColor");
-        ambient = Location("uAmbient");
-        viewDir = Location("uViewDir");
-        mode = Location("uMode");
-        outline = Location("uOutline");
-        screen = Location("uScreen");
-        colorLocations = [.. ColorProperties.Select(Location)];
-        floatLocations = [.. FloatProperties.Select(Location)];
+        foreach (var variant in Enum.GetValues<Variant>()) programs[(int)variant] = new Program(Vertex, variant);
     }
 
-    /// <summary>The compiled shader.</summary>
-    public Shader Shader { get; }
+    /// <summary>Compiles the surface variant's lighting behind another vertex stage with the same outputs; needs an open window.</summary>
+    internal WorldShader(string vertex) => programs[(int)Variant.Surface] = new Program(vertex, Variant.Surface);
 
-    // The uniform location of name; -1 when the compiled shader does not use it.
-    int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+    /// <summary>The variant a draw of <paramref name="material"/> in <paramref name="drawMode"/> uses.</summary>
+    public static Variant VariantOf(Mode drawMode, EngineMaterial material) => drawMode switch
+    {
+        Mode.Billboard => Variant.Billboard,
+        Mode.Outline => Variant.Outline,
+        _ when material.GetFloat(SwitchProperties[0]) > 0.5f => Variant.Shadow,
+        _ when material.GetFloat(SwitchProperties[1]) > 0.5f => Variant.Hologram,
+        _ => Variant.Surface,
+    };
 
-    /// <summary>Sets the light, view, screen size and outline width (pixels) for the frame.</summary>
+    /// <summary>The compiled shader of <paramref name="variant"/>.</summary>
+    public Shader ShaderOf(Variant variant) => ProgramOf(variant).Shader;
+
+    Program ProgramOf(Variant variant) =>
+        programs[(int)variant] ?? throw new InvalidOperationException($"This shader was not compiled for {variant}.");
+
+    /// <summary>Sets the light, view, screen size and outline width (pixels) for the frame, on every variant.</summary>
     public void SetFrame(Vector3 lightDirection, Vector3 light, Vector3 ambientLight, Vector3 viewDirection, Vector2 screenSize, float outlinePixels)
     {
-        Raylib.SetShaderValue(Shader, lightDir, lightDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, lightColor, light, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambient, ambientLight, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, viewDir, viewDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, screen, screenSize, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, outline, outlinePixels, ShaderUniformDataType.Float);
+        foreach (var program in programs) program?.SetFrame(lightDirection, light, ambientLight, viewDirection, screenSize, outlinePixels);
     }
 
-    /// <summary>Sets what one draw needs: model-view-projection and normal matrices (row-vector), the material's properties and the mode.</summary>
-    public void SetDraw(Matrix4x4 modelViewProjection, Matrix4x4 normalMatrix, EngineMaterial material, Mode drawMode)
+    /// <summary>
+    /// Sets what one draw needs on its variant: model-view-projection and normal matrices (row-vector) and the
+    /// material's properties; returns the shader to draw with.
+    /// </summary>
+    public Shader SetDraw(Matrix4x4 modelViewProjection, Matrix4x4 normalMatrix, EngineMaterial material, Mode drawMode)
     {
-        // Raylib reads a matrix transposed relative to System.Numerics, and GLSL multiplies column vectors: one transpose fixes both.
-        Raylib.SetShaderValueMatrix(Shader, mvp, Matrix4x4.Transpose(modelViewProjection));
-        Raylib.SetShaderValueMatrix(Shader, normal, Matrix4x4.Transpose(normalMatrix));
-        for (int i = 0; i < colorLocations.Length; i++)
-            Raylib.SetShaderValue(Shader, colorLocations[i], material.GetColor(ColorProperties[i]).ToVector(), ShaderUniformDataType.Vec4);
-        for (int i = 0; i < floatLocations.Length; i++)
-            Raylib.SetShaderValue(Shader, floatLocations[i], material.GetFloat(FloatProperties[i]), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, mode, (int)drawMode, ShaderUniformDataType.Int);
+        var program = ProgramOf(VariantOf(drawMode, material));
+        program.SetDraw(modelViewProjection, normalMatrix, material);
+        return program.Shader;
     }
 
     /// <inheritdoc/>
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        foreach (var program in programs)
+            if (program != null) Raylib.UnloadShader(program.Shader);
+    }
+
+    // One compiled variant and where its uniforms are; a uniform the variant does not read is at -1 and skipped.
+    sealed class Program
+    {
+        readonly int mvp, normal, lightDir, lightColor, ambient, viewDir, outline, screen;
+        readonly int[] colorLocations, floatLocations;
+
+        public Program(string vertex, Variant variant)
+        {
+            string header = $"#version 330\n#define {variant.ToString().ToUpperInvariant()}\n";
+            Shader = Raylib.LoadShaderFromMemory(header + vertex, header + Fragment);
+            // Raylib hands back its plain default shader when ours fails: the 3D scene would draw flat and white.
+            if (Shader.Id == Rlgl.GetShaderIdDefault()) throw new InvalidOperationException($"The world shader's {variant} variant did not compile.");
+            mvp = Location("uMvp");
+            normal = Location("uNormal");
+            lightDir = Location("uLightDir");
+            lightColor = Location("uLightColor");
+            ambient = Location("uAmbient");
+            viewDir = Location("uViewDir");
+            outline = Location("uOutline");
+            screen = Location("uScreen");
+            colorLocations = [.. ColorProperties.Select(Location)];
+            floatLocations = [.. FloatProperties.Select(Location)];
+        }
+
+        public Shader Shader { get; }
+
+        public void SetFrame(Vector3 lightDirection, Vector3 light, Vector3 ambientLight, Vector3 viewDirection, Vector2 screenSize, float outlinePixels)
+        {
+            Raylib.SetShaderValue(Shader, lightDir, lightDirection, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, lightColor, light, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, ambient, ambientLight, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, viewDir, viewDirection, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, screen, screenSize, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(Shader, outline, outlinePixels, ShaderUniformDataType.Float);
+        }
+
+        public void SetDraw(Matrix4x4 modelViewProjection, Matrix4x4 normalMatrix, EngineMaterial material)
+        {
+            // Raylib reads a matrix transposed relative to System.Numerics, and GLSL multiplies column vectors: one transpose fixes both.
+            Raylib.SetShaderValueMatrix(Shader, mvp, Matrix4x4.Transpose(modelViewProjection));
+            Raylib.SetShaderValueMatrix(Shader, normal, Matrix4x4.Transpose(normalMatrix));
+            for (int i = 0; i < colorLocations.Length; i++)
+                if (colorLocations[i] >= 0)
+                    Raylib.SetShaderValue(Shader, colorLocations[i], material.GetColor(ColorProperties[i]).ToVector(), ShaderUniformDataType.Vec4);
+            for (int i = 0; i < floatLocations.Length; i++)
+                if (floatLocations[i] >= 0)
+                    Raylib.SetShaderValue(Shader, floatLocations[i], material.GetFloat(FloatProperties[i]), ShaderUniformDataType.Float);
+        }
+
+        // The uniform location of name; -1 when the compiled variant does not use it.
+        int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+    }
 }
