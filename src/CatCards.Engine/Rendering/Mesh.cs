@@ -13,6 +13,15 @@ public readonly record struct Mesh(MeshShape Shape, Vector3 Size)
     /// <summary>The triangles of a <see cref="MeshShape.Custom"/> mesh; null for the basic solids.</summary>
     public MeshGeometry? Geometry { get; init; }
 
+    /// <summary>
+    /// The same surface with fewer triangles, for a renderer to draw instead while <see cref="Geometry"/>'s vertices
+    /// would lie only a pixel or so apart on screen; null when there is none.
+    /// </summary>
+    public MeshGeometry? Far { get; init; }
+
+    /// <summary>How far apart (local units) <see cref="Geometry"/>'s vertices lie, by which a renderer judges when <see cref="Far"/> suffices.</summary>
+    public float Spacing { get; init; }
+
     /// <summary>A mesh drawing <paramref name="geometry"/> as it stands.</summary>
     public static Mesh Of(MeshGeometry geometry) => new(MeshShape.Custom, Vector3.Zero) { Geometry = geometry };
 

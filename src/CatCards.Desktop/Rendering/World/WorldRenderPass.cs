@@ -32,6 +32,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     readonly List<MeshRenderer> outlined = [];
     readonly EngineMaterial particleMaterial = new();
     Raylib_cs.Material material;
+    float focalPixels;
 
     bool loaded;
 
@@ -48,7 +49,9 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     {
         if (PhysicsQueries.MainCamera(scene) is not { } camera) return;
         if (!loaded) Load();
-        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(screen.X / MathF.Max(screen.Y, 1f));
+        var projection = camera.ProjectionMatrix(screen.X / MathF.Max(screen.Y, 1f));
+        var viewProjection = camera.ViewMatrix * projection;
+        focalPixels = screen.Y * 0.5f * projection.M22;
         var eye = camera.Object.Position;
         var forward = camera.Object.Forward;
         SetFrame(scene, forward, screen);
@@ -117,8 +120,9 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     {
         var model = r.Object.LocalToWorld;
         if (!Matrix4x4.Invert(model, out var inverse)) return;
-        material.Shader = shader.SetDraw(model * viewProjection, Matrix4x4.Transpose(inverse), r.Material, mode);
-        Raylib.DrawMesh(meshes.Get(r.Mesh), material, Matrix4x4.Identity);
+        var modelViewProjection = model * viewProjection;
+        material.Shader = shader.SetDraw(modelViewProjection, Matrix4x4.Transpose(inverse), r.Material, mode);
+        Raylib.DrawMesh(meshes.Get(MeshDetail.Choose(r.Mesh, model, modelViewProjection, focalPixels)), material, Matrix4x4.Identity);
     }
 
     void DrawParticles(ParticleSystem system, Quaternion facing, Matrix4x4 viewProjection)

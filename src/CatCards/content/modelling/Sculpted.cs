@@ -13,8 +13,18 @@ public static class Sculpted
     /// <summary>Keeps the meshes in <paramref name="folder"/> from now on, reporting cache trouble to <paramref name="warn"/>.</summary>
     public static void UseFolder(string? folder, Action<string> warn) => store = new MeshStore(folder, warn);
 
-    /// <summary>The mesh of the sculpture <paramref name="key"/> names, meshed at <paramref name="cell"/> on first use.</summary>
-    public static Mesh Get(string key, float cell, Func<Sculpture> sculpt) => Get($"{key}@{cell}", () => SurfaceNets.Mesh(sculpt(), cell));
+    /// <summary>How many times coarser than its own cell a sculpture's far form is meshed.</summary>
+    public const int FarCells = 2;
+
+    /// <summary>
+    /// The mesh of the sculpture <paramref name="key"/> names, meshed at <paramref name="cell"/> on first use, with its
+    /// far form meshed <see cref="FarCells"/> times coarser for when it is drawn small.
+    /// </summary>
+    public static Mesh Get(string key, float cell, Func<Sculpture> sculpt) => Get($"{key}@{cell}", () => SurfaceNets.Mesh(sculpt(), cell)) with
+    {
+        Far = store.Get($"{key}@{cell * FarCells}", () => SurfaceNets.Mesh(sculpt(), cell * FarCells)),
+        Spacing = cell,
+    };
 
     /// <summary>The mesh <paramref name="key"/> names, made by <paramref name="build"/> on first use.</summary>
     public static Mesh Get(string key, Func<MeshGeometry> build) => Mesh.Of(store.Get(key, build));
