@@ -22,6 +22,17 @@ public readonly record struct Mesh(MeshShape Shape, Vector3 Size)
     /// <summary>How far apart (local units) <see cref="Geometry"/>'s vertices lie, by which a renderer judges when <see cref="Far"/> suffices.</summary>
     public float Spacing { get; init; }
 
+    /// <summary>
+    /// The coarser mesh a renderer may draw instead while this one is small on screen, with how far apart (local
+    /// units) this one's vertices lie: a custom mesh's <see cref="Far"/>, a sphere's coarse sphere; null for the rest.
+    /// </summary>
+    public (Mesh Mesh, float Spacing)? FarForm => Shape switch
+    {
+        MeshShape.Custom when Far is { } far => (Of(far), Spacing),
+        MeshShape.Sphere => (CoarseSphere(Size.X), Size.X * MathF.Tau / MeshGeometry.Segments),
+        _ => null,
+    };
+
     /// <summary>A mesh drawing <paramref name="geometry"/> as it stands.</summary>
     public static Mesh Of(MeshGeometry geometry) => new(MeshShape.Custom, Vector3.Zero) { Geometry = geometry };
 

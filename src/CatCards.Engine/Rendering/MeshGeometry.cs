@@ -9,7 +9,7 @@ namespace CatCards.Engine.Rendering;
 /// </summary>
 public sealed class MeshGeometry
 {
-    const int Segments = 16;
+    internal const int Segments = 16;
     const int CoarseSegments = 8;
     readonly List<Vector3> positions = [];
     readonly List<Vector3> normals = [];

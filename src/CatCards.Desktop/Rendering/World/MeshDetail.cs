@@ -4,7 +4,7 @@ using EngineMesh = CatCards.Engine.Rendering.Mesh;
 namespace CatCards.Desktop.Rendering.World;
 
 /// <summary>
-/// Picks how detailed a mesh is drawn: its far form once its own vertices would lie under
+/// Picks how detailed a mesh is drawn: its far form (<see cref="EngineMesh.FarForm"/>) once its own vertices would lie under
 /// <see cref="FarBelowPixels"/> apart on screen. A software rasteriser pays for every triangle on the main thread,
 /// and eight small cats on a desk show no more with five thousand triangles each than with a quarter of them.
 /// </summary>
@@ -19,7 +19,8 @@ internal static class MeshDetail
     /// </summary>
     public static EngineMesh Choose(EngineMesh mesh, in Matrix4x4 model, in Matrix4x4 modelViewProjection, float focalPixels)
     {
-        if (mesh.Far is not { } far) return mesh;
+        if (mesh.FarForm is not { } form) return mesh;
+        var (far, spacing) = form;
         // The clip w of the mesh's origin is its view depth.
         float depth = modelViewProjection.M44;
         if (depth <= 0f) return mesh;
@@ -27,6 +28,6 @@ internal static class MeshDetail
             new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
             new Vector3(model.M21, model.M22, model.M23).LengthSquared()),
             new Vector3(model.M31, model.M32, model.M33).LengthSquared()));
-        return mesh.Spacing * scale * focalPixels / depth < FarBelowPixels ? EngineMesh.Of(far) : mesh;
+        return spacing * scale * focalPixels / depth < FarBelowPixels ? far : mesh;
     }
 }

@@ -13,8 +13,9 @@ namespace CatCards.Desktop.Rendering.World;
 /// outline hull, then see-through meshes (contact shadows among them) from back to front, then particles as
 /// camera-facing billboards. It keeps the depth buffer to itself and leaves what was drawn before it (the camera
 /// picture) behind the scene. A material's float "_NoOutline" set to 1 leaves that mesh's outline off; boxes,
-/// glowing parts and see-through meshes have none. Opaque meshes are closed, so their far side is never drawn: on
-/// a software rasteriser that saves a good part of each frame.
+/// glowing parts and see-through meshes have none. Opaque meshes are closed, so their far side is never drawn, and a
+/// mesh small on screen is drawn in its far form (<see cref="MeshDetail"/>): on a software rasteriser each saves a
+/// good part of the frame.
 /// </summary>
 public sealed class WorldRenderPass : IRenderPass, IDisposable
 {

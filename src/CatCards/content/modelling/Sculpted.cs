@@ -16,11 +16,14 @@ public static class Sculpted
     /// <summary>How many times coarser than its own cell a sculpture's far form is meshed.</summary>
     public const int FarCells = 2;
 
+    /// <summary>The mesh of the sculpture <paramref name="key"/> names, meshed at <paramref name="cell"/> on first use.</summary>
+    public static Mesh Get(string key, float cell, Func<Sculpture> sculpt) => Get($"{key}@{cell}", () => SurfaceNets.Mesh(sculpt(), cell));
+
     /// <summary>
-    /// The mesh of the sculpture <paramref name="key"/> names, meshed at <paramref name="cell"/> on first use, with its
-    /// far form meshed <see cref="FarCells"/> times coarser for when it is drawn small.
+    /// The same with a far form meshed <see cref="FarCells"/> times coarser, for when it is drawn small; only for
+    /// sculptures at least two far cells thick everywhere, since thinner parts break up at the coarser cell.
     /// </summary>
-    public static Mesh Get(string key, float cell, Func<Sculpture> sculpt) => Get($"{key}@{cell}", () => SurfaceNets.Mesh(sculpt(), cell)) with
+    public static Mesh GetWithFarForm(string key, float cell, Func<Sculpture> sculpt) => Get(key, cell, sculpt) with
     {
         Far = store.Get($"{key}@{cell * FarCells}", () => SurfaceNets.Mesh(sculpt(), cell * FarCells)),
         Spacing = cell,

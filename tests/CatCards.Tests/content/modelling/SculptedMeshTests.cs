@@ -7,13 +7,19 @@ namespace CatCards.Tests.Content.Modelling;
 
 public class SculptedMeshTests
 {
-    // Every piece of every breed, plus a hard case: parts that only just touch, a thin tapered spike and a hard join.
-    public static TheoryData<string> Pieces()
+    // Every piece of every breed, and the far forms of those that have one, plus a hard case: parts that only just
+    // touch, a thin tapered spike and a hard join.
+    public static TheoryData<string, float> Pieces()
     {
-        var data = new TheoryData<string>();
+        var data = new TheoryData<string, float>();
+        float far = CatMeshes.Cell * Sculpted.FarCells;
         for (int n = 1; n <= CatBreeds.Count; n++)
-            foreach (var piece in new[] { "body", "head", "tail", "front-leg", "back-leg" }) data.Add($"{n}:{piece}");
-        data.Add("awkward");
+        {
+            foreach (var piece in new[] { "body", "head", "tail", "front-leg", "back-leg" }) data.Add($"{n}:{piece}", CatMeshes.Cell);
+            foreach (var piece in new[] { "body", "head", "tail" }) data.Add($"{n}:{piece}", far);
+        }
+        data.Add("awkward", CatMeshes.Cell);
+        data.Add("awkward", far);
         return data;
     }
 
@@ -37,12 +43,12 @@ public class SculptedMeshTests
 
     [Theory]
     [MemberData(nameof(Pieces))]
-    public void A_sculpted_mesh_is_closed_wound_outwards_and_within_budget(string name)
+    public void A_sculpted_mesh_is_closed_wound_outwards_and_within_budget(string name, float cell)
     {
         var sculpture = Sculpt(name);
-        var mesh = SurfaceNets.Mesh(sculpture, CatMeshes.Cell);
+        var mesh = SurfaceNets.Mesh(sculpture, cell);
 
-        Assert.InRange(mesh.Positions.Count, 100, 12000);
+        Assert.InRange(mesh.Positions.Count, cell > CatMeshes.Cell ? 25 : 100, 12000);
         Assert.Equal(mesh.Positions.Count, mesh.Colors.Count);
         // Closed and consistently wound: every directed edge is matched by its reverse in a neighbouring triangle.
         var edges = new Dictionary<(int, int), int>();
@@ -110,6 +116,9 @@ public class SculptedMeshTests
             int vertices = new[] { p.Body, p.Head, p.Tail, p.FrontLeg, p.BackLeg }.Sum(m => m.Geometry!.Positions.Count);
             // Enough for a smooth silhouette at card size, few enough for eight cats a frame in software.
             Assert.InRange(vertices, 1200, 6000);
+            // The far forms, for a cat drawn small, carry about a quarter of their pieces' vertices.
+            var withFar = new[] { p.Body, p.Head, p.Tail };
+            Assert.InRange(withFar.Sum(m => m.Far!.Positions.Count), withFar.Sum(m => m.Geometry!.Positions.Count) / 6, withFar.Sum(m => m.Geometry!.Positions.Count) / 3);
         }
     }
 
