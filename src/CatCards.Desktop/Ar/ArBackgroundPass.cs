@@ -37,10 +37,13 @@ public sealed class ArBackgroundPass(ArSystem ar) : IRenderPass, IDisposable
         }
         if (!hasFrame) return;
         var (origin, size) = new CoverMapping(screen, new Vector2(texture.Width, texture.Height)).VisiblePart;
+        // The picture covers the window and is opaque: blending it would only cost the rasteriser a read of every pixel.
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(texture, new Rectangle(origin.X, origin.Y, size.X, size.Y), new Rectangle(0, 0, screen.X, screen.Y),
             Vector2.Zero, 0f, Color.White);
         // Drawn now, before the 3D pass changes the GL state.
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     // One texture and one buffer, remade only when the picture's size changes.
