@@ -50,28 +50,16 @@ public class SculptedMeshTests
 
         Assert.InRange(mesh.Positions.Count, cell > CatMeshes.Cell ? 25 : 100, 12000);
         Assert.Equal(mesh.Positions.Count, mesh.Colors.Count);
-        // Closed and consistently wound: every directed edge is matched by its reverse in a neighbouring triangle.
-        var edges = new Dictionary<(int, int), int>();
-        for (int t = 0; t < mesh.Indices.Count; t += 3)
-            for (int e = 0; e < 3; e++)
-            {
-                var key = (mesh.Indices[t + e], mesh.Indices[t + (e + 1) % 3]);
-                edges[key] = edges.GetValueOrDefault(key) + 1;
-            }
-        foreach (var ((a, b), count) in edges) Assert.Equal(count, edges.GetValueOrDefault((b, a)));
-
-        int agreeing = 0;
         for (int t = 0; t < mesh.Indices.Count; t += 3)
         {
             var p = mesh.Positions[mesh.Indices[t]];
             var n = mesh.Normals[mesh.Indices[t]];
             // Normals point out: a step along one leaves the solid, a step against it enters it.
             Assert.True(sculpture.Distance(p + n * 0.004f) > sculpture.Distance(p - n * 0.004f), $"inward normal at {p}");
-            if (Vector3.Dot(FaceNormal(mesh, t), n) > 0f) agreeing++;
         }
-        // Counter-clockwise seen from outside, as every mesh of the engine (all but slivers at sharp creases).
-        Assert.True(agreeing > mesh.Indices.Count / 3 * 0.98, $"{agreeing} of {mesh.Indices.Count / 3} triangles wound counter-clockwise");
+        MeshAsserts.ClosedAndWoundOutwards(mesh);
     }
+
 
     // The surface and outline passes cull by winding, so the basic solids, the few-faced balls and merged parts
     // (stretched and turned, like a whisker) must wind as the sculpted ones do.
@@ -87,7 +75,7 @@ public class SculptedMeshTests
         var g = MeshGeometry.Build(solid);
         for (int t = 0; t < g.Indices.Count; t += 3)
         {
-            var face = FaceNormal(g, t);
+            var face = MeshAsserts.FaceNormal(g, t);
             if (face.Length() < 1e-9f) continue;
             Assert.True(Vector3.Dot(face, g.Normals[g.Indices[t]] + g.Normals[g.Indices[t + 1]] + g.Normals[g.Indices[t + 2]]) > 0f, $"triangle {t / 3} of {solid}");
         }
@@ -120,11 +108,5 @@ public class SculptedMeshTests
             var withFar = new[] { p.Body, p.Head, p.Tail };
             Assert.InRange(withFar.Sum(m => m.Far!.Positions.Count), withFar.Sum(m => m.Geometry!.Positions.Count) / 6, withFar.Sum(m => m.Geometry!.Positions.Count) / 3);
         }
-    }
-
-    static Vector3 FaceNormal(MeshGeometry g, int t)
-    {
-        var a = g.Positions[g.Indices[t]];
-        return Vector3.Cross(g.Positions[g.Indices[t + 1]] - a, g.Positions[g.Indices[t + 2]] - a);
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using CatCards.Content.Props;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
+using CatCards.Engine.Rendering;
+using CatCards.Tests.Content.Modelling;
 
 namespace CatCards.Tests.Content.Props;
 
@@ -23,5 +25,20 @@ public class TheatreTests
             star.LocalEulerAngles = show.Tracks.Single(k => k.Path == "Star").Evaluate(t);
             Assert.True(Vector3.Dot(star.Forward, Vector3.Normalize(audience)) > 0.85f, $"at {t} s the actor looks along {star.Forward}");
         }
+    }
+
+    [Theory]
+    [InlineData("CurtainLeft")]
+    [InlineData("Pelmet")]
+    public void The_soft_drapes_are_closed_solids_near_and_far(string part)
+    {
+        SceneObject stage = null!;
+        var scenes = new SceneRegistry().Add(0, scene => stage = Theatre.Build(scene.CreateObject("Card")));
+        new HeadlessHost(scenes).Load(0);
+        var mesh = stage.FindChild(part)!.GetComponent<MeshRenderer>()!.Mesh;
+
+        MeshAsserts.ClosedAndWoundOutwards(mesh.Geometry!);
+        MeshAsserts.ClosedAndWoundOutwards(mesh.Far!);
+        Assert.InRange(mesh.Far!.Indices.Count, mesh.Geometry!.Indices.Count / 6, mesh.Geometry.Indices.Count / 3);
     }
 }
