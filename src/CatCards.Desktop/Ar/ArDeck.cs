@@ -5,14 +5,14 @@ using CatCards.Engine.Rendering;
 namespace CatCards.Desktop.Ar;
 
 /// <summary>
-/// The deck and what the AR plumbing builds from it once per process: the card tracker and the tray pictures
-/// (made on a background thread from <see cref="Prepare"/> or first use on), and the virtual camera. The tracker serves one
-/// AR scene at a time through a worker that the scene takes and gives back.
+/// The deck and what the AR plumbing builds from it while an AR scene needs it: the card tracker, the tray pictures
+/// and the virtual desk's card pictures, all from one drawing of the deck's art (made on a background thread from
+/// <see cref="Prepare"/> or first use on, and freed by <see cref="Unload"/>), and the virtual camera. The tracker
+/// serves one AR scene at a time through a worker that the scene takes and gives back.
 /// </summary>
 public sealed class ArDeck : IDisposable
 {
     private readonly string featureCacheDir;
-    private readonly SharedDeckArt art;
     private Task<(CardTracker tracker, Sprite[] pictures)>? building;
     private Task retiring = Task.CompletedTask;
     private TrackerWorker? lease;
@@ -22,13 +22,22 @@ public sealed class ArDeck : IDisposable
     public ArDeck(IReadOnlyList<PrintedCard> cards, string featureCacheDir)
     {
         Cards = cards;
-        art = new SharedDeckArt(cards);
-        Desk = new VirtualCamera(art);
+        Desk = new VirtualCamera(cards);
         this.featureCacheDir = featureCacheDir;
     }
 
     /// <summary>Starts building the tracker and the tray pictures in the background, if not under way already.</summary>
-    public void Prepare() => building ??= Task.Run(() => Build(featureCacheDir));
+    public void Prepare()
+    {
+        if (building != null) return;
+        // After the last unload has freed its build, so that the two never add up or free each other's desk.
+        var before = retiring;
+        building = Task.Run(() =>
+        {
+            ((IAsyncResult)before).AsyncWaitHandle.WaitOne();
+            return Build(featureCacheDir);
+        });
+    }
 
     private Task<(CardTracker tracker, Sprite[] pictures)> built
     {
@@ -44,6 +53,9 @@ public sealed class ArDeck : IDisposable
 
     /// <summary>The virtual camera's desk, shared by every feed that shows it.</summary>
     public VirtualCamera Desk { get; }
+
+    /// <summary>True while a built tracker is held (it is freed by <see cref="Unload"/>).</summary>
+    internal bool HoldsTracker => building is { IsCompletedSuccessfully: true };
 
     /// <summary>Warnings of background work, waiting for the main thread.</summary>
     internal PendingLog Log { get; } = new();
@@ -90,32 +102,54 @@ public sealed class ArDeck : IDisposable
         else retiring = Task.Run(Finish);
     }
 
+    /// <summary>
+    /// Frees the tracker, the tray pictures and the desk once the last AR scene is gone (and the photo booth's
+    /// picture with it), off the main thread unless asked; the next <see cref="Prepare"/> builds them again.
+    /// </summary>
+    internal void Unload(bool synchronous)
+    {
+        if (lease != null) throw new InvalidOperationException("The tracker is still in use by a worker.");
+        var unloading = building;
+        building = null;
+        buildFailureReported = false;
+        var stopping = retiring;
+        void Free()
+        {
+            ((IAsyncResult)stopping).AsyncWaitHandle.WaitOne();
+            if (unloading != null)
+            {
+                ((IAsyncResult)unloading).AsyncWaitHandle.WaitOne();
+                if (unloading.IsCompletedSuccessfully) unloading.Result.tracker.Dispose();
+            }
+            Desk.Release();
+            FreedMemory.ReturnAll();
+        }
+        if (synchronous) Free();
+        else retiring = Task.Run(Free);
+    }
+
+    // The art is drawn once for all three and freed before the build ends.
     private (CardTracker, Sprite[]) Build(string cacheDir)
     {
-        var pictures = this.art.Take();
+        var art = DeckArt.Render(Cards);
         try
         {
-            var thumbnails = pictures.Select(a => DeckArt.Thumbnail(a.id, a.art)).ToArray();
-            return (new CardTracker(pictures, cacheDir, Log.Warn, ArCamera.HorizontalFieldOfView), thumbnails);
+            var thumbnails = art.Select(a => DeckArt.Thumbnail(a.id, a.art)).ToArray();
+            var tracker = new CardTracker(art, cacheDir, Log.Warn, ArCamera.HorizontalFieldOfView);
+            Desk.Stock(art);
+            return (tracker, thumbnails);
         }
         finally
         {
-            art.Release();
+            DeckArt.Release(art);
             FreedMemory.ReturnAll();
         }
     }
 
-    /// <summary>Stops the tracker and frees the desk; call after the last AR scene has ended.</summary>
+    /// <summary>Stops the tracker and frees it and the desk; call after the last scene has ended.</summary>
     public void Dispose()
     {
         if (lease != null) Retire(lease, true);
-        if (building == null)
-        {
-            Desk.Dispose();
-            return;
-        }
-        WaitUntilBuilt();
-        if (built.IsCompletedSuccessfully) built.Result.tracker.Dispose();
-        Desk.Dispose();
+        Unload(true);
     }
 }
