@@ -1,6 +1,7 @@
 using CatCards.Desktop.Cards;
 using CatCards.Desktop.Tracking;
 using CatCards.Engine.Rendering;
+using OpenCvSharp;
 
 namespace CatCards.Desktop.Ar;
 
@@ -13,7 +14,8 @@ namespace CatCards.Desktop.Ar;
 public sealed class ArDeck : IDisposable
 {
     private readonly string featureCacheDir;
-    private Task<(CardTracker tracker, Sprite[] pictures)>? building;
+    private Task<CardTracker>? building;
+    private Task<Sprite[]>? drawing;
     private Task retiring = Task.CompletedTask;
     private TrackerWorker? lease;
     private bool buildFailureReported;
@@ -26,20 +28,44 @@ public sealed class ArDeck : IDisposable
         this.featureCacheDir = featureCacheDir;
     }
 
-    /// <summary>Starts building the tracker and the tray pictures in the background, if not under way already.</summary>
+    /// <summary>Starts building the tray pictures, then the tracker, in the background, if not under way already.</summary>
     public void Prepare()
     {
         if (building != null) return;
         // After the last unload has freed its build, so that the two never add up or free each other's desk.
         var before = retiring;
+        var pictures = new TaskCompletionSource<Sprite[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+        drawing = pictures.Task;
         building = Task.Run(() =>
         {
             ((IAsyncResult)before).AsyncWaitHandle.WaitOne();
-            return Build(featureCacheDir);
+            return Build(featureCacheDir, pictures);
         });
     }
 
-    private Task<(CardTracker tracker, Sprite[] pictures)> built
+    /// <summary>
+    /// On a first start, when the tracker's feature cache lacks a card's file, fills it in the background and frees
+    /// what that took, so that the first AR scene finds its cards as soon as a later one does.
+    /// </summary>
+    public void FillCacheIfMissing()
+    {
+        if (Cards.All(c => File.Exists(Path.Combine(featureCacheDir, CardFileName.For(c.Id, ".features"))))) return;
+        retiring = Task.Run(() =>
+        {
+            var art = DeckArt.Render(Cards);
+            try
+            {
+                CardTracker.FillCache(art, featureCacheDir, Log.Warn);
+            }
+            finally
+            {
+                DeckArt.Release(art);
+                FreedMemory.ReturnAll();
+            }
+        });
+    }
+
+    private Task<CardTracker> built
     {
         get
         {
@@ -61,7 +87,21 @@ public sealed class ArDeck : IDisposable
     internal PendingLog Log { get; } = new();
 
     /// <summary>The tray's card pictures in deck order; null while they are being made or when they could not be.</summary>
-    internal IReadOnlyList<Sprite>? Pictures => built.IsCompletedSuccessfully ? built.Result.pictures : null;
+    internal IReadOnlyList<Sprite>? Pictures
+    {
+        get
+        {
+            Prepare();
+            return drawing!.IsCompletedSuccessfully ? drawing.Result : null;
+        }
+    }
+
+    /// <summary>Waits until the tray pictures are ready (or failed), which comes well before the tracker.</summary>
+    internal void WaitForPictures()
+    {
+        Prepare();
+        ((IAsyncResult)drawing!).AsyncWaitHandle.WaitOne();
+    }
 
     /// <summary>Waits until the tracker and pictures are ready (or failed); fixed-step runs use it to stay repeatable.</summary>
     internal void WaitUntilBuilt()
@@ -84,7 +124,7 @@ public sealed class ArDeck : IDisposable
             buildFailureReported = true;
             return null;
         }
-        return lease = new TrackerWorker(built.Result.tracker, synchronous, Log.Warn);
+        return lease = new TrackerWorker(built.Result, synchronous, Log.Warn);
     }
 
     /// <summary>Stops a worker from <see cref="TryStartWorker"/> and makes the tracker forget its cards; off the main thread unless asked.</summary>
@@ -92,7 +132,7 @@ public sealed class ArDeck : IDisposable
     {
         if (worker != lease) return;
         lease = null;
-        var tracker = built.Result.tracker;
+        var tracker = built.Result;
         void Finish()
         {
             worker.Dispose();
@@ -111,6 +151,7 @@ public sealed class ArDeck : IDisposable
         if (lease != null) throw new InvalidOperationException("The tracker is still in use by a worker.");
         var unloading = building;
         building = null;
+        drawing = null;
         buildFailureReported = false;
         var stopping = retiring;
         void Free()
@@ -119,7 +160,7 @@ public sealed class ArDeck : IDisposable
             if (unloading != null)
             {
                 ((IAsyncResult)unloading).AsyncWaitHandle.WaitOne();
-                if (unloading.IsCompletedSuccessfully) unloading.Result.tracker.Dispose();
+                if (unloading.IsCompletedSuccessfully) unloading.Result.Dispose();
             }
             Desk.Release();
             FreedMemory.ReturnAll();
@@ -128,20 +169,30 @@ public sealed class ArDeck : IDisposable
         else retiring = Task.Run(Free);
     }
 
-    // The art is drawn once for all three and freed before the build ends.
-    private (CardTracker, Sprite[]) Build(string cacheDir)
+    // The art is drawn once for all three and freed before the build ends. The tray's pictures are handed out
+    // first, so that the AR scene can open while the tracker is still being built.
+    private CardTracker Build(string cacheDir, TaskCompletionSource<Sprite[]> pictures)
     {
-        var art = DeckArt.Render(Cards);
+        List<(string id, Mat art)>? art = null;
         try
         {
-            var thumbnails = art.Select(a => DeckArt.Thumbnail(a.id, a.art)).ToArray();
+            art = DeckArt.Render(Cards);
+            var thumbnails = new Sprite[art.Count];
+            Parallel.For(0, art.Count, i => thumbnails[i] = DeckArt.Thumbnail(art[i].id, art[i].art));
+            pictures.SetResult(thumbnails);
+            var stocking = Task.Run(() => Desk.Stock(art));
             var tracker = new CardTracker(art, cacheDir, Log.Warn, ArCamera.HorizontalFieldOfView);
-            Desk.Stock(art);
-            return (tracker, thumbnails);
+            stocking.Wait();
+            return tracker;
+        }
+        catch (Exception e)
+        {
+            pictures.TrySetException(e);
+            throw;
         }
         finally
         {
-            DeckArt.Release(art);
+            if (art != null) DeckArt.Release(art);
             FreedMemory.ReturnAll();
         }
     }

@@ -37,8 +37,9 @@ internal sealed class ArSession : IDisposable
 
         deck.Prepare();
         string device = cameras.Devices[0];
-        // The tray needs the card pictures, and repeatable runs need the tracker from the first frame.
-        if (synchronous || device == CameraChoice.Virtual) deck.WaitUntilBuilt();
+        // Repeatable runs need the tracker from the first frame, the tray only its card pictures.
+        if (synchronous) deck.WaitUntilBuilt();
+        else if (device == CameraChoice.Virtual) deck.WaitForPictures();
         Feed = cameras.OpenFeed(device, ArCamera.Width, ArCamera.Height, ArCamera.Fps);
         Feed.FrameArrived += Submit;
         if (device == CameraChoice.Virtual)
