@@ -5,6 +5,8 @@ if (args.Length > 0 && args[0] == "tracker-quality")
 }
 if (args.Length > 0 && args[0] == "soak")
     return CatCards.Bench.SceneSoak.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100);
+if (args.Length > 0 && args[0] == "memory")
+    return CatCards.Bench.MemoryRun.Run();
 if (args.Length > 0 && args[0] == "lesson-budget")
 {
     CatCards.Bench.Video.LessonBudget.Run();
