@@ -18,10 +18,8 @@ public static class SceneSoak
         var work = Directory.CreateTempSubdirectory("catcards-soak-").FullName;
         try
         {
-            var home = Path.Combine(work, "home");
-            Directory.CreateDirectory(home);
             // Consent given and the help overlay seen, so every trip is the same few clicks.
-            File.WriteAllText(Path.Combine(home, "settings.json"), """{ "IsFirstPlay": 1, "IsFirstOpenARPanel": 1 }""");
+            AppProcess.WriteReturningUser(Path.Combine(work, "home"));
             File.WriteAllText(Path.Combine(work, "soak.txt"), Script(trips));
             return Play(work, trips);
         }
@@ -51,18 +49,7 @@ public static class SceneSoak
 
     static int Play(string work, int trips)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            WorkingDirectory = work,
-            UseShellExecute = false,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "catcards.dll"));
-        foreach (var arg in (string[])["--script", "soak.txt", "--fixed-step", "--camera", "virtual"]) start.ArgumentList.Add(arg);
-        start.Environment["CATCARDS_HOME"] = Path.Combine(work, "home");
-        start.Environment["CATCARDS_PICTURES"] = Path.Combine(work, "pictures");
-        using var app = Process.Start(start)!;
+        using var app = AppProcess.Start(work, "--script", "soak.txt", "--fixed-step", "--camera", "virtual");
         var output = app.StandardOutput.ReadToEndAsync();
         var errors = app.StandardError.ReadToEndAsync();
         var marks = Path.Combine(work, "marks");
@@ -76,7 +63,7 @@ public static class SceneSoak
             foreach (var mark in Directory.GetFiles(marks).Order())
             {
                 if (!seen.Add(mark)) continue;
-                long rss = ResidentKiB(app.Id);
+                long rss = AppProcess.Memory(app.Id).resident;
                 if (rss <= 0) continue;
                 first ??= rss;
                 last = rss;
@@ -92,19 +79,6 @@ public static class SceneSoak
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{trips} round trips: {first / 1024.0:F0} MB resident after the first, {last / 1024.0:F0} MB after the last ({(last - first) / 1024.0 / Math.Max(trips - 1, 1):F2} MB a trip)"));
-        return 0;
-    }
-
-    // VmRSS of a Linux process, in KiB; 0 once it is gone.
-    static long ResidentKiB(int pid)
-    {
-        try
-        {
-            foreach (var line in File.ReadLines($"/proc/{pid}/status"))
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                    return long.Parse(line["VmRSS:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
-        }
-        catch (IOException) { }
         return 0;
     }
 }

@@ -52,7 +52,7 @@ static int RunApp(string[] args)
         Console.Error.WriteLine($"catcards: CatCards is already running on the data folder {DataFolder.Resolve(Environment.GetEnvironmentVariable)}; close it first.");
         return 1;
     }
-    deck.Prepare();
+    deck.FillCacheIfMissing();
 
     // The cats' meshes build (or load from their cache) in the background while the menu shows; the log is thread-safe.
     ContentMeshes.Prepare(Path.Combine(DataFolder.Resolve(Environment.GetEnvironmentVariable), "mesh-cache"), desktop.Log.Warning);

@@ -1,18 +1,18 @@
 using System.Diagnostics;
-using System.Globalization;
 using Raylib_cs;
 
 namespace CatCards.Bench.Window;
 
 /// <summary>
 /// The yardstick for the app's frame rate: a bare raylib window of the app's size and settings that clears itself
-/// and shows a number each frame, run in the same display as the app.
+/// and shows a number each frame.
 /// </summary>
 public static class BareWindow
 {
-    /// <summary>Draws for <paramref name="seconds"/> and prints "Ran N frames in T s: R frames a second."</summary>
-    public static void Run(double seconds)
+    /// <summary>Draws for <paramref name="seconds"/>; the frames a second it ran at.</summary>
+    public static double FramesASecond(double seconds)
     {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "bare window");
         Raylib.SetTargetFPS(60);
@@ -28,6 +28,6 @@ public static class BareWindow
         }
         double elapsed = clock.Elapsed.TotalSeconds;
         Raylib.CloseWindow();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Ran {frames} frames in {elapsed:0.0} s: {frames / elapsed:0.0} frames a second."));
+        return frames / elapsed;
     }
 }

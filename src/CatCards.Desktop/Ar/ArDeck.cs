@@ -1,19 +1,21 @@
 using CatCards.Desktop.Cards;
 using CatCards.Desktop.Tracking;
 using CatCards.Engine.Rendering;
+using OpenCvSharp;
 
 namespace CatCards.Desktop.Ar;
 
 /// <summary>
-/// The deck and what the AR plumbing builds from it once per process: the card tracker and the tray pictures
-/// (made on a background thread from <see cref="Prepare"/> or first use on), and the virtual camera. The tracker serves one
-/// AR scene at a time through a worker that the scene takes and gives back.
+/// The deck and what the AR plumbing builds from it while an AR scene needs it: the card tracker, the tray pictures
+/// and the virtual desk's card pictures, all from one drawing of the deck's art (made on a background thread from
+/// <see cref="Prepare"/> or first use on, and freed by <see cref="Unload"/>), and the virtual camera. The tracker
+/// serves one AR scene at a time through a worker that the scene takes and gives back.
 /// </summary>
 public sealed class ArDeck : IDisposable
 {
     private readonly string featureCacheDir;
-    private readonly SharedDeckArt art;
-    private Task<(CardTracker tracker, Sprite[] pictures)>? building;
+    private Task<CardTracker>? building;
+    private Task<Sprite[]>? drawing;
     private Task retiring = Task.CompletedTask;
     private TrackerWorker? lease;
     private bool buildFailureReported;
@@ -22,15 +24,48 @@ public sealed class ArDeck : IDisposable
     public ArDeck(IReadOnlyList<PrintedCard> cards, string featureCacheDir)
     {
         Cards = cards;
-        art = new SharedDeckArt(cards);
-        Desk = new VirtualCamera(art);
+        Desk = new VirtualCamera(cards);
         this.featureCacheDir = featureCacheDir;
     }
 
-    /// <summary>Starts building the tracker and the tray pictures in the background, if not under way already.</summary>
-    public void Prepare() => building ??= Task.Run(() => Build(featureCacheDir));
+    /// <summary>Starts building the tray pictures, then the tracker, in the background, if not under way already.</summary>
+    public void Prepare()
+    {
+        if (building != null) return;
+        // After the last unload has freed its build, so that the two never add up or free each other's desk.
+        var before = retiring;
+        var pictures = new TaskCompletionSource<Sprite[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+        drawing = pictures.Task;
+        building = Task.Run(() =>
+        {
+            ((IAsyncResult)before).AsyncWaitHandle.WaitOne();
+            return Build(featureCacheDir, pictures);
+        });
+    }
 
-    private Task<(CardTracker tracker, Sprite[] pictures)> built
+    /// <summary>
+    /// On a first start, when the tracker's feature cache lacks a card's file, fills it in the background and frees
+    /// what that took, so that the first AR scene finds its cards as soon as a later one does.
+    /// </summary>
+    public void FillCacheIfMissing()
+    {
+        if (Cards.All(c => File.Exists(Path.Combine(featureCacheDir, CardFileName.For(c.Id, ".features"))))) return;
+        retiring = Task.Run(() =>
+        {
+            var art = DeckArt.Render(Cards);
+            try
+            {
+                CardTracker.FillCache(art, featureCacheDir, Log.Warn);
+            }
+            finally
+            {
+                DeckArt.Release(art);
+                FreedMemory.ReturnAll();
+            }
+        });
+    }
+
+    private Task<CardTracker> built
     {
         get
         {
@@ -45,11 +80,28 @@ public sealed class ArDeck : IDisposable
     /// <summary>The virtual camera's desk, shared by every feed that shows it.</summary>
     public VirtualCamera Desk { get; }
 
+    /// <summary>True while a built tracker is held (it is freed by <see cref="Unload"/>).</summary>
+    internal bool HoldsTracker => building is { IsCompletedSuccessfully: true };
+
     /// <summary>Warnings of background work, waiting for the main thread.</summary>
     internal PendingLog Log { get; } = new();
 
     /// <summary>The tray's card pictures in deck order; null while they are being made or when they could not be.</summary>
-    internal IReadOnlyList<Sprite>? Pictures => built.IsCompletedSuccessfully ? built.Result.pictures : null;
+    internal IReadOnlyList<Sprite>? Pictures
+    {
+        get
+        {
+            Prepare();
+            return drawing!.IsCompletedSuccessfully ? drawing.Result : null;
+        }
+    }
+
+    /// <summary>Waits until the tray pictures are ready (or failed), which comes well before the tracker.</summary>
+    internal void WaitForPictures()
+    {
+        Prepare();
+        ((IAsyncResult)drawing!).AsyncWaitHandle.WaitOne();
+    }
 
     /// <summary>Waits until the tracker and pictures are ready (or failed); fixed-step runs use it to stay repeatable.</summary>
     internal void WaitUntilBuilt()
@@ -72,7 +124,7 @@ public sealed class ArDeck : IDisposable
             buildFailureReported = true;
             return null;
         }
-        return lease = new TrackerWorker(built.Result.tracker, synchronous, Log.Warn);
+        return lease = new TrackerWorker(built.Result, synchronous, Log.Warn);
     }
 
     /// <summary>Stops a worker from <see cref="TryStartWorker"/> and makes the tracker forget its cards; off the main thread unless asked.</summary>
@@ -80,7 +132,7 @@ public sealed class ArDeck : IDisposable
     {
         if (worker != lease) return;
         lease = null;
-        var tracker = built.Result.tracker;
+        var tracker = built.Result;
         void Finish()
         {
             worker.Dispose();
@@ -90,32 +142,65 @@ public sealed class ArDeck : IDisposable
         else retiring = Task.Run(Finish);
     }
 
-    private (CardTracker, Sprite[]) Build(string cacheDir)
+    /// <summary>
+    /// Frees the tracker, the tray pictures and the desk once the last AR scene is gone (and the photo booth's
+    /// picture with it), off the main thread unless asked; the next <see cref="Prepare"/> builds them again.
+    /// </summary>
+    internal void Unload(bool synchronous)
     {
-        var pictures = this.art.Take();
+        if (lease != null) throw new InvalidOperationException("The tracker is still in use by a worker.");
+        var unloading = building;
+        building = null;
+        drawing = null;
+        buildFailureReported = false;
+        var stopping = retiring;
+        void Free()
+        {
+            ((IAsyncResult)stopping).AsyncWaitHandle.WaitOne();
+            if (unloading != null)
+            {
+                ((IAsyncResult)unloading).AsyncWaitHandle.WaitOne();
+                if (unloading.IsCompletedSuccessfully) unloading.Result.Dispose();
+            }
+            Desk.Release();
+            FreedMemory.ReturnAll();
+        }
+        if (synchronous) Free();
+        else retiring = Task.Run(Free);
+    }
+
+    // The art is drawn once for all three and freed before the build ends. The tray's pictures are handed out
+    // first, so that the AR scene can open while the tracker is still being built.
+    private CardTracker Build(string cacheDir, TaskCompletionSource<Sprite[]> pictures)
+    {
+        List<(string id, Mat art)>? art = null;
         try
         {
-            var thumbnails = pictures.Select(a => DeckArt.Thumbnail(a.id, a.art)).ToArray();
-            return (new CardTracker(pictures, cacheDir, Log.Warn, ArCamera.HorizontalFieldOfView), thumbnails);
+            art = DeckArt.Render(Cards);
+            var thumbnails = new Sprite[art.Count];
+            Parallel.For(0, art.Count, i => thumbnails[i] = DeckArt.Thumbnail(art[i].id, art[i].art));
+            pictures.SetResult(thumbnails);
+            var stocking = Task.Run(() => Desk.Stock(art));
+            var tracker = new CardTracker(art, cacheDir, Log.Warn, ArCamera.HorizontalFieldOfView);
+            stocking.Wait();
+            return tracker;
+        }
+        catch (Exception e)
+        {
+            pictures.TrySetException(e);
+            throw;
         }
         finally
         {
-            art.Release();
+            if (art != null) DeckArt.Release(art);
             FreedMemory.ReturnAll();
         }
     }
 
-    /// <summary>Stops the tracker and frees the desk; call after the last AR scene has ended.</summary>
+    /// <summary>Stops the tracker and frees it and the desk; call after the last scene has ended.</summary>
     public void Dispose()
     {
         if (lease != null) Retire(lease, true);
-        if (building == null)
-        {
-            Desk.Dispose();
-            return;
-        }
-        WaitUntilBuilt();
-        if (built.IsCompletedSuccessfully) built.Result.tracker.Dispose();
-        Desk.Dispose();
+        Unload(true);
     }
 }

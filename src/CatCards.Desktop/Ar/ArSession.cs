@@ -35,9 +35,11 @@ internal sealed class ArSession : IDisposable
         camera = scene.FindPath("Main Camera")?.GetComponent<Camera>();
         if (camera == null) deck.Log.Warn("The AR scene has no \"Main Camera\" with a camera; card contents are shown but not placed.");
 
+        deck.Prepare();
         string device = cameras.Devices[0];
-        // The tray needs the card pictures, and repeatable runs need the tracker from the first frame.
-        if (synchronous || device == CameraChoice.Virtual) deck.WaitUntilBuilt();
+        // Repeatable runs need the tracker from the first frame, the tray only its card pictures.
+        if (synchronous) deck.WaitUntilBuilt();
+        else if (device == CameraChoice.Virtual) deck.WaitForPictures();
         Feed = cameras.OpenFeed(device, ArCamera.Width, ArCamera.Height, ArCamera.Fps);
         Feed.FrameArrived += Submit;
         if (device == CameraChoice.Virtual)

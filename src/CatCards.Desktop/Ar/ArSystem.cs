@@ -11,7 +11,8 @@ namespace CatCards.Desktop.Ar;
 /// camera of the device list, and at the start of every frame it switches each content object "TrackerRoot/ID" on
 /// exactly while card ID is tracked, placed on the card as seen from "Main Camera", whose field of view it fits to
 /// the camera picture. Nothing is tracked while TrackerRoot is inactive. On the virtual camera it adds the card
-/// tray. When any scene unloads, every camera feed is closed, so the next scene can open the camera.
+/// tray. When any scene unloads, every camera feed is closed, so the next scene can open the camera, and the deck's
+/// tracker and desk are freed.
 /// </summary>
 public sealed class ArSystem : IFrameSystem, IDisposable
 {
@@ -77,11 +78,13 @@ public sealed class ArSystem : IFrameSystem, IDisposable
 
     private void End(Scene scene) => Close();
 
+    // The tracker and the desk go too: the menu needs neither until the photo booth or the next AR scene asks.
     private void Close()
     {
         session?.Dispose();
         session = null;
         cameras.CloseAll();
+        deck.Unload(cameras.Options.Synchronous);
     }
 
     /// <summary>Ends a running AR scene's camera and tracker, as an unload would.</summary>

@@ -11,8 +11,8 @@ namespace CatCards.Desktop.Ar;
 /// requested rate and keeps the newest picture as RGBA; in synchronous mode <see cref="Pump"/> reads on the
 /// main thread instead. Stopping closes the source and keeps the last picture. A source that fails is logged
 /// once and leaves the last picture in place; nothing is thrown. A source drawn on demand (the virtual desk) makes
-/// a new picture only once the last one was copied out or someone listens for pictures, so an unseen feed costs
-/// nothing.
+/// a picture only once someone asked for one by copying (or listens for pictures), so an unseen feed costs nothing:
+/// not even the desk's own build or the image library's working pictures.
 /// </summary>
 public sealed class CameraFeed : ICameraFeed, ILiveTexture
 {
@@ -25,14 +25,14 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     private readonly float interval;
     private readonly object gate = new();
     private readonly ManualResetEventSlim stopSignal = new();
-    private readonly Mat bgr = new(), rgba = new();
+    private Mat? bgr, rgba;
     private byte[] front = [], back = [];
     private int width, height, version;
     private Thread? thread;
     private ICameraSource? source;
     private float sinceFrame;
     private bool failed, stuck, closed;
-    private volatile bool copied = true;
+    private volatile bool wanted;
 
     /// <summary>A feed named <paramref name="device"/> over the source that <paramref name="open"/> makes and <paramref name="release"/> gives back.</summary>
     /// <param name="device">The device name.</param>
@@ -81,9 +81,10 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     {
         lock (gate)
         {
+            // Asking counts even before the first picture: an on-demand source draws it only then.
+            wanted = true;
             if (version == 0 || destination.Length != front.Length) return false;
             front.CopyTo(destination);
-            copied = true;
             return true;
         }
     }
@@ -133,8 +134,8 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
         Stop();
         closed = true;
         if (stuck) return;
-        bgr.Dispose();
-        rgba.Dispose();
+        bgr?.Dispose();
+        rgba?.Dispose();
         stopSignal.Dispose();
     }
 
@@ -193,9 +194,11 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
 
     private void ReadOne(ICameraSource from)
     {
-        if (onDemand && !copied && FrameArrived == null) return;
+        if (onDemand && !wanted && FrameArrived == null) return;
+        bgr ??= new Mat();
+        rgba ??= new Mat();
         if (!from.Read(bgr) || bgr.Empty()) return;
-        copied = false;
+        wanted = false;
         Cv2.CvtColor(bgr, rgba, bgr.Channels() == 1 ? ColorConversionCodes.GRAY2RGBA : ColorConversionCodes.BGR2RGBA);
         int bytes = rgba.Width * rgba.Height * 4;
         if (back.Length != bytes) back = new byte[bytes];

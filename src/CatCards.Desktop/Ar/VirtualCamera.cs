@@ -8,14 +8,16 @@ namespace CatCards.Desktop.Ar;
 /// <summary>
 /// The virtual camera: a <see cref="VirtualDesk"/> that the main thread rearranges while a camera thread reads it.
 /// The main thread only swaps in a new list of placed cards; the reading thread brings the desk up to date before
-/// each picture. The desk itself is built on the first read, so building it never holds up the main thread.
+/// each picture. The desk itself is built on the first read, so building it never holds up the main thread, and
+/// with no card pictures: those come from the AR scene's build (<see cref="Stock"/>), or are drawn on the reading
+/// thread for a card placed without them. <see cref="Release"/> frees it all when the desk is out of use.
 /// </summary>
 public sealed class VirtualCamera : ICameraSource
 {
     private static readonly double CardAspect = CardArt.Height / (double)CardArt.Width;
     private static readonly Scalar HighlightColour = new(150, 235, 255);
 
-    private readonly SharedDeckArt deck;
+    private readonly IReadOnlyList<PrintedCard> deck;
     private readonly HashSet<string> ids;
     private readonly object readGate = new();
     private readonly Point[][] outline = [new Point[4]];
@@ -25,11 +27,11 @@ public sealed class VirtualCamera : ICameraSource
     private volatile PlacedCard[] placed = [];
     private volatile string? highlighted;
 
-    /// <summary>A desk for the given deck, empty until cards are placed; its pictures are drawn from the shared art.</summary>
-    internal VirtualCamera(SharedDeckArt deck)
+    /// <summary>A desk for the given deck, empty until cards are placed.</summary>
+    internal VirtualCamera(IReadOnlyList<PrintedCard> deck)
     {
         this.deck = deck;
-        ids = [.. deck.Cards.Select(c => c.Id)];
+        ids = [.. deck.Select(c => c.Id)];
         Camera = CameraIntrinsics.ForFieldOfView(FrameSize, ArCamera.HorizontalFieldOfView);
         view = new DeskView(Camera, ArCamera.DeskHeight, ArCamera.DeskPitch);
     }
@@ -51,6 +53,15 @@ public sealed class VirtualCamera : ICameraSource
     {
         get => highlighted;
         set => highlighted = value;
+    }
+
+    /// <summary>True while the desk is built (its wood, and the card pictures it was given).</summary>
+    internal bool IsBuilt => desk != null;
+
+    /// <summary>True when the built desk holds the pictures of this card.</summary>
+    internal bool HasPicturesOf(string id)
+    {
+        lock (readGate) return desk?.Knows(id) == true;
     }
 
     /// <summary>True when the deck has a card with this id.</summary>
@@ -112,6 +123,7 @@ public sealed class VirtualCamera : ICameraSource
             if (cards.Length == 0 && drawn is { Length: 0 }) return false;
             if (!ReferenceEquals(cards, drawn))
             {
+                StockMissing(desk, cards);
                 desk.Clear();
                 foreach (var card in cards) desk.Place(card);
                 drawn = cards;
@@ -124,16 +136,43 @@ public sealed class VirtualCamera : ICameraSource
         }
     }
 
-    private VirtualDesk BuildDesk()
+    /// <summary>Gives the desk the pictures of these cards from their art (BGR), which the caller still owns.</summary>
+    internal void Stock(IEnumerable<(string id, Mat art)> art)
     {
-        var art = deck.Take();
+        lock (readGate)
+        {
+            desk ??= BuildDesk();
+            foreach (var (id, picture) in art) desk.AddCard(id, picture);
+        }
+    }
+
+    /// <summary>Frees the desk and its card pictures; the next read builds it again.</summary>
+    internal void Release()
+    {
+        lock (readGate)
+        {
+            desk?.Dispose();
+            desk = null;
+            drawn = null;
+        }
+    }
+
+    private VirtualDesk BuildDesk() =>
+        new([], 1, FrameSize, ArCamera.HorizontalFieldOfView, ArCamera.DeskHeight, ArCamera.DeskPitch);
+
+    // A card placed before the deck's build stocked the desk is drawn here, alone.
+    private void StockMissing(VirtualDesk into, PlacedCard[] cards)
+    {
+        var missing = deck.Where(c => Array.Exists(cards, p => p.Id == c.Id) && !into.Knows(c.Id)).ToList();
+        if (missing.Count == 0) return;
+        var art = DeckArt.Render(missing);
         try
         {
-            return new VirtualDesk(art, 1, FrameSize, ArCamera.HorizontalFieldOfView, ArCamera.DeskHeight, ArCamera.DeskPitch);
+            foreach (var (id, picture) in art) into.AddCard(id, picture);
         }
         finally
         {
-            deck.Release();
+            DeckArt.Release(art);
         }
     }
 
@@ -164,8 +203,5 @@ public sealed class VirtualCamera : ICameraSource
     }
 
     /// <summary>Frees the desk's pictures.</summary>
-    public void Dispose()
-    {
-        lock (readGate) desk?.Dispose();
-    }
+    public void Dispose() => Release();
 }

@@ -31,11 +31,7 @@ public sealed class VirtualDesk : ICameraSource
         FrameSize = frameSize ?? new Size(1280, 720);
         view = new DeskView(CameraIntrinsics.ForFieldOfView(FrameSize, horizontalFovDegrees), cameraHeight, pitchDegrees);
         this.seed = seed;
-        foreach (var (id, art) in deck)
-        {
-            mipsById[id] = Mips(art);
-            aspectById[id] = art.Height / (double)art.Width;
-        }
+        foreach (var (id, art) in deck) AddCard(id, art);
         wood = DeskSurface.Wood(view, FrameSize, seed);
         vignette = DeskSurface.Vignette(FrameSize);
         noise = new Mat(FrameSize, MatType.CV_8UC3);
@@ -55,6 +51,17 @@ public sealed class VirtualDesk : ICameraSource
 
     /// <summary>The cards on the desk, bottom first.</summary>
     public IReadOnlyList<PlacedCard> Cards => placed;
+
+    /// <summary>True when the desk has the pictures of this card.</summary>
+    public bool Knows(string id) => mipsById.ContainsKey(id);
+
+    /// <summary>Keeps a card's pictures (from its art, BGR, which the caller still owns) so it can be placed; a known card is left as it is.</summary>
+    public void AddCard(string id, Mat art)
+    {
+        if (mipsById.ContainsKey(id)) return;
+        mipsById[id] = Mips(art);
+        aspectById[id] = art.Height / (double)art.Width;
+    }
 
     /// <summary>Puts a card on the desk, or moves it there if it already lies on it; it ends up on top.</summary>
     public void Place(PlacedCard card)

@@ -39,6 +39,16 @@ public sealed class CardTracker : IDisposable
         fieldOfView = horizontalFovDegrees;
     }
 
+    /// <summary>
+    /// Writes the feature files of <paramref name="deck"/> into <paramref name="cacheDir"/> where they are missing or
+    /// stale, without building a tracker, so that a later tracker only reads them.
+    /// </summary>
+    public static void FillCache(IReadOnlyList<(string id, Mat art)> deck, string cacheDir, Action<string> warn)
+    {
+        var cache = new FeatureCache(cacheDir, warn);
+        Parallel.For(0, deck.Count, BuildParallelism, i => cache.Load(deck[i].id, deck[i].art).Dispose());
+    }
+
     /// <summary>The ids of the deck, in the order given.</summary>
     public IReadOnlyList<string> CardIds => ids;
 

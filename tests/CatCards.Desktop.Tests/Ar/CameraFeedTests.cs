@@ -64,13 +64,18 @@ public sealed class CameraFeedTests(ArFixture fixture)
     }
 
     [Fact]
-    public void A_drawn_feed_makes_a_picture_only_once_the_last_was_taken_or_while_someone_listens()
+    public void A_drawn_feed_makes_a_picture_only_once_one_was_asked_for_or_while_someone_listens()
     {
         var source = new ScriptedSource([.. Enumerable.Range(1, 20).Select(i => (Func<Mat, bool>?)Colour((byte)i))]);
         var feed = new CameraFeed("drawn", () => source, _ => { }, 2, 2, 60, true, warnings.Add, onDemand: true);
         var rgba = new byte[16];
         feed.Play();
 
+        feed.Pump(1f / 60f);
+        feed.Pump(1f / 60f);
+        // Nobody asked for a picture yet (the menu covers the camera picture): nothing is drawn.
+        Assert.Equal(0, feed.Version);
+        Assert.False(feed.CopyFrame(rgba));
         feed.Pump(1f / 60f);
         feed.Pump(1f / 60f);
         feed.Pump(1f / 60f);

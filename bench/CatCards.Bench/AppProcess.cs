@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace CatCards.Bench;
+
+/// <summary>The real app as a child process over a work folder of its own, and its memory as Linux reports it.</summary>
+static class AppProcess
+{
+    /// <summary>Starts the built app in <paramref name="work"/>, with its data folder at <c>home</c> and its pictures at <c>pictures</c> there.</summary>
+    public static Process Start(string work, params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            WorkingDirectory = work,
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "catcards.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["CATCARDS_HOME"] = Path.Combine(work, "home");
+        start.Environment["CATCARDS_PICTURES"] = Path.Combine(work, "pictures");
+        return Process.Start(start)!;
+    }
+
+    /// <summary>A returning user's data folder: consent given and the AR help seen.</summary>
+    public static void WriteReturningUser(string home)
+    {
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, "settings.json"), """{ "IsFirstPlay": 1, "IsFirstOpenARPanel": 1 }""");
+    }
+
+    /// <summary>VmRSS (resident now) and VmHWM (the most resident so far) of a Linux process, in KiB; zeros once it is gone.</summary>
+    public static (long resident, long peak) Memory(int pid)
+    {
+        long resident = 0, peak = 0;
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{pid}/status"))
+            {
+                if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) resident = KiB(line);
+                else if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) peak = KiB(line);
+            }
+        }
+        catch (IOException) { }
+        return (resident, peak);
+    }
+
+    static long KiB(string line) => long.Parse(line[(line.IndexOf(':') + 1)..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+}
