@@ -91,7 +91,7 @@ internal sealed class CardDetector : IDisposable
         {
             var (card, pairs) = candidates[i];
             var fit = Fit(card, pairs.art, pairs.frame, gray.Size());
-            if (fit != null && refiner.Refine(fit, gray, MinInliers) is { } sharper) fit = fit with { Homography = sharper };
+            if (fit != null && Refine(fit, gray) is { } sharper) fit = fit with { Homography = sharper };
             fitted[i] = fit;
         });
         var fits = new List<CardFit>();
@@ -100,6 +100,9 @@ internal sealed class CardDetector : IDisposable
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
         return fits;
     }
+
+    /// <summary>The fit's homography sharpened against the card's art, or null when the frame does not confirm it.</summary>
+    public double[]? Refine(CardFit fit, Mat gray) => refiner.Refine(fit, gray, MinInliers);
 
     /// <summary>Size of a card's art in pixels.</summary>
     public Size ArtSize(int card) => artSizes[card];
