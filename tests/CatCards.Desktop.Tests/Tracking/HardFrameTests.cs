@@ -44,13 +44,18 @@ public sealed class HardFrameTests(DeckFixture deck)
         var card = Assert.Single(deck.Tracker.Detect(frame));
 
         Assert.Equal(id, card.Id);
-        Assert.True(SyntheticFrames.CornerError(card.Corners, desk.GroundTruth(id)!.Corners) < 3.0);
+        // The outline sits on the smear's middle: the refinement compares the frame with a drawing smeared alike.
+        var truth = desk.GroundTruth(id)!.Corners;
+        double worst = Enumerable.Range(0, 4).Max(i => Math.Sqrt(Math.Pow(card.Corners[i].X - truth[i].X, 2) + Math.Pow(card.Corners[i].Y - truth[i].Y, 2)));
+        Assert.True(worst < 1.75, $"worst corner {worst:F1} px off");
     }
 
     [Theory]
     [InlineData("C5", 13.0, 30.0)]
     [InlineData("T2", 15.0, 100.0)]
     [InlineData("S1", 12.0, 165.0)]
+    [InlineData("Y5", 14.0, 60.0)]
+    [InlineData("C7", 11.0, 130.0)]
     public void Finds_a_card_smeared_by_fast_motion(string id, double length, double degrees)
     {
         using var desk = Desk(180);
@@ -63,7 +68,10 @@ public sealed class HardFrameTests(DeckFixture deck)
         var card = Assert.Single(deck.Tracker.Detect(frame));
 
         Assert.Equal(id, card.Id);
-        Assert.True(SyntheticFrames.CornerError(card.Corners, desk.GroundTruth(id)!.Corners) < 3.0);
+        // The outline sits on the smear's middle: the refinement compares the frame with a drawing smeared alike.
+        var truth = desk.GroundTruth(id)!.Corners;
+        double worst = Enumerable.Range(0, 4).Max(i => Math.Sqrt(Math.Pow(card.Corners[i].X - truth[i].X, 2) + Math.Pow(card.Corners[i].Y - truth[i].Y, 2)));
+        Assert.True(worst < 1.75, $"worst corner {worst:F1} px off");
     }
 
     // A flat card `cardWidth` pixels wide at 640 x 480.
