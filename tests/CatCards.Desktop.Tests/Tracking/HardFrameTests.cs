@@ -11,7 +11,8 @@ public sealed class HardFrameTests(DeckFixture deck)
     private static readonly Size Vga = new(640, 480);
 
     // Open goal: since the cards print friendly breed names, the two cards of one cat share more of their art and
-    // this frame finds 6 of 8 (C1 and T3 are missed); it found 7 with the old names.
+    // this frame finds 6 of 8 (C1 and T3 are missed); it found 7 with the old names. C1 gathers 28 matches, but
+    // they lie along its name line and the fit is turned down as bunched; T3 gathers 14, one short of a fit.
     [Fact(Skip = "Open goal: 6 of 8 found since the cards print friendly breed names")]
     public void Finds_at_least_seven_of_eight_cards_laid_out_in_one_small_frame()
     {
