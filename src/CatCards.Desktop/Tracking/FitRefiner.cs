@@ -28,7 +28,7 @@ internal sealed class FitRefiner : IDisposable
     // How much more like the frame a smear must look before it replaces the sharp drawing, and how like the frame
     // the sharp drawing must already be: a tilted card's softness along its tilt, or a drawing still off by a few
     // pixels, also favour a smear a little, and smearing the drawing then pulls the outline off.
-    private const double ClearlyLikelier = 0.005, AlignedLikeness = 0.6;
+    private const double ClearlyLikelier = 0.008, AlignedLikeness = 0.8;
     private readonly Mat[] smears = [.. Smears.Select(s => Smear(s.length, s.degrees))];
     private readonly Mat[] halfSmears = [.. Smears.Select(s => Smear(s.length / 2, s.degrees))];
 
