@@ -1,6 +1,6 @@
 if (args.Length > 0 && args[0] == "tracker-quality")
 {
-    CatCards.Bench.Tracking.TrackerQuality.Run(args.Length > 1 && args[1] == "room", args.Length > 2 ? args[2] : "");
+    CatCards.Bench.Tracking.TrackerQuality.Run(args.Length > 1 ? args[1] : "", args.Length > 2 ? args[2] : "");
     return 0;
 }
 if (args.Length > 0 && args[0] == "soak")

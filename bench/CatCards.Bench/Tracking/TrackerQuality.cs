@@ -10,15 +10,21 @@ public static class TrackerQuality
 {
     private const int Samples = 60;
 
-    /// <summary>Runs every measurement and prints one line per figure; <paramref name="roomOnly"/> runs only the room
-    /// frames, of the conditions whose names contain <paramref name="only"/>.</summary>
-    public static void Run(bool roomOnly, string only = "")
+    /// <summary>
+    /// Runs every measurement and prints one line per figure; <paramref name="part"/> "room" runs only the room
+    /// frames of the conditions whose names contain <paramref name="only"/> (and the slides when it is empty),
+    /// "motion" only the slides.
+    /// </summary>
+    public static void Run(string part, string only = "")
     {
         var art = BenchDeck.Art();
         using var tracker = BenchDeck.Tracker(art);
-        if (roomOnly)
+        if (part is "room" or "motion")
         {
-            RoomRun.Print(tracker, art, only);
+            if (part == "room") RoomRun.Print(tracker, art, only);
+            if (only.Length > 0) return;
+            Console.WriteLine();
+            MotionRun.Print(tracker, art);
             return;
         }
         var random = new Random(42);
@@ -43,6 +49,8 @@ public static class TrackerQuality
         Console.WriteLine();
         Console.WriteLine("Detection on hard room frames, beside the plain ORB pipeline on the same frames:");
         RoomRun.Print(tracker, art);
+        Console.WriteLine();
+        MotionRun.Print(tracker, art);
     }
 
     // What the recognition runs add up: wrong cards, corner errors and detection times.

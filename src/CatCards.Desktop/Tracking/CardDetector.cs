@@ -15,7 +15,7 @@ internal sealed class CardDetector : IDisposable
     private const int MinInliers = 15;
     private const double RansacPixels = 3.0;
 
-    private readonly ORB orb = ORB.Create(2000, 1.2f, 4, 15, 0, 2, ORBScoreType.Harris, 31, 12);
+    private readonly ParallelOrb orb = new();
     private readonly Size[] artSizes;
     private readonly DeckRows frontal, tilted;
     private readonly FitRefiner refiner;
@@ -53,14 +53,10 @@ internal sealed class CardDetector : IDisposable
     {
         bool whole = gray.Width <= SearchWidth;
         if (!whole) Cv2.Resize(gray, half, new Size(gray.Width / 2, gray.Height / 2), 0, 0, InterpolationFlags.Area);
-        orb.DetectAndCompute(whole ? gray : half, null, out var found, descriptors);
-        var points = new Point2f[found.Length];
-        for (int i = 0; i < found.Length; i++)
-        {
-            var p = found[i].Pt;
-            // Half-size pixel i covers full-size pixels 2i and 2i + 1.
-            points[i] = whole ? p : new Point2f(p.X * 2 + 0.5f, p.Y * 2 + 0.5f);
-        }
+        var points = orb.DetectAndCompute(whole ? gray : half, descriptors);
+        // Half-size pixel i covers full-size pixels 2i and 2i + 1.
+        if (!whole)
+            for (int i = 0; i < points.Length; i++) points[i] = new Point2f(points[i].X * 2 + 0.5f, points[i].Y * 2 + 0.5f);
         return points;
     }
 
@@ -87,16 +83,26 @@ internal sealed class CardDetector : IDisposable
         foreach (var (row, seen) in shared)
             if (perCard.TryGetValue(rows.CardOf[row], out var pairs) && pairs.art.Count >= MinInliers) Add(perCard, rows, row, seen);
 
-        var fits = new List<CardFit>();
-        foreach (var (card, pairs) in perCard.Where(p => p.Value.art.Count >= MinMatches).OrderByDescending(p => p.Value.art.Count))
+        // Candidates are fitted and refined side by side; which of two overlapping fits stays is still decided
+        // in order of support.
+        var candidates = perCard.Where(p => p.Value.art.Count >= MinMatches).OrderByDescending(p => p.Value.art.Count).ToArray();
+        var fitted = new CardFit?[candidates.Length];
+        Parallel.For(0, candidates.Length, i =>
         {
+            var (card, pairs) = candidates[i];
             var fit = Fit(card, pairs.art, pairs.frame, gray.Size());
-            if (fit != null && refiner.Refine(fit, gray, MinInliers) is { } sharper) fit = fit with { Homography = sharper };
+            if (fit != null && Refine(fit, gray) is { } sharper) fit = fit with { Homography = sharper };
+            fitted[i] = fit;
+        });
+        var fits = new List<CardFit>();
+        foreach (var fit in fitted)
             if (fit != null && !fits.Any(f => Overlaps(f, fit))) fits.Add(fit);
-        }
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
         return fits;
     }
+
+    /// <summary>The fit's homography sharpened against the card's art, or null when the frame does not confirm it.</summary>
+    public double[]? Refine(CardFit fit, Mat gray) => refiner.Refine(fit, gray, MinInliers);
 
     /// <summary>Size of a card's art in pixels.</summary>
     public Size ArtSize(int card) => artSizes[card];

@@ -22,6 +22,16 @@ internal sealed class FitRefiner : IDisposable
     private readonly int[][] widths;
     private readonly Size[] sizes;
 
+    // Straight smears a card moving fast leaves in one frame: the drawing is smeared like the frame before the flow
+    // compares them, since a sharp drawing pulls the flow off a smeared card's true outline.
+    private static readonly (double length, double degrees)[] Smears = [(7, 0), (7, 45), (7, 90), (7, 135), (13, 0), (13, 45), (13, 90), (13, 135)];
+    // How much more like the frame a smear must look before it replaces the sharp drawing, and how like the frame
+    // the sharp drawing must already be: a tilted card's softness along its tilt, or a drawing still off by a few
+    // pixels, also favour a smear a little, and smearing the drawing then pulls the outline off.
+    private const double ClearlyLikelier = 0.008, AlignedLikeness = 0.8;
+    private readonly Mat[] smears = [.. Smears.Select(s => Smear(s.length, s.degrees))];
+    private readonly Mat[] halfSmears = [.. Smears.Select(s => Smear(s.length / 2, s.degrees))];
+
     /// <summary>Keeps grayscale copies of every card's art (BGR).</summary>
     public FitRefiner(IReadOnlyList<Mat> arts)
     {
@@ -68,6 +78,7 @@ internal sealed class FitRefiner : IDisposable
         using (var h = Mat.FromPixelData(3, 3, MatType.CV_64FC1, toRoi))
             Cv2.WarpPerspective(mips[fit.Card][level], drawn, h, roi.Size, InterpolationFlags.Linear, BorderTypes.Constant, Scalar.All(0));
         using var seen = new Mat(gray, roi);
+        LikeSeen(drawn, seen);
 
         // An even pick of the inliers is plenty to pin the homography down.
         int count = Math.Min(MaxPoints, fit.ArtPoints.Length);
@@ -97,6 +108,45 @@ internal sealed class FitRefiner : IDisposable
         return values;
     }
 
+    // Replaces the drawing by the smear that makes it look most like the frame, if any does better than the sharp
+    // drawing. The smears are compared at half size, where they cost a sixteenth; only the winner is made full size.
+    private void LikeSeen(Mat drawn, Mat seen)
+    {
+        using var smallDrawn = drawn.PyrDown();
+        using var smallSeen = seen.PyrDown();
+        using var smeared = new Mat();
+        double sharpScore = Likeness(smallSeen, smallDrawn), bestScore = sharpScore;
+        int best = -1;
+        for (int i = 0; i < smears.Length; i++)
+        {
+            Cv2.Filter2D(smallDrawn, smeared, -1, halfSmears[i], borderType: BorderTypes.Reflect);
+            double score = Likeness(smallSeen, smeared);
+            if (score <= bestScore) continue;
+            bestScore = score;
+            best = i;
+        }
+        if (best >= 0 && sharpScore >= AlignedLikeness && bestScore > sharpScore + ClearlyLikelier) Cv2.Filter2D(drawn, drawn, -1, smears[best], borderType: BorderTypes.Reflect);
+    }
+
+    // The correlation coefficient of two pictures of one size, blind to brightness and contrast.
+    private static double Likeness(Mat a, Mat b)
+    {
+        Cv2.MeanStdDev(a, out var meanA, out var spreadA);
+        Cv2.MeanStdDev(b, out var meanB, out var spreadB);
+        double pixels = a.Width * a.Height, spread = spreadA.Val0 * spreadB.Val0;
+        return spread <= 0 ? 0 : (a.Dot(b) / pixels - meanA.Val0 * meanB.Val0) / spread;
+    }
+
+    private static Mat Smear(double length, double degrees)
+    {
+        int size = (int)Math.Ceiling(length) | 1, mid = size / 2;
+        var kernel = new Mat(size, size, MatType.CV_32FC1, Scalar.All(0));
+        double a = degrees * Math.PI / 180, dx = Math.Cos(a) * (length - 1) / 2, dy = Math.Sin(a) * (length - 1) / 2;
+        Cv2.Line(kernel, new Point(mid - dx, mid - dy), new Point(mid + dx, mid + dy), Scalar.All(1), 1, LineTypes.AntiAlias);
+        Cv2.Divide(kernel, Cv2.Sum(kernel), kernel);
+        return kernel;
+    }
+
     private static Rect Bounds(ReadOnlySpan<Point2f> quad, Size frame)
     {
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
@@ -117,5 +167,6 @@ internal sealed class FitRefiner : IDisposable
     public void Dispose()
     {
         foreach (var level in mips.SelectMany(m => m)) level.Dispose();
+        foreach (var kernel in smears.Concat(halfSmears)) kernel.Dispose();
     }
 }

@@ -4,19 +4,26 @@ namespace CatCards.Desktop.Tracking;
 
 /// <summary>
 /// Follows detected cards with pyramidal optical flow from each card's key frame and a homography refit per
-/// frame, and runs a full detection whenever nothing is tracked, a card has lost many of its points, or every
-/// few frames to pick up new cards.
+/// frame; runs a full detection whenever nothing is tracked, in the frames after a card was lost, when a card has
+/// lost many of its points, or every few frames to pick up new cards.
 /// </summary>
 internal sealed class FrameTracker(CardDetector detector) : IDisposable
 {
     private const int DetectEvery = 10;
+
+    // Frames after a card was lost in which detection runs every frame: a card lifted off the desk and put down
+    // again is found in the frame it is back, even while other cards are followed.
+    private const int LookFor = 15;
     private static readonly Size FlowWindow = new(21, 21);
+
+    // Five pyramid levels reach a card dragged at 1 m/s, half its width from one camera frame to the next.
+    private const int FlowLevels = 4;
     private static readonly TermCriteria FlowStop = new(CriteriaTypes.Count | CriteriaTypes.Eps, 30, 0.003);
 
     private readonly List<TrackedCard> cards = [];
     private readonly Mat gray = new();
     private Size frameSize;
-    private int sinceDetection;
+    private int sinceDetection, looking;
 
     /// <summary>The cards tracked after the last frame.</summary>
     public IReadOnlyList<TrackedCard> Cards => cards;
@@ -32,10 +39,13 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
             if (Follow(cards[i])) continue;
             cards[i].Dispose();
             cards.RemoveAt(i);
+            looking = LookFor;
         }
 
         sinceDetection++;
-        if (cards.Count == 0 || sinceDetection >= DetectEvery || cards.Any(c => c.ArtPoints.Length < c.FreshCount / 2))
+        bool searching = looking > 0;
+        if (searching) looking--;
+        if (cards.Count == 0 || searching || sinceDetection >= DetectEvery || cards.Any(c => c.ArtPoints.Length < c.FreshCount / 2))
         {
             Redetect();
             sinceDetection = 0;
@@ -47,13 +57,14 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
     {
         foreach (var card in cards) card.Dispose();
         cards.Clear();
+        looking = 0;
     }
 
     private bool Follow(TrackedCard card)
     {
         var found = (Point2f[])card.FramePoints.Clone();
         Cv2.CalcOpticalFlowPyrLK(card.Key, gray, card.KeyPoints, ref found, out byte[] status, out _,
-            FlowWindow, 3, FlowStop, OpticalFlowFlags.UseInitialFlow);
+            FlowWindow, FlowLevels, FlowStop, OpticalFlowFlags.UseInitialFlow);
         var used = new List<int>(found.Length);
         var art = new List<Point2f>(found.Length);
         var moved = new List<Point2f>(found.Length);
@@ -67,6 +78,11 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
         var fit = detector.Fit(card.Card, art, moved, frameSize);
         if (fit == null) return false;
         card.Update(fit, [.. used], gray, Corners(fit));
+        if (!card.Anchored && card.Slow && detector.Refine(fit, gray) is { } sharper)
+        {
+            var anchored = fit with { Homography = sharper };
+            card.Anchor(anchored, gray, Corners(anchored));
+        }
         return true;
     }
 

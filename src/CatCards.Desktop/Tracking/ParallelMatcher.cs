@@ -24,7 +24,7 @@ internal sealed class ParallelMatcher
     public const int Horizon = 81;
 
     /// <summary>Rows measured per query, nearest clusters first.</summary>
-    public const int ProbedRows = 1500;
+    public const int ProbedRows = 1000;
 
     private const int RowsPerCluster = 100;
     private const int QueriesPerTask = 32;
@@ -106,24 +106,16 @@ internal sealed class ParallelMatcher
         }
     }
 
-    // The smallest distance within which the clusters nearest to the query hold ProbedRows rows: a binary
-    // search over masked sums of the cluster sizes, eight clusters at a time.
+    // The smallest distance within which the clusters nearest to the query hold ProbedRows rows, from a count of
+    // rows by their cluster's distance.
     private int Reach(ReadOnlySpan<int> toCentre)
     {
-        var lowest = Vector256.Create(int.MaxValue);
-        for (int c = 0; c < toCentre.Length; c += 8) lowest = Vector256.Min(lowest, Vector256.Create<int>(toCentre[c..]));
-        int low = int.MaxValue, high = 256;
-        for (int i = 0; i < Vector256<int>.Count; i++) low = Math.Min(low, lowest[i]);
-        while (low < high)
-        {
-            int mid = (low + high) / 2;
-            var limit = Vector256.Create(mid);
-            var rows = Vector256<int>.Zero;
-            for (int c = 0; c < toCentre.Length; c += 8)
-                rows += Vector256.LessThanOrEqual(Vector256.Create<int>(toCentre[c..]), limit) & Vector256.Create<int>(listSize.AsSpan(c));
-            if (Vector256.Sum(rows) >= ProbedRows) high = mid;
-            else low = mid + 1;
-        }
-        return low;
+        Span<int> rowsAt = stackalloc int[TransposedRows.Bits + 1];
+        rowsAt.Clear();
+        for (int c = 0; c < clusters; c++) rowsAt[toCentre[c]] += listSize[c];
+        int rows = 0;
+        for (int distance = 0; distance < rowsAt.Length; distance++)
+            if ((rows += rowsAt[distance]) >= ProbedRows) return distance;
+        return TransposedRows.Bits;
     }
 }

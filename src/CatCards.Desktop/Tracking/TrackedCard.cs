@@ -12,9 +12,10 @@ internal sealed class TrackedCard : IDisposable
     private const int MaxPoints = 160;
     private const double MaxKeyTurn = 8 * Math.PI / 180;
     private const double MaxKeyStretch = 0.12;
+    private const double MaxKeyMotion = 3;
 
     private readonly Mat key = new();
-    private Point2f[] keyCorners = new Point2f[4];
+    private Point2f[] keyCorners = new Point2f[4], previousCorners = new Point2f[4];
 
     public TrackedCard(CardFit fit, Mat gray, Point2f[] corners)
     {
@@ -30,12 +31,22 @@ internal sealed class TrackedCard : IDisposable
     public Point2f[] KeyPoints { get; private set; } = [];
     public Mat Key => key;
 
+    /// <summary>
+    /// True once the key frame was checked against the card's art: a key taken from a detection in a smeared
+    /// frame ties the points to a rough fit, and flow from it would repeat that error for as long as it lasts.
+    /// </summary>
+    public bool Anchored { get; private set; }
+
+    /// <summary>True when the card moved less than a few pixels from the frame before to the last one.</summary>
+    public bool Slow { get; private set; }
+
     /// <summary>Points held right after the last key frame; tracking asks for a new detection when many are lost.</summary>
     public int FreshCount { get; private set; }
 
     /// <summary>Starts over from a detection: the frame becomes the key frame, with an even selection of the fit's inliers.</summary>
     public void Reset(CardFit fit, Mat gray, Point2f[] corners)
     {
+        Anchored = false;
         Homography = fit.Homography;
         int count = Math.Min(MaxPoints, fit.ArtPoints.Length);
         ArtPoints = new Point2f[count];
@@ -49,6 +60,13 @@ internal sealed class TrackedCard : IDisposable
         Rekey(gray, corners);
     }
 
+    /// <summary>Starts over from a fit checked against the card's art, in a frame where the card was slow.</summary>
+    public void Anchor(CardFit fit, Mat gray, Point2f[] corners)
+    {
+        Reset(fit, gray, corners);
+        Anchored = true;
+    }
+
     /// <summary>Takes a fit made from this card's own points, keeping only its inliers.</summary>
     public void Update(CardFit fit, int[] used, Mat gray, Point2f[] corners)
     {
@@ -56,7 +74,11 @@ internal sealed class TrackedCard : IDisposable
         ArtPoints = fit.ArtPoints;
         FramePoints = fit.FramePoints;
         KeyPoints = [.. fit.Inliers.Select(i => KeyPoints[used[i]])];
-        if (FarFromKey(corners)) Rekey(gray, corners);
+        // A frame in which the card moves fast is smeared and its fit is rough: a key frame taken from it would
+        // hold that error for good, so the key waits until the card slows down.
+        Slow = Moved(corners, previousCorners) < MaxKeyMotion;
+        if (FarFromKey(corners) && Slow) Rekey(gray, corners);
+        previousCorners = corners;
     }
 
     private void Rekey(Mat gray, Point2f[] corners)
@@ -69,7 +91,7 @@ internal sealed class TrackedCard : IDisposable
         var art = new Point2f[FramePoints.Length];
         CardShape.Project(toArt, FramePoints, art);
         ArtPoints = art;
-        keyCorners = corners;
+        keyCorners = previousCorners = corners;
         FreshCount = ArtPoints.Length;
     }
 
@@ -83,6 +105,13 @@ internal sealed class TrackedCard : IDisposable
             if (turn > MaxKeyTurn || stretch > MaxKeyStretch) return true;
         }
         return false;
+    }
+
+    private static double Moved(Point2f[] now, Point2f[] before)
+    {
+        double most = 0;
+        for (int i = 0; i < 4; i++) most = Math.Max(most, Math.Sqrt((now[i].X - before[i].X) * (now[i].X - before[i].X) + (now[i].Y - before[i].Y) * (now[i].Y - before[i].Y)));
+        return most;
     }
 
     public void Dispose() => key.Dispose();

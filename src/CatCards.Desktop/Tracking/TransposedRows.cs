@@ -14,6 +14,9 @@ internal sealed class TransposedRows
     /// <summary>64-bit words in one descriptor.</summary>
     public const int Words = 4;
 
+    /// <summary>Bits in one descriptor, the largest possible distance.</summary>
+    public const int Bits = Words * 64;
+
     // Block b holds word 0 of rows 4b … 4b+3, then word 1 of those rows, and so on.
     private readonly ulong[] blocks;
 

@@ -22,9 +22,24 @@ public sealed class DeckFixture : IDisposable
 
     public Mat ArtOf(string id) => Art.First(a => a.id == id).art;
 
+    /// <summary>A detector over the whole deck, its features read from the cache the tracker above wrote.</summary>
+    internal CardDetector Detector => detector ??= BuildDetector();
+
+    private CardDetector? detector;
+
+    private CardDetector BuildDetector()
+    {
+        var cache = new FeatureCache(CacheDir, Warnings.Add);
+        var features = Art.Select(a => cache.Load(a.id, a.art)).ToList();
+        var built = new CardDetector(features, [.. Art.Select(a => a.art)]);
+        foreach (var f in features) f.Dispose();
+        return built;
+    }
+
     public void Dispose()
     {
         Tracker.Dispose();
+        detector?.Dispose();
         foreach (var (_, art) in Art) art.Dispose();
         Directory.Delete(CacheDir, true);
     }

@@ -11,7 +11,8 @@ public sealed class HardFrameTests(DeckFixture deck)
     private static readonly Size Vga = new(640, 480);
 
     // Open goal: since the cards print friendly breed names, the two cards of one cat share more of their art and
-    // this frame finds 6 of 8 (C1 and T3 are missed); it found 7 with the old names.
+    // this frame finds 6 of 8 (C1 and T3 are missed); it found 7 with the old names. C1 gathers 28 matches, but
+    // they lie along its name line and the fit is turned down as bunched; T3 gathers 14, one short of a fit.
     [Fact(Skip = "Open goal: 6 of 8 found since the cards print friendly breed names")]
     public void Finds_at_least_seven_of_eight_cards_laid_out_in_one_small_frame()
     {
@@ -44,13 +45,18 @@ public sealed class HardFrameTests(DeckFixture deck)
         var card = Assert.Single(deck.Tracker.Detect(frame));
 
         Assert.Equal(id, card.Id);
-        Assert.True(SyntheticFrames.CornerError(card.Corners, desk.GroundTruth(id)!.Corners) < 3.0);
+        // The outline sits on the smear's middle: the refinement compares the frame with a drawing smeared alike.
+        var truth = desk.GroundTruth(id)!.Corners;
+        double worst = Enumerable.Range(0, 4).Max(i => Math.Sqrt(Math.Pow(card.Corners[i].X - truth[i].X, 2) + Math.Pow(card.Corners[i].Y - truth[i].Y, 2)));
+        Assert.True(worst < 1.75, $"worst corner {worst:F1} px off");
     }
 
     [Theory]
     [InlineData("C5", 13.0, 30.0)]
     [InlineData("T2", 15.0, 100.0)]
     [InlineData("S1", 12.0, 165.0)]
+    [InlineData("Y5", 14.0, 60.0)]
+    [InlineData("C7", 11.0, 130.0)]
     public void Finds_a_card_smeared_by_fast_motion(string id, double length, double degrees)
     {
         using var desk = Desk(180);
@@ -63,7 +69,10 @@ public sealed class HardFrameTests(DeckFixture deck)
         var card = Assert.Single(deck.Tracker.Detect(frame));
 
         Assert.Equal(id, card.Id);
-        Assert.True(SyntheticFrames.CornerError(card.Corners, desk.GroundTruth(id)!.Corners) < 3.0);
+        // The outline sits on the smear's middle: the refinement compares the frame with a drawing smeared alike.
+        var truth = desk.GroundTruth(id)!.Corners;
+        double worst = Enumerable.Range(0, 4).Max(i => Math.Sqrt(Math.Pow(card.Corners[i].X - truth[i].X, 2) + Math.Pow(card.Corners[i].Y - truth[i].Y, 2)));
+        Assert.True(worst < 1.75, $"worst corner {worst:F1} px off");
     }
 
     // A flat card `cardWidth` pixels wide at 640 x 480.

@@ -1,0 +1,75 @@
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tracking;
+
+/// <summary>
+/// ORB features of a picture with each pyramid level found and described on its own core: OpenCV works through
+/// the levels on one thread, which was half the detection time. ORB picks every level's features on their own,
+/// by a fixed share of the total, so running the levels apart finds what the single call found.
+/// </summary>
+internal sealed class ParallelOrb : IDisposable
+{
+    private const int Features = 2000;
+    private const int Levels = 4;
+    private const float ScaleFactor = 1.2f;
+
+    private readonly ORB[] orbs;
+    private readonly double[] scales = new double[Levels];
+    private readonly Mat[] levels = [.. Enumerable.Range(0, Levels).Select(_ => new Mat())];
+    private readonly Mat[] found = [.. Enumerable.Range(0, Levels).Select(_ => new Mat())];
+    private readonly KeyPoint[][] keypoints = new KeyPoint[Levels][];
+
+    public ParallelOrb()
+    {
+        // ORB's own split of the features over the levels: a share falling by the scale factor from level to level.
+        double factor = 1 / ScaleFactor, first = Features * (1 - factor) / (1 - Math.Pow(factor, Levels));
+        orbs = new ORB[Levels];
+        int left = Features;
+        for (int level = 0; level < Levels; level++)
+        {
+            int wanted = level == Levels - 1 ? left : (int)Math.Round(first * Math.Pow(factor, level));
+            left -= wanted;
+            scales[level] = Math.Pow(ScaleFactor, level);
+            orbs[level] = ORB.Create(wanted, ScaleFactor, 1, 15, 0, 2, ORBScoreType.Harris, 31, 12);
+        }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="descriptors"/> with one row per keypoint of <paramref name="gray"/> and returns the
+    /// keypoints' positions in its pixels, finest level first.
+    /// </summary>
+    public Point2f[] DetectAndCompute(Mat gray, Mat descriptors)
+    {
+        Parallel.For(0, Levels, level =>
+        {
+            var picture = gray;
+            if (level > 0)
+            {
+                var size = new Size((int)Math.Round(gray.Width / scales[level]), (int)Math.Round(gray.Height / scales[level]));
+                Cv2.Resize(gray, levels[level], size, 0, 0, InterpolationFlags.LinearExact);
+                picture = levels[level];
+            }
+            orbs[level].DetectAndCompute(picture, null, out keypoints[level], found[level]);
+        });
+
+        int total = keypoints.Sum(k => k.Length);
+        var points = new Point2f[total];
+        descriptors.Create(total, CardFeatures.DescriptorBytes, MatType.CV_8UC1);
+        var rows = descriptors.AsSpan<byte>();
+        int at = 0;
+        for (int level = 0; level < Levels; level++)
+        {
+            float scale = (float)scales[level];
+            foreach (var k in keypoints[level]) points[at++] = new Point2f(k.Pt.X * scale, k.Pt.Y * scale);
+            found[level].AsSpan<byte>().CopyTo(rows[((at - keypoints[level].Length) * CardFeatures.DescriptorBytes)..]);
+        }
+        return points;
+    }
+
+    public void Dispose()
+    {
+        foreach (var orb in orbs) orb.Dispose();
+        foreach (var m in levels) m.Dispose();
+        foreach (var m in found) m.Dispose();
+    }
+}
