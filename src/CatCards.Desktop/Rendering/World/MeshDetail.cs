@@ -10,14 +10,21 @@ namespace CatCards.Desktop.Rendering.World;
 /// </summary>
 internal static class MeshDetail
 {
-    /// <summary>The on-screen vertex spacing under which a mesh's far form is drawn.</summary>
+    /// <summary>The on-screen vertex spacing under which a mesh's surface is drawn in its far form.</summary>
     public const float FarBelowPixels = 3.5f;
 
     /// <summary>
-    /// The mesh to draw for <paramref name="mesh"/> placed by <paramref name="model"/>, whose model-view-projection is
-    /// <paramref name="modelViewProjection"/>, on a screen where one unit at view depth 1 is <paramref name="focalPixels"/> pixels.
+    /// The same for its outline hull, which may go coarse sooner: only the hull's rim shows, a line two pixels wide
+    /// around the surface, and side by side at three times the size the coarse rims could not be told apart.
     /// </summary>
-    public static EngineMesh Choose(EngineMesh mesh, in Matrix4x4 model, in Matrix4x4 modelViewProjection, float focalPixels)
+    public const float HullFarBelowPixels = 2f * FarBelowPixels;
+
+    /// <summary>
+    /// The mesh to draw for <paramref name="mesh"/> placed by <paramref name="model"/>, whose model-view-projection is
+    /// <paramref name="modelViewProjection"/>, on a screen where one unit at view depth 1 is <paramref name="focalPixels"/>
+    /// pixels: its far form while its vertices would lie under <paramref name="farBelowPixels"/> apart.
+    /// </summary>
+    public static EngineMesh Choose(EngineMesh mesh, in Matrix4x4 model, in Matrix4x4 modelViewProjection, float focalPixels, float farBelowPixels)
     {
         if (mesh.FarForm is not { } form) return mesh;
         var (far, spacing) = form;
@@ -28,6 +35,6 @@ internal static class MeshDetail
             new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
             new Vector3(model.M21, model.M22, model.M23).LengthSquared()),
             new Vector3(model.M31, model.M32, model.M33).LengthSquared()));
-        return spacing * scale * focalPixels / depth < FarBelowPixels ? far : mesh;
+        return spacing * scale * focalPixels / depth < farBelowPixels ? far : mesh;
     }
 }

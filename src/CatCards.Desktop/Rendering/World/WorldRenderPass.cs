@@ -123,7 +123,9 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         if (!Matrix4x4.Invert(model, out var inverse)) return;
         var modelViewProjection = model * viewProjection;
         material.Shader = shader.SetDraw(modelViewProjection, Matrix4x4.Transpose(inverse), r.Material, mode);
-        Raylib.DrawMesh(meshes.Get(MeshDetail.Choose(r.Mesh, model, modelViewProjection, focalPixels)), material, Matrix4x4.Identity);
+        var detail = MeshDetail.Choose(r.Mesh, model, modelViewProjection, focalPixels,
+            mode == WorldShader.Mode.Outline ? MeshDetail.HullFarBelowPixels : MeshDetail.FarBelowPixels);
+        Raylib.DrawMesh(meshes.Get(detail), material, Matrix4x4.Identity);
     }
 
     void DrawParticles(ParticleSystem system, Quaternion facing, Matrix4x4 viewProjection)
