@@ -118,7 +118,7 @@ public sealed class VirtualDesk : ICameraSource
     {
         var corners = PlacementOf(card).Corners(view);
         var mips = mipsById[card.Id];
-        double shown = Math.Max(Distance(corners[0], corners[1]), Distance(corners[3], corners[2]));
+        double shown = Math.Max(Points.Distance(corners[0], corners[1]), Points.Distance(corners[3], corners[2]));
         // The smallest level still sharper than the screen keeps the warp from aliasing.
         var art = mips.LastOrDefault(m => m.Width >= shown * 1.5) ?? mips[0];
         // Only the box around the card is warped: the rest of the picture would map outside the art and stay as it is.
@@ -143,8 +143,6 @@ public sealed class VirtualDesk : ICameraSource
             levels.Add(levels[^1].Resize(new Size(), 0.5, 0.5, InterpolationFlags.Area));
         return [.. levels];
     }
-
-    private static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 
     public void Dispose()
     {

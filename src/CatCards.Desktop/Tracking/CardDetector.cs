@@ -172,7 +172,7 @@ internal sealed class CardDetector : IDisposable
     }
 
     private static bool SameSpot(DeckRows rows, int a, int b) =>
-        rows.CardOf[a] == rows.CardOf[b] && Distance(rows.ArtPoints[a], rows.ArtPoints[b]) < 12;
+        rows.CardOf[a] == rows.CardOf[b] && Points.Distance(rows.ArtPoints[a], rows.ArtPoints[b]) < 12;
 
     // Inliers bunched in one small patch of the card give an unreliable fit.
     private static bool CoversCard(List<Point2f> points, Size art)
@@ -199,7 +199,6 @@ internal sealed class CardDetector : IDisposable
         return Cv2.PointPolygonTest(quad.ToArray(), centre[0], false) >= 0;
     }
 
-    private static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 
     public void Dispose()
     {

@@ -62,21 +62,20 @@ internal static class CardShape
             double cross = (b.X - a.X) * (c.Y - b.Y) - (b.Y - a.Y) * (c.X - b.X);
             // Clockwise in image coordinates, like the art itself; a mirrored fit turns the other way.
             if (cross <= 0) return false;
-            double ab = Length(a, b), bc = Length(b, c);
+            double ab = Points.Distance(a, b), bc = Points.Distance(b, c);
             if (cross / (ab * bc) < Math.Sin(Math.PI * 25 / 180)) return false;
             area += a.X * b.Y - b.X * a.Y;
         }
         area = Math.Abs(area) / 2;
         if (area < 1500 || area > 4.0 * frame.Width * frame.Height) return false;
 
-        double top = Length(quad[0], quad[1]), bottom = Length(quad[3], quad[2]);
-        double left = Length(quad[0], quad[3]), right = Length(quad[1], quad[2]);
+        double top = Points.Distance(quad[0], quad[1]), bottom = Points.Distance(quad[3], quad[2]);
+        double left = Points.Distance(quad[0], quad[3]), right = Points.Distance(quad[1], quad[2]);
         if (Ratio(top, bottom) > 5 || Ratio(left, right) > 5) return false;
         double shape = (left + right) / (top + bottom) / artAspect;
         return shape > 0.3 && shape < 2.5;
     }
 
-    private static double Length(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 
     private static double Ratio(double a, double b) => Math.Max(a, b) / Math.Max(1e-6, Math.Min(a, b));
 }

@@ -21,14 +21,10 @@ internal sealed class CornerSmoother
             primed = true;
             return [.. corners];
         }
-        double move = 0;
-        for (int i = 0; i < 4; i++)
-            move = Math.Max(move, Math.Sqrt(Square(raw[i].X - corners[i].X) + Square(raw[i].Y - corners[i].Y)));
+        double move = Points.LargestMove(raw, corners);
         float weight = (float)Math.Clamp(0.5 + 0.5 * move / FullSpeedPixels, 0.5, 1.0);
         for (int i = 0; i < 4; i++)
             corners[i] = new Point2f(corners[i].X + weight * (raw[i].X - corners[i].X), corners[i].Y + weight * (raw[i].Y - corners[i].Y));
         return [.. corners];
     }
-
-    private static double Square(double v) => v * v;
 }

@@ -65,7 +65,7 @@ internal sealed class FitRefiner : IDisposable
         if (roi.Width < 16 || roi.Height < 16) return null;
 
         // The smallest art level still at least as wide as the card appears.
-        double shown = Math.Max(Distance(quad[0], quad[1]), Distance(quad[3], quad[2]));
+        double shown = Math.Max(Points.Distance(quad[0], quad[1]), Points.Distance(quad[3], quad[2]));
         int level = 0;
         while (level + 1 < widths[fit.Card].Length && widths[fit.Card][level + 1] >= shown) level++;
         // Each level's pixel i sits on pixel 2i of the level above, the first level's on pixel 2i of the art.
@@ -94,7 +94,7 @@ internal sealed class FitRefiner : IDisposable
         var framePoints = new List<Point2f>(found.Length);
         for (int i = 0; i < found.Length; i++)
         {
-            if (status[i] == 0 || Distance(found[i], predicted[i]) > MaxShift) continue;
+            if (status[i] == 0 || Points.Distance(found[i], predicted[i]) > MaxShift) continue;
             artPoints.Add(chosen[i]);
             framePoints.Add(new Point2f(found[i].X + roi.X, found[i].Y + roi.Y));
         }
@@ -162,7 +162,6 @@ internal sealed class FitRefiner : IDisposable
         return new Rect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
-    private static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 
     public void Dispose()
     {

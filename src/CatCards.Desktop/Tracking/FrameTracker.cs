@@ -16,7 +16,8 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
     private const int LookFor = 15;
     private static readonly Size FlowWindow = new(21, 21);
 
-    // Five pyramid levels reach a card dragged at 1 m/s, half its width from one camera frame to the next.
+    // The flow's pyramid levels above the frame itself: five levels in all reach a card dragged at 1 m/s, half its
+    // width from one camera frame to the next.
     private const int FlowLevels = 4;
     private static readonly TermCriteria FlowStop = new(CriteriaTypes.Count | CriteriaTypes.Eps, 30, 0.003);
 

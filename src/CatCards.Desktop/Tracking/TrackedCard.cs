@@ -76,7 +76,7 @@ internal sealed class TrackedCard : IDisposable
         KeyPoints = [.. fit.Inliers.Select(i => KeyPoints[used[i]])];
         // A frame in which the card moves fast is smeared and its fit is rough: a key frame taken from it would
         // hold that error for good, so the key waits until the card slows down.
-        Slow = Moved(corners, previousCorners) < MaxKeyMotion;
+        Slow = Points.LargestMove(corners, previousCorners) < MaxKeyMotion;
         if (FarFromKey(corners) && Slow) Rekey(gray, corners);
         previousCorners = corners;
     }
@@ -105,13 +105,6 @@ internal sealed class TrackedCard : IDisposable
             if (turn > MaxKeyTurn || stretch > MaxKeyStretch) return true;
         }
         return false;
-    }
-
-    private static double Moved(Point2f[] now, Point2f[] before)
-    {
-        double most = 0;
-        for (int i = 0; i < 4; i++) most = Math.Max(most, Math.Sqrt((now[i].X - before[i].X) * (now[i].X - before[i].X) + (now[i].Y - before[i].Y) * (now[i].Y - before[i].Y)));
-        return most;
     }
 
     public void Dispose() => key.Dispose();
