@@ -38,7 +38,7 @@ public sealed class ArDeck : IDisposable
         drawing = pictures.Task;
         building = Task.Run(() =>
         {
-            ((IAsyncResult)before).AsyncWaitHandle.WaitOne();
+            WaitForEnd(before);
             return Build(featureCacheDir, pictures);
         });
     }
@@ -100,14 +100,14 @@ public sealed class ArDeck : IDisposable
     internal void WaitForPictures()
     {
         Prepare();
-        ((IAsyncResult)drawing!).AsyncWaitHandle.WaitOne();
+        WaitForEnd(drawing!);
     }
 
     /// <summary>Waits until the tracker and pictures are ready (or failed); fixed-step runs use it to stay repeatable.</summary>
     internal void WaitUntilBuilt()
     {
-        ((IAsyncResult)built).AsyncWaitHandle.WaitOne();
-        ((IAsyncResult)retiring).AsyncWaitHandle.WaitOne();
+        WaitForEnd(built);
+        WaitForEnd(retiring);
     }
 
     /// <summary>
@@ -156,10 +156,10 @@ public sealed class ArDeck : IDisposable
         var stopping = retiring;
         void Free()
         {
-            ((IAsyncResult)stopping).AsyncWaitHandle.WaitOne();
+            WaitForEnd(stopping);
             if (unloading != null)
             {
-                ((IAsyncResult)unloading).AsyncWaitHandle.WaitOne();
+                WaitForEnd(unloading);
                 if (unloading.IsCompletedSuccessfully) unloading.Result.Dispose();
             }
             Desk.Release();
@@ -196,6 +196,9 @@ public sealed class ArDeck : IDisposable
             FreedMemory.ReturnAll();
         }
     }
+
+    // Waits until the task has ended, however it ended: a failure is reported where its result is read.
+    private static void WaitForEnd(Task task) => ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
 
     /// <summary>Stops the tracker and frees it and the desk; call after the last scene has ended.</summary>
     public void Dispose()
