@@ -23,6 +23,18 @@ static class AppProcess
         return Process.Start(start)!;
     }
 
+    /// <summary>The four cards the AR measurements lay out, C1's story among them, in script form ("ID X Y, …").</summary>
+    public const string FourCards = "C1 400 330, T2 800 330, S2 1200 330, Y5 1600 330";
+
+    /// <summary>
+    /// A script that opens the AR scene as a returning user does, puts <paramref name="cards"/> ("ID X Y, …", canvas
+    /// points) on the virtual desk, and quits <paramref name="seconds"/> later.
+    /// </summary>
+    public static string ArScript(string cards, double seconds) =>
+        "wait 3.5\nclick Canvas/StartPanel/StartButton\nwait 1\nclick Canvas/SelectPanel/ARButton\nwait 2.5\nexpect scene 1\n"
+        + string.Concat(cards.Split(", ").Select(card => $"card place {card}\n"))
+        + string.Create(CultureInfo.InvariantCulture, $"wait {seconds}\nquit\n");
+
     /// <summary>A returning user's data folder: consent given and the AR help seen.</summary>
     public static void WriteReturningUser(string home)
     {

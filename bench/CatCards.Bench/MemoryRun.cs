@@ -15,20 +15,7 @@ public static class MemoryRun
 
     const string Menu = "wait 20\nquit\n";
 
-    const string Ar = """
-        wait 3.5
-        click Canvas/StartPanel/StartButton
-        wait 1
-        click Canvas/SelectPanel/ARButton
-        wait 2.5
-        expect scene 1
-        card place C1 400 330
-        card place T2 800 330
-        card place S2 1200 330
-        card place Y5 1600 330
-        wait 15
-        quit
-        """;
+    static readonly string Ar = AppProcess.ArScript(AppProcess.FourCards, 15);
 
     /// <summary>Runs the four plays and prints a line for each; 1 when one of them failed.</summary>
     public static int Run()
@@ -39,7 +26,7 @@ public static class MemoryRun
             var home = Path.Combine(work, "home");
             AppProcess.WriteReturningUser(home);
             File.WriteAllText(Path.Combine(work, "menu.txt"), Menu);
-            File.WriteAllText(Path.Combine(work, "ar.txt"), Ar + "\n");
+            File.WriteAllText(Path.Combine(work, "ar.txt"), Ar);
             // The menu's cold start fills the caches that the warm plays after it read.
             bool ok = Play(work, "menu.txt", "menu, cold start", steadyFrom: 10)
                 && Play(work, "menu.txt", "menu, warm start", steadyFrom: 10)

@@ -15,8 +15,8 @@ public static class FrameRateRun
     static readonly (string Name, string Cards)[] Layouts =
     [
         ("AR: F alone (the shoal)", "F 960 500"),
-        ("AR: four cards (C1, T2, S2, Y5)", "C1 400 330, T2 800 330, S2 1200 330, Y5 1600 330"),
-        ("AR: eight cards", "C1 400 330, T2 800 330, S2 1200 330, Y5 1600 330, F 400 760, B 800 760, S1 1200 760, T5 1600 760"),
+        ("AR: four cards (C1, T2, S2, Y5)", AppProcess.FourCards),
+        ("AR: eight cards", AppProcess.FourCards + ", F 400 760, B 800 760, S1 1200 760, T5 1600 760"),
     ];
 
     /// <summary>Runs every case for <paramref name="seconds"/> each and prints a table; 1 when a case failed.</summary>
@@ -32,8 +32,7 @@ public static class FrameRateRun
             // The first play also fills the mesh and feature caches, as a returning user's start finds them.
             bool ok = Play(work, wait, null) && Play(work, wait, "menu");
             foreach (var (name, cards) in Layouts)
-                ok &= Play(work, "wait 3.5\nclick Canvas/StartPanel/StartButton\nwait 1\nclick Canvas/SelectPanel/ARButton\nwait 2.5\nexpect scene 1\n"
-                    + string.Concat(cards.Split(", ").Select(card => $"card place {card}\n")) + wait, name);
+                ok &= Play(work, AppProcess.ArScript(cards, seconds), name);
             return ok ? 0 : 1;
         }
         finally
