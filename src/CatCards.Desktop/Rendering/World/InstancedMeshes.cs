@@ -9,8 +9,9 @@ namespace CatCards.Desktop.Rendering.World;
 /// <summary>
 /// The instanced side of the 3D pass: renderers that ask for it are gathered by mesh, colour and glow during the
 /// opaque walk and each group is drawn in one instanced call, with the world shader's lighting behind a vertex stage
-/// that takes each copy's transform as a vertex attribute. Group buffers are kept from frame to frame, so a steady
-/// scene allocates nothing here.
+/// that takes each copy's transform as a vertex attribute. Copies small on screen go to the group of their mesh's far
+/// form (<see cref="MeshDetail"/>). Group buffers are kept from frame to frame, so a steady scene allocates
+/// nothing here.
 /// </summary>
 internal sealed class InstancedMeshes : IDisposable
 {
@@ -53,10 +54,15 @@ internal sealed class InstancedMeshes : IDisposable
         shader.SetFrame(lightDirection, light, ambientLight, viewDirection, screenSize, outlinePixels);
     }
 
-    /// <summary>Adds one copy of <paramref name="renderer"/>'s mesh at its object's world transform to this frame's draws.</summary>
-    public void Add(MeshRenderer renderer)
+    /// <summary>
+    /// Adds one copy of <paramref name="renderer"/>'s mesh at its object's world transform to this frame's draws,
+    /// seen through <paramref name="viewProjection"/> on a screen of <paramref name="focalPixels"/> (see <see cref="MeshDetail"/>).
+    /// </summary>
+    public void Add(MeshRenderer renderer, in Matrix4x4 viewProjection, float focalPixels)
     {
-        var key = (renderer.Mesh, renderer.Material.Color, renderer.Material.GetFloat("_Emission"));
+        var model = renderer.Object.LocalToWorld;
+        var mesh = MeshDetail.Choose(renderer.Mesh, model, model * viewProjection, focalPixels, MeshDetail.FarBelowPixels);
+        var key = (mesh, renderer.Material.Color, renderer.Material.GetFloat("_Emission"));
         if (!groups.TryGetValue(key, out var group))
         {
             group = new Group(renderer.Material);
@@ -64,7 +70,7 @@ internal sealed class InstancedMeshes : IDisposable
         }
         if (group.Count == group.Transforms.Length) Array.Resize(ref group.Transforms, group.Count * 2);
         // The shader reads the matrix transposed, as with the world shader's uniforms.
-        group.Transforms[group.Count++] = Matrix4x4.Transpose(renderer.Object.LocalToWorld);
+        group.Transforms[group.Count++] = Matrix4x4.Transpose(model);
     }
 
     /// <summary>Forgets the groups of an unloading scene, with the materials they hold on to.</summary>

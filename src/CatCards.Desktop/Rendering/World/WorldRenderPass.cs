@@ -67,7 +67,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         {
             if (c is not MeshRenderer { IsActiveAndEnabled: true } r) continue;
             if (r.Material.Color.A < 0.999f) transparent.Add((Vector3.Dot(r.Object.Position - eye, forward), r));
-            else if (r.Instanced) instanced.Add(r);
+            else if (r.Instanced) instanced.Add(r, viewProjection, focalPixels);
             else
             {
                 DrawMesh(r, viewProjection, WorldShader.Mode.Surface);

@@ -12,7 +12,8 @@ namespace CatCards.Content.Fish;
 /// mark and yellow tail, and a lemon-yellow tang, a tall disc with a pointed snout and a white spine by its tail.
 /// Both are flat from side to side like the real fish (a little less, so that they still read from above) and
 /// their tails swing as they swim. Each is two meshes of few faces, its body and its tail fin, drawn instanced, so
-/// that a shoal of them costs a few draws.
+/// that a shoal of them costs a few draws. A body has a far form of a sixth of its faces, its colours as diamonds
+/// without eyes, fins or spines, for a tank seen across the desk, where a fish is a dozen pixels long.
 /// </summary>
 public static class Tangs
 {
@@ -29,23 +30,35 @@ public static class Tangs
     static readonly Mesh Diamond = Facets.Ball(4, 2);
     static readonly Vector3 Spine = new(0.04f, 0.025f, 0.09f);
 
-    // The fish's still parts, merged into one mesh each, and the tail fin that swings.
-    static readonly Mesh BlueBody = Merge(
-        Part(Royal, Vector3.Zero, new Vector3(0.42f, 0.72f, 1f)),
-        // Slightly wider than the body where it sits, so it shows on both flanks as the dark band.
-        Part(Palette, new Vector3(0, 0.12f, -0.06f), new Vector3(0.44f, 0.3f, 0.72f)),
-        Flat(Palette, new Vector3(0, 0.33f, -0.06f), new Vector3(0.05f, 0.16f, 0.74f)),
-        Flat(Royal, new Vector3(0, -0.3f, -0.08f), new Vector3(0.05f, 0.14f, 0.56f)),
-        Fin(Lemon, -1), Fin(Lemon, 1), Eye(0.19f, -1), Eye(0.19f, 1));
+    static readonly Vector3 BlueSize = new(0.42f, 0.72f, 1f);
+    // Slightly wider than the body where it sits, so it shows on both flanks as the dark band.
+    static readonly (Vector3 Position, Vector3 Size) Band = (new(0, 0.12f, -0.06f), new(0.44f, 0.3f, 0.72f));
+    static readonly Vector3 YellowSize = new(0.38f, 0.82f, 0.9f);
+    static readonly (Vector3 Position, Vector3 Size) Snout = (new(0, -0.06f, 0.42f), new(0.12f, 0.16f, 0.3f));
 
-    static readonly Mesh YellowBody = Merge(
-        Part(Lemon, Vector3.Zero, new Vector3(0.38f, 0.82f, 0.9f)),
-        Flat(LemonDeep, new Vector3(0, -0.06f, 0.42f), new Vector3(0.12f, 0.16f, 0.3f)),
-        Flat(Lemon, new Vector3(0, 0.4f, -0.06f), new Vector3(0.04f, 0.34f, 0.64f)),
-        Flat(Lemon, new Vector3(0, -0.38f, -0.1f), new Vector3(0.04f, 0.28f, 0.5f)),
-        Flat(Color.White, new Vector3(-0.14f, 0, -0.34f), Spine),
-        Flat(Color.White, new Vector3(0.14f, 0, -0.34f), Spine),
-        Fin(LemonDeep, -1), Fin(LemonDeep, 1), Eye(0.17f, -1), Eye(0.17f, 1));
+    // The fish's still parts, merged into one mesh each, and the tail fin that swings.
+    static readonly Mesh BlueBody = WithFarForm(
+        Merge(
+            Part(Royal, Vector3.Zero, BlueSize),
+            Part(Palette, Band.Position, Band.Size),
+            Flat(Palette, new Vector3(0, 0.33f, -0.06f), new Vector3(0.05f, 0.16f, 0.74f)),
+            Flat(Royal, new Vector3(0, -0.3f, -0.08f), new Vector3(0.05f, 0.14f, 0.56f)),
+            Fin(Lemon, -1), Fin(Lemon, 1), Eye(0.19f, -1), Eye(0.19f, 1)),
+        far: [Flat(Royal, Vector3.Zero, BlueSize), Flat(Palette, Band.Position, Band.Size)]);
+
+    static readonly Mesh YellowBody = WithFarForm(
+        Merge(
+            Part(Lemon, Vector3.Zero, YellowSize),
+            Flat(LemonDeep, Snout.Position, Snout.Size),
+            Flat(Lemon, new Vector3(0, 0.4f, -0.06f), new Vector3(0.04f, 0.34f, 0.64f)),
+            Flat(Lemon, new Vector3(0, -0.38f, -0.1f), new Vector3(0.04f, 0.28f, 0.5f)),
+            Flat(Color.White, new Vector3(-0.14f, 0, -0.34f), Spine),
+            Flat(Color.White, new Vector3(0.14f, 0, -0.34f), Spine),
+            Fin(LemonDeep, -1), Fin(LemonDeep, 1), Eye(0.17f, -1), Eye(0.17f, 1)),
+        far: [Flat(Lemon, Vector3.Zero, YellowSize), Flat(LemonDeep, Snout.Position, Snout.Size)]);
+
+    // The near form's faces are about a fifth of the fish long: under 3.5 pixels apart, the fish is under 16 long.
+    const float BodySpacing = 0.22f;
 
     static readonly Mesh BlueTail = Merge(Flat(Lemon, new Vector3(0, 0, -0.13f), new Vector3(0.05f, 0.5f, 0.3f)));
     static readonly Mesh YellowTail = Merge(Flat(LemonDeep, new Vector3(0, 0, -0.13f), new Vector3(0.05f, 0.55f, 0.27f)));
@@ -81,6 +94,8 @@ public static class Tangs
     static MeshMerge.Part Flat(Color color, Vector3 position, Vector3 size, Vector3 euler = default) => new(Diamond, color, position, euler, size);
 
     static Mesh Merge(params MeshMerge.Part[] parts) => Mesh.Of(MeshMerge.Combine(parts));
+
+    static Mesh WithFarForm(Mesh near, MeshMerge.Part[] far) => near with { Far = MeshMerge.Combine(far), Spacing = BodySpacing };
 
     static void Instanced(SceneObject parent, string name, Mesh mesh)
     {
