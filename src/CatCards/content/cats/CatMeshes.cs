@@ -24,15 +24,13 @@ public static class CatMeshes
 
     /// <summary>The pieces for <paramref name="look"/>, waiting for them if they are being built.</summary>
     public static Pieces For(CatLook look) => new(
-        WithFarForm(look, "body", () => CatSculptures.Body(look)),
-        WithFarForm(look, "head", () => CatSculptures.Head(look)),
-        WithFarForm(look, "tail", () => CatSculptures.Tail(look)),
-        // Legs are too thin for a far form, and small already.
-        Get(look, "front-leg", () => CatSculptures.Leg(look, front: true)),
-        Get(look, "back-leg", () => CatSculptures.Leg(look, front: false)),
+        WithFarForm(look, "body", Sculpted.FarCells, () => CatSculptures.Body(look)),
+        WithFarForm(look, "head", Sculpted.FarCells, () => CatSculptures.Head(look)),
+        WithFarForm(look, "tail", Sculpted.FarCells, () => CatSculptures.Tail(look)),
+        WithFarForm(look, "front-leg", Sculpted.ThinFarCells, () => CatSculptures.Leg(look, front: true)),
+        WithFarForm(look, "back-leg", Sculpted.ThinFarCells, () => CatSculptures.Leg(look, front: false)),
         Sculpted.Get($"{Version}:whiskers:{look}", () => MeshMerge.Combine(CatSculptures.Whiskers(look))));
 
-    static Mesh Get(CatLook look, string piece, Func<Sculpture> sculpt) => Sculpted.Get($"{Version}:{piece}:{look}", Cell, sculpt);
-
-    static Mesh WithFarForm(CatLook look, string piece, Func<Sculpture> sculpt) => Sculpted.GetWithFarForm($"{Version}:{piece}:{look}", Cell, sculpt);
+    static Mesh WithFarForm(CatLook look, string piece, float farCells, Func<Sculpture> sculpt) =>
+        Sculpted.GetWithFarForm($"{Version}:{piece}:{look}", Cell, farCells, sculpt);
 }

@@ -14,18 +14,25 @@ public static class Sculpted
     public static void UseFolder(string? folder, Action<string> warn) => store = new MeshStore(folder, warn);
 
     /// <summary>How many times coarser than its own cell a sculpture's far form is meshed.</summary>
-    public const int FarCells = 2;
+    public const float FarCells = 2f;
+
+    /// <summary>
+    /// The same for thin sculptures (a cat's leg), which break up at twice their cell: at one and a half times it
+    /// they stay whole and lose more than half their triangles.
+    /// </summary>
+    public const float ThinFarCells = 1.5f;
 
     /// <summary>The mesh of the sculpture <paramref name="key"/> names, meshed at <paramref name="cell"/> on first use.</summary>
     public static Mesh Get(string key, float cell, Func<Sculpture> sculpt) => Get($"{key}@{cell}", () => SurfaceNets.Mesh(sculpt(), cell));
 
     /// <summary>
-    /// The same with a far form meshed <see cref="FarCells"/> times coarser, for when it is drawn small; only for
-    /// sculptures at least two far cells thick everywhere, since thinner parts break up at the coarser cell.
+    /// The same with a far form meshed <paramref name="farCells"/> times coarser, for when it is drawn small: at
+    /// <see cref="FarCells"/> for sculptures at least two far cells thick everywhere, since thinner parts break up
+    /// at the coarser cell, and at <see cref="ThinFarCells"/> for the thin ones.
     /// </summary>
-    public static Mesh GetWithFarForm(string key, float cell, Func<Sculpture> sculpt) => Get(key, cell, sculpt) with
+    public static Mesh GetWithFarForm(string key, float cell, float farCells, Func<Sculpture> sculpt) => Get(key, cell, sculpt) with
     {
-        Far = store.Get($"{key}@{cell * FarCells}", () => SurfaceNets.Mesh(sculpt(), cell * FarCells)),
+        Far = store.Get($"{key}@{cell * farCells}", () => SurfaceNets.Mesh(sculpt(), cell * farCells)),
         Spacing = cell,
     };
 

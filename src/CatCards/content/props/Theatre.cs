@@ -29,7 +29,7 @@ public static class Theatre
         _ = Footlights;
     }
 
-    static Mesh Curtain => Sculpted.GetWithFarForm("theatre-curtain-2", Cell, () =>
+    static Mesh Curtain => Sculpted.GetWithFarForm("theatre-curtain-2", Cell, Sculpted.FarCells, () =>
     {
         // Six soft folds side by side, flaring a little towards the floor.
         var s = new Sculpture();
@@ -41,7 +41,7 @@ public static class Theatre
         return s.Paint(Ellipsoid(new(0, -0.25f, 0), new(0.3f, 0.025f, 0.1f), Gold, 0.01f));
     });
 
-    static Mesh Pelmet => Sculpted.GetWithFarForm("theatre-pelmet-2", Cell, () =>
+    static Mesh Pelmet => Sculpted.GetWithFarForm("theatre-pelmet-2", Cell, Sculpted.FarCells, () =>
     {
         var s = new Sculpture().Add(Capsule(new(-0.36f, 0.02f, 0), new(0.36f, 0.02f, 0), 0.03f, 0.03f, DeepRed, 0f));
         for (int i = 0; i < 9; i++)

@@ -7,8 +7,8 @@ namespace CatCards.Tests.Content.Modelling;
 
 public class SculptedMeshTests
 {
-    // Every piece of every breed, and the far forms of those that have one, plus a hard case: parts that only just
-    // touch, a thin tapered spike and a hard join.
+    // Every piece of every breed and its far form, plus a hard case: parts that only just touch, a thin tapered spike
+    // and a hard join.
     public static TheoryData<string, float> Pieces()
     {
         var data = new TheoryData<string, float>();
@@ -17,6 +17,7 @@ public class SculptedMeshTests
         {
             foreach (var piece in new[] { "body", "head", "tail", "front-leg", "back-leg" }) data.Add($"{n}:{piece}", CatMeshes.Cell);
             foreach (var piece in new[] { "body", "head", "tail" }) data.Add($"{n}:{piece}", far);
+            foreach (var piece in new[] { "front-leg", "back-leg" }) data.Add($"{n}:{piece}", CatMeshes.Cell * Sculpted.ThinFarCells);
         }
         data.Add("awkward", CatMeshes.Cell);
         data.Add("awkward", far);
@@ -107,6 +108,10 @@ public class SculptedMeshTests
             // The far forms, for a cat drawn small, carry about a quarter of their pieces' vertices.
             var withFar = new[] { p.Body, p.Head, p.Tail };
             Assert.InRange(withFar.Sum(m => m.Far!.Positions.Count), withFar.Sum(m => m.Geometry!.Positions.Count) / 6, withFar.Sum(m => m.Geometry!.Positions.Count) / 3);
+            // The legs, meshed less coarse far away because they are thin, under half.
+            var legs = new[] { p.FrontLeg, p.BackLeg };
+            Assert.InRange(legs.Sum(m => m.Far!.Positions.Count), legs.Sum(m => m.Geometry!.Positions.Count) / 4, legs.Sum(m => m.Geometry!.Positions.Count) / 2);
+            Assert.All(legs, m => Assert.Equal(CatMeshes.Cell, m.Spacing));
         }
     }
 }
