@@ -10,11 +10,26 @@ namespace CatCards.Desktop.Rendering;
 /// </summary>
 internal static partial class GpuQueue
 {
+    // Triangles drawn since the last flush, and how many make a layer worth handing over in parts.
+    static int pending;
+    const int FlushTriangles = 12_000;
+
     /// <summary>Sends raylib's pending batch and every queued GL command on their way.</summary>
     public static void Flush()
     {
         Rlgl.DrawRenderBatchActive();
         GlFlush();
+        pending = 0;
+    }
+
+    /// <summary>
+    /// Counts <paramref name="triangles"/> just drawn and flushes once enough have gathered: a layer of a hundred
+    /// thousand triangles handed over in parts is filled in while the rest is still being drawn, instead of after.
+    /// </summary>
+    public static void Drew(int triangles)
+    {
+        pending += triangles;
+        if (pending >= FlushTriangles) Flush();
     }
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]

@@ -125,7 +125,9 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         material.Shader = shader.SetDraw(modelViewProjection, Matrix4x4.Transpose(inverse), r.Material, mode);
         var detail = MeshDetail.Choose(r.Mesh, model, modelViewProjection, focalPixels,
             mode == WorldShader.Mode.Outline ? MeshDetail.HullFarBelowPixels : MeshDetail.FarBelowPixels);
-        Raylib.DrawMesh(meshes.Get(detail), material, Matrix4x4.Identity);
+        var gpu = meshes.Get(detail);
+        Raylib.DrawMesh(gpu, material, Matrix4x4.Identity);
+        GpuQueue.Drew(gpu.TriangleCount);
     }
 
     void DrawParticles(ParticleSystem system, Quaternion facing, Matrix4x4 viewProjection)
