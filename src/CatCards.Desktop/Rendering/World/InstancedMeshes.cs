@@ -84,7 +84,9 @@ internal sealed class InstancedMeshes : IDisposable
         {
             if (group.Count == 0) continue;
             shader.SetDraw(viewProjection, Matrix4x4.Identity, group.Material, WorldShader.Mode.Surface);
-            Raylib.DrawMeshInstanced(meshes.Get(key.Mesh), material, group.Transforms, group.Count);
+            var gpu = meshes.Get(key.Mesh);
+            Raylib.DrawMeshInstanced(gpu, material, group.Transforms, group.Count);
+            GpuQueue.Drew(gpu.TriangleCount * group.Count);
             group.Count = 0;
         }
     }

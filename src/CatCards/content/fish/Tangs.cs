@@ -13,7 +13,7 @@ namespace CatCards.Content.Fish;
 /// Both are flat from side to side like the real fish (a little less, so that they still read from above) and
 /// their tails swing as they swim. Each is two meshes of few faces, its body and its tail fin, drawn instanced, so
 /// that a shoal of them costs a few draws. A body has a far form of a sixth of its faces, its colours as diamonds
-/// without eyes, fins or spines, for a tank seen across the desk, where a fish is a dozen pixels long.
+/// without eyes, fins or spines, for a tank seen across the desk, where a fish is under sixteen pixels long.
 /// </summary>
 public static class Tangs
 {
