@@ -6,7 +6,7 @@ namespace CatCards.Engine.Rendering;
 /// A solid by shape and sizes; equal meshes share one geometry in the renderer. <see cref="Size"/> means, per shape:
 /// box, the edge lengths; sphere and coarse sphere, X the radius; cylinder, cone and capsule, X the radius and Y the full height;
 /// torus, X the ring's radius and Y the tube's radius. A custom mesh carries its own triangles instead, and two custom
-/// meshes are equal when they carry the same geometry object.
+/// meshes are equal when they carry the same geometry object. A round solid can be <see cref="Coarse"/>.
 /// </summary>
 public readonly record struct Mesh(MeshShape Shape, Vector3 Size)
 {
@@ -22,14 +22,20 @@ public readonly record struct Mesh(MeshShape Shape, Vector3 Size)
     /// <summary>How far apart (local units) <see cref="Geometry"/>'s vertices lie, by which a renderer judges when <see cref="Far"/> suffices.</summary>
     public float Spacing { get; init; }
 
+    /// <summary>A round solid (sphere, cylinder, cone, capsule, torus) with half the faces round, for small parts.</summary>
+    public bool Coarse { get; init; }
+
     /// <summary>
     /// The coarser mesh a renderer may draw instead while this one is small on screen, with how far apart (local
-    /// units) this one's vertices lie: a custom mesh's <see cref="Far"/>, a sphere's coarse sphere; null for the rest.
+    /// units) this one's vertices lie: a custom mesh's <see cref="Far"/>, a round solid's coarse form; null for the rest.
     /// </summary>
     public (Mesh Mesh, float Spacing)? FarForm => Shape switch
     {
         MeshShape.Custom when Far is { } far => (Of(far), Spacing),
-        MeshShape.Sphere => (CoarseSphere(Size.X), Size.X * MathF.Tau / MeshGeometry.Segments),
+        // Round the torus's tube its vertices lie twice as close in angle as round its ring.
+        MeshShape.Torus when !Coarse => (this with { Coarse = true }, MathF.Max(Size.X, 2f * Size.Y) * MathF.Tau / MeshGeometry.Segments),
+        MeshShape.Sphere or MeshShape.Cylinder or MeshShape.Cone or MeshShape.Capsule when !Coarse =>
+            (this with { Coarse = true }, Size.X * MathF.Tau / MeshGeometry.Segments),
         _ => null,
     };
 
@@ -43,7 +49,7 @@ public readonly record struct Mesh(MeshShape Shape, Vector3 Size)
     public static Mesh Sphere(float radius) => new(MeshShape.Sphere, new Vector3(radius, 0, 0));
 
     /// <summary>A sphere of <paramref name="radius"/> with few faces, for small parts of which a scene holds many.</summary>
-    public static Mesh CoarseSphere(float radius) => new(MeshShape.CoarseSphere, new Vector3(radius, 0, 0));
+    public static Mesh CoarseSphere(float radius) => Sphere(radius) with { Coarse = true };
 
     /// <summary>A cylinder of <paramref name="radius"/> and full <paramref name="height"/> along Y.</summary>
     public static Mesh Cylinder(float radius, float height) => new(MeshShape.Cylinder, new Vector3(radius, height, 0));

@@ -49,15 +49,15 @@ public sealed class MeshGeometry
         if (mesh.Geometry is { } own) return own;
         var g = new MeshGeometry();
         var s = mesh.Size;
+        int n = mesh.Coarse ? CoarseSegments : Segments;
         switch (mesh.Shape)
         {
             case MeshShape.Box: g.AddBox(s / 2f); break;
-            case MeshShape.Sphere: g.AddLathe(RoundProfile(s.X, 0f, Segments / 2)); break;
-            case MeshShape.Cylinder: g.AddLathe([(0f, -s.Y / 2, 0f, -1f), (s.X, -s.Y / 2, 0f, -1f), (s.X, -s.Y / 2, 1f, 0f), (s.X, s.Y / 2, 1f, 0f), (s.X, s.Y / 2, 0f, 1f), (0f, s.Y / 2, 0f, 1f)]); break;
-            case MeshShape.Cone: g.AddCone(s.X, s.Y); break;
-            case MeshShape.Capsule: g.AddLathe(RoundProfile(s.X, MathF.Max(0f, s.Y / 2 - s.X), Segments / 2)); break;
-            case MeshShape.Torus: g.AddTorus(s.X, s.Y); break;
-            case MeshShape.CoarseSphere: g.AddLathe(RoundProfile(s.X, 0f, CoarseSegments / 2), CoarseSegments); break;
+            case MeshShape.Sphere: g.AddLathe(RoundProfile(s.X, 0f, n / 2), n); break;
+            case MeshShape.Cylinder: g.AddLathe([(0f, -s.Y / 2, 0f, -1f), (s.X, -s.Y / 2, 0f, -1f), (s.X, -s.Y / 2, 1f, 0f), (s.X, s.Y / 2, 1f, 0f), (s.X, s.Y / 2, 0f, 1f), (0f, s.Y / 2, 0f, 1f)], n); break;
+            case MeshShape.Cone: g.AddCone(s.X, s.Y, n); break;
+            case MeshShape.Capsule: g.AddLathe(RoundProfile(s.X, MathF.Max(0f, s.Y / 2 - s.X), n / 2), n); break;
+            case MeshShape.Torus: g.AddTorus(s.X, s.Y, n); break;
         }
         return g;
     }
@@ -77,7 +77,7 @@ public sealed class MeshGeometry
         return profile;
     }
 
-    void AddLathe(List<(float r, float y, float nr, float ny)> profile, int segments = Segments)
+    void AddLathe(List<(float r, float y, float nr, float ny)> profile, int segments)
     {
         int start = positions.Count;
         foreach (var (r, y, nr, ny) in profile)
@@ -98,20 +98,20 @@ public sealed class MeshGeometry
             }
     }
 
-    void AddCone(float radius, float height)
+    void AddCone(float radius, float height, int segments)
     {
         float slant = MathF.Sqrt(radius * radius + height * height);
         float nr = height / slant, ny = radius / slant;
-        AddLathe([(0f, -height / 2, 0f, -1f), (radius, -height / 2, 0f, -1f), (radius, -height / 2, nr, ny), (0f, height / 2, nr, ny)]);
+        AddLathe([(0f, -height / 2, 0f, -1f), (radius, -height / 2, 0f, -1f), (radius, -height / 2, nr, ny), (0f, height / 2, nr, ny)], segments);
     }
 
-    void AddTorus(float ring, float tube)
+    void AddTorus(float ring, float tube, int segments)
     {
         int start = positions.Count;
-        int sides = Segments / 2;
-        for (int i = 0; i <= Segments; i++)
+        int sides = segments / 2;
+        for (int i = 0; i <= segments; i++)
         {
-            float a = MathF.Tau * i / Segments;
+            float a = MathF.Tau * i / segments;
             var centre = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
             for (int j = 0; j <= sides; j++)
             {
@@ -122,7 +122,7 @@ public sealed class MeshGeometry
             }
         }
         int row = sides + 1;
-        for (int i = 0; i < Segments; i++)
+        for (int i = 0; i < segments; i++)
             for (int j = 0; j < sides; j++)
             {
                 int a = start + i * row + j, b = a + row;

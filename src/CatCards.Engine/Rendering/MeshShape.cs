@@ -21,9 +21,6 @@ public enum MeshShape
     /// <summary>A ring around the local Z axis, lying in the XY plane.</summary>
     Torus,
 
-    /// <summary>A sphere of few faces, for small parts drawn many times over.</summary>
-    CoarseSphere,
-
     /// <summary>Triangles made elsewhere (a sculpted body, a flat disc), carried by <see cref="Mesh.Geometry"/>.</summary>
     Custom,
 }

@@ -52,4 +52,24 @@ public class MeshDetailTests
         Assert.Equal(Mesh.Box(0.1f, 0.1f, 0.1f), Chosen(Mesh.Box(0.1f, 0.1f, 0.1f), 1000f));
         Assert.Equal(Mesh.CoarseSphere(0.1f), Chosen(Mesh.CoarseSphere(0.1f), 1000f));
     }
+
+    public static TheoryData<Mesh, float, float> RoundSolids() => new()
+    {
+        // Judged by the radius round their axis, whatever their length: 3.9 px apart at depth 10.
+        { Mesh.Capsule(0.1f, 2f), 10f, 20f },
+        { Mesh.Cylinder(0.1f, 2f), 10f, 20f },
+        { Mesh.Cone(0.1f, 2f), 10f, 20f },
+        // A torus by the wider of its ring (0.1 round, 0.039 apart) and its tube (0.08 round in eight steps, 0.063 apart).
+        { Mesh.Torus(0.1f, 0.08f), 16f, 20f },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoundSolids))]
+    public void A_small_round_solid_is_drawn_coarse(Mesh solid, float nearAt, float farAt)
+    {
+        Assert.Equal(solid, Chosen(solid, nearAt));
+        var far = Chosen(solid, farAt);
+        Assert.Equal(solid with { Coarse = true }, far);
+        Assert.InRange(MeshGeometry.Build(far).Indices.Count, 1, MeshGeometry.Build(solid).Indices.Count / 2);
+    }
 }

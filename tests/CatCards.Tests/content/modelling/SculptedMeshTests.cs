@@ -66,7 +66,9 @@ public class SculptedMeshTests
     // (stretched and turned, like a whisker) must wind as the sculpted ones do.
     public static TheoryData<Mesh> Solids() =>
         [Mesh.Box(0.2f, 0.1f, 0.3f), Mesh.Sphere(0.1f), Mesh.CoarseSphere(0.1f), Mesh.Cylinder(0.1f, 0.3f), Mesh.Cone(0.1f, 0.2f),
-            Mesh.Capsule(0.05f, 0.3f), Mesh.Torus(0.2f, 0.05f), Facets.Ball(6, 4), Facets.Ball(4, 2),
+            Mesh.Capsule(0.05f, 0.3f), Mesh.Torus(0.2f, 0.05f), Mesh.Cylinder(0.1f, 0.3f) with { Coarse = true },
+            Mesh.Cone(0.1f, 0.2f) with { Coarse = true }, Mesh.Capsule(0.05f, 0.3f) with { Coarse = true },
+            Mesh.Torus(0.2f, 0.05f) with { Coarse = true }, Facets.Ball(6, 4), Facets.Ball(4, 2),
             Mesh.Of(MeshMerge.Combine([new(Facets.Ball(6, 4), Color.White, new(0.1f, 0, 0), new(0, 20, 80), new(0.01f, 0.2f, 0.04f))]))];
 
     [Theory]
