@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tracking;
@@ -215,15 +216,8 @@ internal sealed class CardDetector : IDisposable
     // Inliers bunched in one small patch of the card give an unreliable fit.
     private static bool CoversCard(List<Point2f> points, Size art)
     {
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var p in points)
-        {
-            minX = Math.Min(minX, p.X);
-            minY = Math.Min(minY, p.Y);
-            maxX = Math.Max(maxX, p.X);
-            maxY = Math.Max(maxY, p.Y);
-        }
-        return (maxX - minX) * (maxY - minY) > 0.08 * art.Width * art.Height;
+        var box = Points.Box(CollectionsMarshal.AsSpan(points));
+        return box.Width * box.Height > 0.08 * art.Width * art.Height;
     }
 
     // A weaker fit whose centre lies inside a stronger one is the same physical card seen twice.

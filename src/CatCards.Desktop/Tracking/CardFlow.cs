@@ -41,7 +41,7 @@ internal sealed class CardFlow : IDisposable
         if (length < FastPixels) return found;
 
         // The smeared flows start close to their end, so they run on the part of the picture around the card only.
-        var area = Bounds([.. keyPoints, .. found], (int)Math.Ceiling(length) + Window.Width, key.Size());
+        var area = Points.Around([.. keyPoints, .. found], (int)Math.Ceiling(length) + Window.Width, key.Size());
         var offset = new Point2f(area.X, area.Y);
         using var from = new Mat(key, area);
         using var seen = new Mat(gray, area);
@@ -124,21 +124,6 @@ internal sealed class CardFlow : IDisposable
         if (count == 0) return double.MaxValue;
         Array.Sort(ordered, 0, count);
         return ordered[count / 2];
-    }
-
-    private static Rect Bounds(Point2f[] points, int margin, Size size)
-    {
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var p in points)
-        {
-            minX = Math.Min(minX, p.X);
-            minY = Math.Min(minY, p.Y);
-            maxX = Math.Max(maxX, p.X);
-            maxY = Math.Max(maxY, p.Y);
-        }
-        int left = Math.Max(0, (int)minX - margin), top = Math.Max(0, (int)minY - margin);
-        int right = Math.Min(size.Width, (int)Math.Ceiling(maxX) + margin), bottom = Math.Min(size.Height, (int)Math.Ceiling(maxY) + margin);
-        return new Rect(left, top, Math.Max(1, right - left), Math.Max(1, bottom - top));
     }
 
     public void Dispose() => smeared.Dispose();

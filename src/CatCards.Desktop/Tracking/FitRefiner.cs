@@ -61,7 +61,7 @@ internal sealed class FitRefiner : IDisposable
     {
         Span<Point2f> quad = stackalloc Point2f[4];
         CardShape.Project(fit.Homography, CardShape.ArtCorners(sizes[fit.Card]), quad);
-        var roi = Bounds(quad, gray.Size());
+        var roi = Points.Around(quad, Margin, gray.Size());
         if (roi.Width < 16 || roi.Height < 16) return null;
 
         // The smallest art level still at least as wide as the card appears.
@@ -136,22 +136,6 @@ internal sealed class FitRefiner : IDisposable
         double pixels = a.Width * a.Height, spread = spreadA.Val0 * spreadB.Val0;
         return spread <= 0 ? 0 : (a.Dot(b) / pixels - meanA.Val0 * meanB.Val0) / spread;
     }
-
-    private static Rect Bounds(ReadOnlySpan<Point2f> quad, Size frame)
-    {
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var p in quad)
-        {
-            minX = Math.Min(minX, p.X);
-            minY = Math.Min(minY, p.Y);
-            maxX = Math.Max(maxX, p.X);
-            maxY = Math.Max(maxY, p.Y);
-        }
-        int left = Math.Max(0, (int)minX - Margin), top = Math.Max(0, (int)minY - Margin);
-        int right = Math.Min(frame.Width, (int)Math.Ceiling(maxX) + Margin), bottom = Math.Min(frame.Height, (int)Math.Ceiling(maxY) + Margin);
-        return new Rect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
-    }
-
 
     public void Dispose()
     {
