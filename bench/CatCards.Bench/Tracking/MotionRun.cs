@@ -41,6 +41,8 @@ internal static class MotionRun
         void Row(string name, Func<Figures, string> value, string goal) =>
             Console.WriteLine($"| {name} | {string.Join(" | ", figures.Select(value))} | {goal} |");
         Row("moving frames holding the card", f => $"{f.Held}/{f.Moving} ({f.Held / (double)f.Moving:P0})", "all");
+        Row("corner error of the poses reported while moving (p95 / worst)",
+            f => $"{Percentile(f.MovingErrors, 0.95):F1} / {f.MovingErrors.Max():F1} px", $"< {HeldError * CardPixels:F0} px");
         Row("times the card was lost while moving or resting", f => $"{f.Losses.Count}", "-");
         Row("frames until a lost card is held again (longest)", f => f.Losses.Count == 0 ? "-" : $"{f.Losses.Max()}", "<= 2");
         Row("frames until a card put back down is held (longest)", f => $"{f.PutBack.Max()}", "<= 2");
@@ -56,6 +58,7 @@ internal static class MotionRun
         public List<int> Losses { get; } = [];
         public List<int> PutBack { get; } = [];
         public List<double> Times { get; } = [];
+        public List<double> MovingErrors { get; } = [];
     }
 
     private static Figures Measure(CardTracker tracker, List<(string id, Mat art)> deck, VirtualDesk desk, double exposure)
@@ -128,6 +131,7 @@ internal static class MotionRun
         figures.Wrong += found.Count(d => d.Id != id || truth == null);
         var mine = truth == null ? null : found.FirstOrDefault(d => d.Id == id);
         holds = mine != null && Error(mine.Corners, truth!) < HeldError * CardPixels;
+        if (moving && mine != null) figures.MovingErrors.Add(Error(mine.Corners, truth!));
         return mine;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tracking;
@@ -14,13 +15,15 @@ internal sealed class CardDetector : IDisposable
     private const int MinMatches = 10;
     private const int MinInliers = 15;
     private const double RansacPixels = 3.0;
+    // Keypoints outside the cards found that may still hold a card: a card missed among eight kept 140 to 240.
+    private const int RestPoints = 100;
 
     private readonly ParallelOrb orb = new();
     private readonly Size[] artSizes;
     private readonly DeckRows frontal, tilted;
     private readonly FitRefiner refiner;
     private const int SearchWidth = 960;
-    private readonly Mat descriptors = new(), half = new();
+    private readonly Mat descriptors = new(), half = new(), rest = new();
     private int[] distances = [], indices = [];
 
     /// <summary>Indexes the cards' features; <paramref name="arts"/> are their pictures (BGR), in the same order.</summary>
@@ -35,29 +38,52 @@ internal sealed class CardDetector : IDisposable
     /// <summary>Every card found in the frame, best supported first, at most one fit per card.</summary>
     public List<CardFit> Detect(Mat gray)
     {
-        var points = Keypoints(gray);
+        var points = Keypoints(gray, null);
         if (points.Length < MinMatches) return [];
+        var fits = Find(frontal, points, gray);
+        if (fits.Count == 0) return Find(tilted, points, gray);
+        int outside = Outside(points, fits);
+        if (outside >= RestPoints && outside <= points.Length / 2) SearchRest(gray, fits);
+        return fits;
+    }
+
+    // The frame's keypoints in its own pixels, only where the mask (at the searched size) allows. A frame much
+    // wider than 640 is searched at half size, which costs a quarter and finds the same cards but the smallest;
+    // the fits are then refined on the full frame.
+    private Point2f[] Keypoints(Mat gray, Mat? mask)
+    {
+        bool whole = gray.Width <= SearchWidth;
+        if (!whole) Cv2.Resize(gray, half, new Size(gray.Width / 2, gray.Height / 2), 0, 0, InterpolationFlags.Area);
+        var points = orb.DetectAndCompute(whole ? gray : half, descriptors, mask);
+        // Half-size pixel i covers full-size pixels 2i and 2i + 1.
+        if (!whole)
+            for (int i = 0; i < points.Length; i++) points[i] = new Point2f(points[i].X * 2 + 0.5f, points[i].Y * 2 + 0.5f);
         int k = ParallelMatcher.Neighbours;
         if (distances.Length < points.Length * k)
         {
             distances = new int[points.Length * k];
             indices = new int[points.Length * k];
         }
-        var fits = Find(frontal, points, gray);
-        return fits.Count > 0 ? fits : Find(tilted, points, gray);
+        return points;
     }
 
-    // The frame's keypoints in its own pixels. A frame much wider than 640 is searched at half size, which costs
-    // a quarter and finds the same cards but the smallest; the fits are then refined on the full frame.
-    private Point2f[] Keypoints(Mat gray)
+    // The frame's keypoints are shared by every card in it, and on a plain desk nearly all of them fall on cards:
+    // with eight small cards, the ones missed kept too few to be found. When the cards found hold most of the
+    // keypoints but enough lie elsewhere to be another card, the rest of the frame is searched again on its own,
+    // with the found cards masked out.
+    private void SearchRest(Mat gray, List<CardFit> fits)
     {
         bool whole = gray.Width <= SearchWidth;
-        if (!whole) Cv2.Resize(gray, half, new Size(gray.Width / 2, gray.Height / 2), 0, 0, InterpolationFlags.Area);
-        var points = orb.DetectAndCompute(whole ? gray : half, descriptors);
-        // Half-size pixel i covers full-size pixels 2i and 2i + 1.
-        if (!whole)
-            for (int i = 0; i < points.Length; i++) points[i] = new Point2f(points[i].X * 2 + 0.5f, points[i].Y * 2 + 0.5f);
-        return points;
+        float scale = whole ? 1 : 0.5f;
+        rest.Create(whole ? gray.Size() : new Size(gray.Width / 2, gray.Height / 2), MatType.CV_8UC1);
+        rest.SetTo(Scalar.All(255));
+        foreach (var fit in fits)
+            Cv2.FillConvexPoly(rest, [.. Quad(fit).Select(p => new Point(p.X * scale, p.Y * scale))], Scalar.All(0));
+        var points = Keypoints(gray, rest);
+        if (points.Length < MinMatches) return;
+        foreach (var fit in Find(frontal, points, gray))
+            if (!fits.Exists(f => f.Card == fit.Card || Overlaps(f, fit) || Overlaps(fit, f))) fits.Add(fit);
+        fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
     }
 
     private List<CardFit> Find(DeckRows rows, Point2f[] keypoints, Mat gray)
@@ -99,6 +125,19 @@ internal sealed class CardDetector : IDisposable
             if (fit != null && !fits.Any(f => Overlaps(f, fit))) fits.Add(fit);
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
         return fits;
+    }
+
+    private int Outside(Point2f[] points, List<CardFit> fits)
+    {
+        var quads = fits.Select(Quad).ToArray();
+        return points.Count(p => !Array.Exists(quads, q => CardShape.Contains(q, p)));
+    }
+
+    private Point2f[] Quad(CardFit fit)
+    {
+        var quad = new Point2f[4];
+        CardShape.Project(fit.Homography, CardShape.ArtCorners(artSizes[fit.Card]), quad);
+        return quad;
     }
 
     /// <summary>The fit's homography sharpened against the card's art, or null when the frame does not confirm it.</summary>
@@ -177,26 +216,17 @@ internal sealed class CardDetector : IDisposable
     // Inliers bunched in one small patch of the card give an unreliable fit.
     private static bool CoversCard(List<Point2f> points, Size art)
     {
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var p in points)
-        {
-            minX = Math.Min(minX, p.X);
-            minY = Math.Min(minY, p.Y);
-            maxX = Math.Max(maxX, p.X);
-            maxY = Math.Max(maxY, p.Y);
-        }
-        return (maxX - minX) * (maxY - minY) > 0.08 * art.Width * art.Height;
+        var box = Points.Box(CollectionsMarshal.AsSpan(points));
+        return box.Width * box.Height > 0.08 * art.Width * art.Height;
     }
 
     // A weaker fit whose centre lies inside a stronger one is the same physical card seen twice.
     private bool Overlaps(CardFit stronger, CardFit weaker)
     {
-        Span<Point2f> quad = stackalloc Point2f[4];
-        CardShape.Project(stronger.Homography, CardShape.ArtCorners(artSizes[stronger.Card]), quad);
         var size = artSizes[weaker.Card];
         Span<Point2f> centre = stackalloc Point2f[1];
         CardShape.Project(weaker.Homography, [new Point2f(size.Width / 2f, size.Height / 2f)], centre);
-        return Cv2.PointPolygonTest(quad.ToArray(), centre[0], false) >= 0;
+        return Cv2.PointPolygonTest(Quad(stronger), centre[0], false) >= 0;
     }
 
 
@@ -206,5 +236,6 @@ internal sealed class CardDetector : IDisposable
         refiner.Dispose();
         descriptors.Dispose();
         half.Dispose();
+        rest.Dispose();
     }
 }

@@ -76,6 +76,16 @@ internal static class CardShape
         return shape > 0.3 && shape < 2.5;
     }
 
+    /// <summary>True when <paramref name="point"/> lies inside a convex quad whose corners run clockwise in the image, as plausible fits do.</summary>
+    public static bool Contains(ReadOnlySpan<Point2f> quad, Point2f point)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            Point2f a = quad[i], b = quad[(i + 1) % 4];
+            if ((b.X - a.X) * (point.Y - a.Y) - (b.Y - a.Y) * (point.X - a.X) < 0) return false;
+        }
+        return true;
+    }
 
     private static double Ratio(double a, double b) => Math.Max(a, b) / Math.Max(1e-6, Math.Min(a, b));
 }

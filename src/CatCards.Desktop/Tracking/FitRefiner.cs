@@ -29,8 +29,8 @@ internal sealed class FitRefiner : IDisposable
     // the sharp drawing must already be: a tilted card's softness along its tilt, or a drawing still off by a few
     // pixels, also favour a smear a little, and smearing the drawing then pulls the outline off.
     private const double ClearlyLikelier = 0.008, AlignedLikeness = 0.8;
-    private readonly Mat[] smears = [.. Smears.Select(s => Smear(s.length, s.degrees))];
-    private readonly Mat[] halfSmears = [.. Smears.Select(s => Smear(s.length / 2, s.degrees))];
+    private readonly Mat[] smears = [.. Smears.Select(s => Smear.Kernel(s.length, s.degrees))];
+    private readonly Mat[] halfSmears = [.. Smears.Select(s => Smear.Kernel(s.length / 2, s.degrees))];
 
     /// <summary>Keeps grayscale copies of every card's art (BGR).</summary>
     public FitRefiner(IReadOnlyList<Mat> arts)
@@ -61,7 +61,7 @@ internal sealed class FitRefiner : IDisposable
     {
         Span<Point2f> quad = stackalloc Point2f[4];
         CardShape.Project(fit.Homography, CardShape.ArtCorners(sizes[fit.Card]), quad);
-        var roi = Bounds(quad, gray.Size());
+        var roi = Points.Around(quad, Margin, gray.Size());
         if (roi.Width < 16 || roi.Height < 16) return null;
 
         // The smallest art level still at least as wide as the card appears.
@@ -136,32 +136,6 @@ internal sealed class FitRefiner : IDisposable
         double pixels = a.Width * a.Height, spread = spreadA.Val0 * spreadB.Val0;
         return spread <= 0 ? 0 : (a.Dot(b) / pixels - meanA.Val0 * meanB.Val0) / spread;
     }
-
-    private static Mat Smear(double length, double degrees)
-    {
-        int size = (int)Math.Ceiling(length) | 1, mid = size / 2;
-        var kernel = new Mat(size, size, MatType.CV_32FC1, Scalar.All(0));
-        double a = degrees * Math.PI / 180, dx = Math.Cos(a) * (length - 1) / 2, dy = Math.Sin(a) * (length - 1) / 2;
-        Cv2.Line(kernel, new Point(mid - dx, mid - dy), new Point(mid + dx, mid + dy), Scalar.All(1), 1, LineTypes.AntiAlias);
-        Cv2.Divide(kernel, Cv2.Sum(kernel), kernel);
-        return kernel;
-    }
-
-    private static Rect Bounds(ReadOnlySpan<Point2f> quad, Size frame)
-    {
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var p in quad)
-        {
-            minX = Math.Min(minX, p.X);
-            minY = Math.Min(minY, p.Y);
-            maxX = Math.Max(maxX, p.X);
-            maxY = Math.Max(maxY, p.Y);
-        }
-        int left = Math.Max(0, (int)minX - Margin), top = Math.Max(0, (int)minY - Margin);
-        int right = Math.Min(frame.Width, (int)Math.Ceiling(maxX) + Margin), bottom = Math.Min(frame.Height, (int)Math.Ceiling(maxY) + Margin);
-        return new Rect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
-    }
-
 
     public void Dispose()
     {

@@ -14,14 +14,9 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
     // Frames after a card was lost in which detection runs every frame: a card lifted off the desk and put down
     // again is found in the frame it is back, even while other cards are followed.
     private const int LookFor = 15;
-    private static readonly Size FlowWindow = new(21, 21);
-
-    // The flow's pyramid levels above the frame itself: five levels in all reach a card dragged at 1 m/s, half its
-    // width from one camera frame to the next.
-    private const int FlowLevels = 4;
-    private static readonly TermCriteria FlowStop = new(CriteriaTypes.Count | CriteriaTypes.Eps, 30, 0.003);
 
     private readonly List<TrackedCard> cards = [];
+    private readonly CardFlow flow = new();
     private readonly Mat gray = new();
     private Size frameSize;
     private int sinceDetection, looking;
@@ -63,9 +58,7 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
 
     private bool Follow(TrackedCard card)
     {
-        var found = (Point2f[])card.FramePoints.Clone();
-        Cv2.CalcOpticalFlowPyrLK(card.Key, gray, card.KeyPoints, ref found, out byte[] status, out _,
-            FlowWindow, FlowLevels, FlowStop, OpticalFlowFlags.UseInitialFlow);
+        var found = flow.Follow(card.Key, gray, card.KeyPoints, card.FramePoints, out byte[] status);
         var used = new List<int>(found.Length);
         var art = new List<Point2f>(found.Length);
         var moved = new List<Point2f>(found.Length);
@@ -130,5 +123,6 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
     {
         Clear();
         gray.Dispose();
+        flow.Dispose();
     }
 }

@@ -16,6 +16,7 @@ internal sealed class ParallelOrb : IDisposable
     private readonly ORB[] orbs;
     private readonly double[] scales = new double[Levels];
     private readonly Mat[] levels = [.. Enumerable.Range(0, Levels).Select(_ => new Mat())];
+    private readonly Mat[] masks = [.. Enumerable.Range(0, Levels).Select(_ => new Mat())];
     private readonly Mat[] found = [.. Enumerable.Range(0, Levels).Select(_ => new Mat())];
     private readonly KeyPoint[][] keypoints = new KeyPoint[Levels][];
 
@@ -36,20 +37,27 @@ internal sealed class ParallelOrb : IDisposable
 
     /// <summary>
     /// Fills <paramref name="descriptors"/> with one row per keypoint of <paramref name="gray"/> and returns the
-    /// keypoints' positions in its pixels, finest level first.
+    /// keypoints' positions in its pixels, finest level first; with a <paramref name="mask"/> (of the picture's
+    /// size), only where it is non-zero.
     /// </summary>
-    public Point2f[] DetectAndCompute(Mat gray, Mat descriptors)
+    public Point2f[] DetectAndCompute(Mat gray, Mat descriptors, Mat? mask = null)
     {
         Parallel.For(0, Levels, level =>
         {
-            var picture = gray;
+            Mat picture = gray;
+            Mat? within = mask;
             if (level > 0)
             {
                 var size = new Size((int)Math.Round(gray.Width / scales[level]), (int)Math.Round(gray.Height / scales[level]));
                 Cv2.Resize(gray, levels[level], size, 0, 0, InterpolationFlags.LinearExact);
                 picture = levels[level];
+                if (mask != null)
+                {
+                    Cv2.Resize(mask, masks[level], size, 0, 0, InterpolationFlags.Nearest);
+                    within = masks[level];
+                }
             }
-            orbs[level].DetectAndCompute(picture, null, out keypoints[level], found[level]);
+            orbs[level].DetectAndCompute(picture, within is null ? null : InputArray.Create(within), out keypoints[level], found[level]);
         });
 
         int total = keypoints.Sum(k => k.Length);
@@ -69,7 +77,7 @@ internal sealed class ParallelOrb : IDisposable
     public void Dispose()
     {
         foreach (var orb in orbs) orb.Dispose();
-        foreach (var m in levels) m.Dispose();
+        foreach (var m in levels.Concat(masks)) m.Dispose();
         foreach (var m in found) m.Dispose();
     }
 }

@@ -10,23 +10,22 @@ public sealed class HardFrameTests(DeckFixture deck)
 {
     private static readonly Size Vga = new(640, 480);
 
-    // Open goal: since the cards print friendly breed names, the two cards of one cat share more of their art and
-    // this frame finds 6 of 8 (C1 and T3 are missed); it found 7 with the old names. C1 gathers 28 matches, but
-    // they lie along its name line and the fit is turned down as bunched; T3 gathers 14, one short of a fit.
-    [Fact(Skip = "Open goal: 6 of 8 found since the cards print friendly breed names")]
-    public void Finds_at_least_seven_of_eight_cards_laid_out_in_one_small_frame()
+    // Eight small cards share the frame's keypoints: the cards found first take most of them, and the rest of the
+    // frame is searched again on its own for the others.
+    [Theory]
+    [InlineData("C1 T1 C4 T3 Y2 C7 T6 B", 112.0)]
+    [InlineData("T4 T5 Y7 C2 T0 S1 C6 F", 108.0)]
+    public void Finds_all_eight_cards_laid_out_in_one_small_frame(string layout, double width)
     {
-        using var desk = Desk(112);
-        string[] ids = ["C1", "T1", "C4", "T3", "Y2", "C7", "T6", "B"];
+        using var desk = Desk(width);
+        string[] ids = layout.Split(' ');
         for (int i = 0; i < ids.Length; i++)
             desk.Place(new PlacedCard(ids[i], new Point2f(80 + 160 * (i % 4), 120 + 240 * (i / 4)), 4 * (i % 3) - 4));
         using var frame = Webcam(desk);
 
         var found = deck.Tracker.Detect(frame);
 
-        // Every card found is one laid out, and at most one of eight may be missed.
-        Assert.All(found, d => Assert.Contains(d.Id, ids));
-        Assert.True(found.Count >= 7, $"found {string.Join(' ', found.Select(d => d.Id))}");
+        Assert.Equal(ids.Order(), found.Select(d => d.Id).Order());
         // Most outlines sit on their card; one at the frame's edge may still be pulled a few pixels off.
         var errors = found.Select(d => SyntheticFrames.CornerError(d.Corners, desk.GroundTruth(d.Id)!.Corners)).Order().ToList();
         Assert.True(errors[errors.Count / 2] < 1.0, $"median outline {errors[errors.Count / 2]:F1} px off");

@@ -39,6 +39,40 @@ public sealed class MotionTrackingTests(DeckFixture deck)
         }
     }
 
+    // A dim room keeps the shutter open for half the frame or more: the card is smeared over half of the way it
+    // moved, and its outline must stay on the smear's middle, where the card was at the frame's instant.
+    [Theory]
+    [InlineData("C6", 0.5, 8.0)]
+    [InlineData("T4", 0.5, -20.0)]
+    [InlineData("Y3", 0.75, 5.0)]
+    [InlineData("S2", 0.5, 150.0)]
+    public void Flow_keeps_a_card_smeared_by_a_long_exposure_on_the_smears_middle(string id, double shutter, double degrees)
+    {
+        using var tracker = new FrameTracker(deck.Detector);
+        using var desk = Desk(11);
+        using var frame = new Mat();
+        const float step = 64;
+        var move = new Point2f((float)(step * Math.Cos(degrees * Math.PI / 180)), (float)(step * Math.Sin(degrees * Math.PI / 180)));
+        var at = new Point2f(320 - 2.5f * move.X, 240 - 2.5f * move.Y);
+        desk.Place(new PlacedCard(id, at, 10));
+        desk.Read(frame);
+        tracker.Step(frame);
+        var followed = Assert.Single(tracker.Cards);
+
+        for (int i = 0; i < 5; i++)
+        {
+            at += move;
+            desk.Place(new PlacedCard(id, at, 10));
+            desk.Read(frame);
+            SyntheticFrames.MotionBlur(frame, shutter * step, degrees);
+            SyntheticFrames.Jpeg(frame, 80);
+            tracker.Step(frame);
+            Assert.Same(followed, Assert.Single(tracker.Cards));
+            double error = SyntheticFrames.CornerError(Corners(followed), desk.GroundTruth(id)!.Corners);
+            Assert.True(error < 5, $"frame {i}: {error:F1} px off");
+        }
+    }
+
     [Fact]
     public void A_card_lifted_and_put_back_is_found_within_two_frames_while_another_is_followed()
     {

@@ -1,0 +1,130 @@
+using OpenCvSharp;
+
+namespace CatCards.Desktop.Tracking;
+
+/// <summary>
+/// Follows a card's points from its key frame into a new frame by pyramidal optical flow. A card that moved fast
+/// was smeared along its motion while the shutter was open, and flow from the sharp key lands each point short of
+/// the smear's middle, where the card was at the frame's instant. Then the key is smeared along the motion the
+/// plain flow found, by each share of it an exposure might see, and the flow that matches the frame best is kept.
+/// </summary>
+internal sealed class CardFlow : IDisposable
+{
+    private static readonly Size Window = new(21, 21);
+
+    // The flow's pyramid levels above the frame itself: five levels in all reach a card dragged at 1 m/s, half its
+    // width from one camera frame to the next.
+    private const int Levels = 4;
+    private static readonly TermCriteria Stop = new(CriteriaTypes.Count | CriteriaTypes.Eps, 30, 0.003);
+
+    // Shares of the frame interval a shutter may stay open: a lit room's quarter to a dim one's three quarters.
+    private static readonly double[] Shares = [0.25, 0.5, 0.75];
+
+    // Motion per frame from which the smear is looked for; a shorter smear hardly shifts the flow.
+    private const double FastPixels = 8;
+    private const int SamplePoints = 40;
+
+    private readonly Mat smeared = new();
+    private float[] ordered = [];
+
+    /// <summary>
+    /// Where the key points are in <paramref name="gray"/>, starting from where they were in the frame before;
+    /// <paramref name="status"/> is non-zero for every point found.
+    /// </summary>
+    public Point2f[] Follow(Mat key, Mat gray, Point2f[] keyPoints, Point2f[] before, out byte[] status)
+    {
+        var found = (Point2f[])before.Clone();
+        Cv2.CalcOpticalFlowPyrLK(key, gray, keyPoints, ref found, out status, out float[] error, Window, Levels, Stop,
+            OpticalFlowFlags.UseInitialFlow);
+        var motion = MeanMove(before, found, status);
+        double length = Math.Sqrt(motion.X * motion.X + motion.Y * motion.Y);
+        if (length < FastPixels) return found;
+
+        // The smeared flows start close to their end, so they run on the part of the picture around the card only.
+        var area = Points.Around([.. keyPoints, .. found], (int)Math.Ceiling(length) + Window.Width, key.Size());
+        var offset = new Point2f(area.X, area.Y);
+        using var from = new Mat(key, area);
+        using var seen = new Mat(gray, area);
+        smeared.Create(area.Size, key.Type());
+        double degrees = Math.Atan2(motion.Y, motion.X) * 180 / Math.PI;
+
+        // The shares are told apart on a sample of the points; only the likeliest is flowed for all of them.
+        int every = Math.Max(1, keyPoints.Length / SamplePoints);
+        var sampleKey = Sample(keyPoints, every, offset);
+        var sampleStart = Sample(found, every, offset);
+        double best = MedianError(Sample(error, every), Sample(status, every));
+        double chosen = 0;
+        foreach (double share in Shares)
+        {
+            SmearKey(from, share * length, degrees);
+            var moved = (Point2f[])sampleStart.Clone();
+            Cv2.CalcOpticalFlowPyrLK(smeared, seen, sampleKey, ref moved, out byte[] movedStatus, out float[] movedError,
+                Window, Levels, Stop, OpticalFlowFlags.UseInitialFlow);
+            double score = MedianError(movedError, movedStatus);
+            if (score >= best) continue;
+            best = score;
+            chosen = share;
+        }
+        if (chosen == 0) return found;
+        if (chosen != Shares[^1]) SmearKey(from, chosen * length, degrees);
+        var again = Sample(found, 1, offset);
+        Cv2.CalcOpticalFlowPyrLK(smeared, seen, Sample(keyPoints, 1, offset), ref again, out byte[] againStatus, out _,
+            Window, Levels, Stop, OpticalFlowFlags.UseInitialFlow);
+        // A smear that loses many points matches only the few it kept.
+        if (Held(againStatus) < Held(status) / 2) return found;
+        status = againStatus;
+        for (int i = 0; i < again.Length; i++) again[i] += offset;
+        return again;
+    }
+
+    private void SmearKey(Mat from, double length, double degrees)
+    {
+        using var kernel = Smear.Kernel(length, degrees);
+        Cv2.Filter2D(from, smeared, -1, kernel);
+    }
+
+    private static T[] Sample<T>(T[] all, int every)
+    {
+        var some = new T[(all.Length + every - 1) / every];
+        for (int i = 0; i < some.Length; i++) some[i] = all[i * every];
+        return some;
+    }
+
+    // Every n-th point, in the pixels of the part of the picture whose corner is at the offset.
+    private static Point2f[] Sample(Point2f[] all, int every, Point2f offset)
+    {
+        var some = Sample(all, every);
+        for (int i = 0; i < some.Length; i++) some[i] -= offset;
+        return some;
+    }
+
+    private static Point2f MeanMove(Point2f[] before, Point2f[] after, byte[] status)
+    {
+        double x = 0, y = 0;
+        int count = 0;
+        for (int i = 0; i < after.Length; i++)
+        {
+            if (status[i] == 0) continue;
+            x += after[i].X - before[i].X;
+            y += after[i].Y - before[i].Y;
+            count++;
+        }
+        return count == 0 ? default : new Point2f((float)(x / count), (float)(y / count));
+    }
+
+    private static int Held(byte[] status) => status.Count(s => s != 0);
+
+    // The median of the flow's patch differences over the points found: how alike key and frame look there.
+    private double MedianError(float[] error, byte[] status)
+    {
+        if (ordered.Length < error.Length) ordered = new float[error.Length];
+        int count = 0;
+        for (int i = 0; i < error.Length; i++)
+            if (status[i] != 0) ordered[count++] = error[i];
+        if (count == 0) return double.MaxValue;
+        Array.Sort(ordered, 0, count);
+        return ordered[count / 2];
+    }
+
+    public void Dispose() => smeared.Dispose();
+}
