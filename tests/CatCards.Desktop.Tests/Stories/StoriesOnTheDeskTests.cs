@@ -3,9 +3,10 @@ using CatCards.Desktop.Tests.Hosting;
 namespace CatCards.Desktop.Tests.Stories;
 
 /// <summary>
-/// The real app in a window, in real time, with two story cards at a time on the virtual desk: each story is seen
-/// playing part-way and seen finished, portals shut and cats gone. In the second pair one card is lifted mid-story
-/// and put back, and its story starts over and still ends.
+/// The real app in a window with two story cards at a time on the virtual desk: each story is seen playing part-way
+/// and seen finished, portals shut and cats gone. In the second pair one card is lifted mid-story and put back, and
+/// its story starts over and still ends. Time is stepped exactly and every camera picture tracked before the next
+/// frame, so a busy machine slows the run down instead of making the tracker miss a deadline.
 /// </summary>
 public class StoriesOnTheDeskTests
 {
@@ -103,7 +104,7 @@ public class StoriesOnTheDeskTests
             {finished}
             """);
 
-        var (exitCode, output) = CatCardsProgram.Run(work, window: true, "--script", "desk.txt", "--camera", "virtual");
+        var (exitCode, output) = CatCardsProgram.Run(work, window: true, "--script", "desk.txt", "--camera", "virtual", "--fixed-step");
 
         Assert.True(exitCode == 0, output);
     }
