@@ -35,15 +35,18 @@ internal sealed class CardDetector : IDisposable
         tilted = new DeckRows(cards, true);
     }
 
-    /// <summary>Every card found in the frame, best supported first, at most one fit per card.</summary>
-    public List<CardFit> Detect(Mat gray)
+    /// <summary>
+    /// Every card found in the frame, best supported first, at most one fit per card; with <paramref name="searchRest"/>
+    /// off, the rest of a frame whose keypoints the cards found took is not searched a second time.
+    /// </summary>
+    public List<CardFit> Detect(Mat gray, bool searchRest = true)
     {
         var points = Keypoints(gray, null);
         if (points.Length < MinMatches) return [];
         var fits = Find(frontal, points, gray);
         if (fits.Count == 0) return Find(tilted, points, gray);
         int outside = Outside(points, fits);
-        if (outside >= RestPoints && outside <= points.Length / 2) SearchRest(gray, fits);
+        if (searchRest && outside >= RestPoints && outside <= points.Length / 2) SearchRest(gray, fits);
         return fits;
     }
 

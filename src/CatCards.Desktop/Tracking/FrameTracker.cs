@@ -15,11 +15,17 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
     // again is found in the frame it is back, even while other cards are followed.
     private const int LookFor = 15;
 
+    // While cards are followed, the detections that only look for new ones search the rest of the frame a second
+    // time (see CardDetector) in one of this many: that second search costs as much as the first, and on a desk
+    // of eight cards it ran in every one of them, though it is only needed for a card the others left too few
+    // keypoints, which it then picks up within a second.
+    private const int SearchRestEvery = 3;
+
     private readonly List<TrackedCard> cards = [];
     private readonly CardFlow flow = new();
     private readonly Mat gray = new();
     private Size frameSize;
-    private int sinceDetection, looking;
+    private int sinceDetection, looking, lookingForNew;
 
     /// <summary>The cards tracked after the last frame.</summary>
     public IReadOnlyList<TrackedCard> Cards => cards;
@@ -41,9 +47,10 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
         sinceDetection++;
         bool searching = looking > 0;
         if (searching) looking--;
-        if (cards.Count == 0 || searching || sinceDetection >= DetectEvery || cards.Any(c => c.ArtPoints.Length < c.FreshCount / 2))
+        bool needed = cards.Count == 0 || searching || cards.Any(c => c.ArtPoints.Length < c.FreshCount / 2);
+        if (needed || sinceDetection >= DetectEvery)
         {
-            Redetect();
+            Redetect(searchRest: needed || ++lookingForNew % SearchRestEvery == 0);
             sinceDetection = 0;
         }
     }
@@ -80,9 +87,9 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
         return true;
     }
 
-    private void Redetect()
+    private void Redetect(bool searchRest)
     {
-        var fits = detector.Detect(gray);
+        var fits = detector.Detect(gray, searchRest);
         DropCovered(fits);
         foreach (var fit in fits)
         {

@@ -32,6 +32,36 @@ public sealed class HardFrameTests(DeckFixture deck)
         Assert.True(errors[^2] < 2.0, $"second worst outline {errors[^2]:F1} px off");
     }
 
+    // While cards are followed, the frame tracker looks for new ones every few frames, and searches the rest of the
+    // frame a second time only in one look of three: a card that one search of the whole frame missed, put down
+    // among seven followed ones, is still found within three looks.
+    [Fact]
+    public void A_card_put_down_among_seven_followed_ones_is_picked_up_within_three_looks()
+    {
+        string[] ids = "C1 T1 C4 T3 Y2 C7 T6 B".Split(' ');
+        using var desk = Desk(112.0);
+        for (int i = 0; i < ids.Length; i++)
+            desk.Place(new PlacedCard(ids[i], new Point2f(80 + 160 * (i % 4), 120 + 240 * (i / 4)), 4 * (i % 3) - 4));
+        using var gray = new Mat();
+        using (var all = Webcam(desk)) Grayscale.Into(all, gray);
+        // A card one search of the whole frame misses: the others took its keypoints.
+        var plain = deck.Detector.Detect(gray, searchRest: false).Select(f => deck.Art[f.Card].id).ToHashSet();
+        string late = ids.First(id => !plain.Contains(id));
+        desk.Remove(late);
+        using var tracker = new FrameTracker(deck.Detector);
+        using (var seven = Webcam(desk)) tracker.Step(seven);
+        Assert.Equal(7, tracker.Cards.Count);
+
+        desk.Place(new PlacedCard(late, new Point2f(80 + 160 * (Array.IndexOf(ids, late) % 4), 120 + 240 * (Array.IndexOf(ids, late) / 4)), 0));
+        for (int frame = 0; frame <= 30; frame++)
+        {
+            using var eight = Webcam(desk);
+            tracker.Step(eight);
+        }
+
+        Assert.Equal(ids.Order(), tracker.Cards.Select(c => deck.Art[c.Card].id).Order());
+    }
+
     [Theory]
     [InlineData("C3", 62.0)]
     [InlineData("T5", 70.0)]
