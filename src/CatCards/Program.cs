@@ -60,7 +60,11 @@ static int RunApp(string[] args)
     var game = new Game(desktop.Services, AppScenes.Create());
     EngineSystems.AddTo(game);
     ar.AttachTo(game);
-    game.SceneUnloading += _ => desktop.FlushSettings();
+    game.SceneUnloading += _ =>
+    {
+        desktop.FlushSettings();
+        ScenePictures.ForgetAll();
+    };
     var host = new DesktopHost(game, options.FixedStep);
     var ui = new UiPass(desktop.Log);
     host.Passes.Add(new ArBackgroundPass(ar));

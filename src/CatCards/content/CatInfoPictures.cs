@@ -6,7 +6,7 @@ namespace CatCards.Content;
 
 /// <summary>
 /// The eight information pictures: the cat's portrait in a frame of its own fur colour on the left and a
-/// lined page on the right, where the card lays the breed's name and facts. Drawn once per process.
+/// lined page on the right, where the card lays the breed's name and facts. Drawn once while the menu shows them.
 /// </summary>
 public static class CatInfoPictures
 {
@@ -16,7 +16,7 @@ public static class CatInfoPictures
     /// <summary>Height of a picture in pixels.</summary>
     public const int Height = 512;
 
-    static readonly Lazy<Sprite[]> Sprites = new(() =>
+    static readonly ScenePicture<Sprite[]> Sprites = new(() =>
     {
         var sprites = new Sprite[CatBreeds.Count];
         Parallel.For(0, sprites.Length, i => sprites[i] = new Sprite("info-" + Deck.CatNames[i], Draw(i + 1)));
