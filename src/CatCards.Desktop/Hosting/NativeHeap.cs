@@ -10,9 +10,8 @@ namespace CatCards.Desktop.Hosting;
 /// </summary>
 /// <remarks>
 /// Fixing that limit also fixes the size from which a block gets memory of its own from the system, at 128 KB,
-/// unless it is set too: then every frame-sized picture of every frame would be mapped and unmapped, and each unmap
-/// stops all of the rasteriser's threads, which cost the AR scene a third of its frame rate. Such pictures are
-/// reused from the heaps instead.
+/// unless it is set too: then every frame-sized picture of every frame is mapped and unmapped again, which cost the
+/// AR scene about a third of its frame rate. Such pictures are reused from the heaps instead.
 /// </remarks>
 public static partial class NativeHeap
 {
