@@ -20,7 +20,7 @@ public class SpriteTests
     }
 
     [Fact]
-    public void Preparing_draws_on_another_thread_and_a_read_meanwhile_waits_for_that_drawing()
+    public async Task Preparing_draws_on_another_thread_and_a_read_meanwhile_waits_for_that_drawing()
     {
         using var drawing = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
@@ -37,7 +37,7 @@ public class SpriteTests
         Assert.True(drawing.Wait(TimeSpan.FromSeconds(10)));
         var read = Task.Run(() => sprite.Bitmap);
         release.Set();
-        Assert.Same(read.Result, sprite.Bitmap);
+        Assert.Same(await read, sprite.Bitmap);
         Assert.Equal(1, draws);
         Assert.NotEqual(Environment.CurrentManagedThreadId, drawnOn);
     }
