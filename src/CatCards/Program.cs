@@ -24,6 +24,7 @@ static string TrackerCache() => Path.Combine(DataFolder.Resolve(Environment.GetE
 
 static int RunApp(string[] args)
 {
+    NativeHeap.ReturnFreedPromptly();
     var options = CommandLine.Parse(args, Console.Error);
     if (options == null) return CommandLine.UsageError;
     using var deck = new ArDeck(PrintedDeck.Cards, TrackerCache());
@@ -59,7 +60,11 @@ static int RunApp(string[] args)
     var game = new Game(desktop.Services, AppScenes.Create());
     EngineSystems.AddTo(game);
     ar.AttachTo(game);
-    game.SceneUnloading += _ => desktop.FlushSettings();
+    game.SceneUnloading += _ =>
+    {
+        desktop.FlushSettings();
+        ScenePictures.ForgetAll();
+    };
     var host = new DesktopHost(game, options.FixedStep);
     var ui = new UiPass(desktop.Log);
     host.Passes.Add(new ArBackgroundPass(ar));

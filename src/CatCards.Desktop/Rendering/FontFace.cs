@@ -3,10 +3,13 @@ using Raylib_cs;
 
 namespace CatCards.Desktop.Rendering;
 
-// A font rasterised by raylib at one pixel size, with its glyphs copied into managed memory for fast lookup.
+// A font rasterised by raylib at one pixel size, with its glyphs copied into managed memory for fast lookup. Of
+// raylib's font only the atlas texture is kept: its picture of every glyph and their boxes are not needed once
+// copied, and take megabytes over all the sizes.
 sealed class FontFace : IGlyphMetrics, IDisposable
 {
-    readonly Font font;
+    readonly Texture2D atlas;
+    readonly int baseSize;
     readonly bool owned;
     readonly Dictionary<int, int> indexOf = [];
     readonly FontGlyph[] glyphs;
@@ -14,7 +17,8 @@ sealed class FontFace : IGlyphMetrics, IDisposable
 
     unsafe FontFace(Font font, bool owned)
     {
-        this.font = font;
+        atlas = font.Texture;
+        baseSize = font.BaseSize;
         this.owned = owned;
         glyphs = new FontGlyph[font.GlyphCount];
         float pad = font.GlyphPadding, w = font.Texture.Width, h = font.Texture.Height;
@@ -28,6 +32,9 @@ sealed class FontFace : IGlyphMetrics, IDisposable
             indexOf.TryAdd(info.Value, i);
         }
         fallback = indexOf.GetValueOrDefault('?');
+        if (!owned) return;
+        Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        Raylib.MemFree(font.Recs);
     }
 
     // Loads the font file at a pixel size with the given characters; raylib's built-in font when there is no file
@@ -46,9 +53,9 @@ sealed class FontFace : IGlyphMetrics, IDisposable
         return new FontFace(Raylib.GetFontDefault(), owned: false);
     }
 
-    public int BaseSize => font.BaseSize;
+    public int BaseSize => baseSize;
 
-    public uint TextureId => font.Texture.Id;
+    public uint TextureId => atlas.Id;
 
     public bool Has(int codepoint) => indexOf.ContainsKey(codepoint);
 
@@ -58,6 +65,6 @@ sealed class FontFace : IGlyphMetrics, IDisposable
 
     public void Dispose()
     {
-        if (owned) Raylib.UnloadFont(font);
+        if (owned) Raylib.UnloadTexture(atlas);
     }
 }

@@ -1,3 +1,4 @@
+using CatCards.Content;
 using CatCards.Engine.Core;
 using CatCards.Engine.UI;
 using CatCards.Menu;
@@ -32,6 +33,8 @@ public sealed class ShouCangButtonScript : Component
     public void ButtonOnClick()
     {
         GameController.instance!.showModel = modelNum;
+        // The information card of this cat is one tap away from here.
+        CatInfoPictures.Sprite(modelNum).Prepare();
         modelPanel.OnEnter();
         shouCangPanel.OnExit();
     }

@@ -6,7 +6,7 @@ namespace CatCards.Content;
 /// <summary>The larger pictures of the screens: the menu's warm background, the AR scan guide's frame and the photo booth's room.</summary>
 public static class Backdrops
 {
-    static readonly Lazy<Sprite> MenuSprite = new(() =>
+    static readonly ScenePicture<Sprite> MenuSprite = new(() =>
     {
         var bitmap = new Bitmap(960, 540);
         var p = new Painter(bitmap);
@@ -30,7 +30,7 @@ public static class Backdrops
     });
 
     // A sunny room seen from a child's height: wall, window, shelf with a plant, a floor and a rug.
-    static readonly Lazy<Sprite> RoomSprite = new(() =>
+    static readonly ScenePicture<Sprite> RoomSprite = new(() =>
     {
         var bitmap = new Bitmap(1280, 720);
         var p = new Painter(bitmap);
@@ -56,7 +56,7 @@ public static class Backdrops
         return new Sprite("room", bitmap);
     });
 
-    static readonly Lazy<Sprite> ScanFrameSprite = new(() =>
+    static readonly ScenePicture<Sprite> ScanFrameSprite = new(() =>
     {
         var bitmap = new Bitmap(720, 480);
         var p = new Painter(bitmap);

@@ -6,7 +6,7 @@ namespace CatCards.Content;
 
 /// <summary>
 /// The eight information pictures: the cat's portrait in a frame of its own fur colour on the left and a
-/// lined page on the right, where the card lays the breed's name and facts. Drawn once per process.
+/// lined page on the right, where the card lays the breed's name and facts. Drawn once while the menu shows them.
 /// </summary>
 public static class CatInfoPictures
 {
@@ -16,12 +16,9 @@ public static class CatInfoPictures
     /// <summary>Height of a picture in pixels.</summary>
     public const int Height = 512;
 
-    static readonly Lazy<Sprite[]> Sprites = new(() =>
-    {
-        var sprites = new Sprite[CatBreeds.Count];
-        Parallel.For(0, sprites.Length, i => sprites[i] = new Sprite("info-" + Deck.CatNames[i], Draw(i + 1)));
-        return sprites;
-    });
+    // Each picture is drawn only when its cat's card is about to open: most visits open one or two of them.
+    static readonly ScenePicture<Sprite[]> Sprites = new(() =>
+        [.. Enumerable.Range(1, CatBreeds.Count).Select(n => new Sprite("info-" + Deck.CatNames[n - 1], () => Draw(n)))]);
 
     /// <summary>The information picture of cat <paramref name="catNumber"/> (1 … 8).</summary>
     public static Sprite Sprite(int catNumber) => Sprites.Value[catNumber - 1];

@@ -4,8 +4,8 @@ using CatCards.Engine.Rendering;
 namespace CatCards.Content;
 
 /// <summary>
-/// The eight cat portraits, drawn by code: the collection pictures and the start screen's cat. Pictures are
-/// drawn once per process and shared, since they never change.
+/// The eight cat portraits, drawn by code: the collection pictures and the start screen's cat. The shared
+/// pictures are drawn once while the menu shows them (see <see cref="ScenePictures"/>).
 /// </summary>
 public static class CatPictures
 {
@@ -14,14 +14,14 @@ public static class CatPictures
 
     const float DesignSize = 512f;
 
-    static readonly Lazy<Sprite[]> Sprites = new(() =>
+    static readonly ScenePicture<Sprite[]> Sprites = new(() =>
     {
         var sprites = new Sprite[CatBreeds.Count];
         Parallel.For(0, sprites.Length, i => sprites[i] = new Sprite("cat-" + Deck.CatNames[i], Draw(i + 1, Size)));
         return sprites;
     });
 
-    static readonly Lazy<Sprite> LockedSprite = new(() =>
+    static readonly ScenePicture<Sprite> LockedSprite = new(() =>
     {
         var bitmap = new Bitmap(256, 256);
         CatPainter.Silhouette(new Painter(bitmap, 256 / DesignSize));

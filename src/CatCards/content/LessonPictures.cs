@@ -14,7 +14,7 @@ public static class LessonPictures
 
     static readonly Color Ink = Color.Hex("#5B3A29");
 
-    static readonly Lazy<Sprite[]> Titles = new(() =>
+    static readonly ScenePicture<Sprite[]> Titles = new(() =>
     {
         var sprites = new Sprite[Lessons.All.Count];
         Parallel.For(0, sprites.Length, i => sprites[i] = new Sprite("lesson-" + (i + 1), Slide(Lessons.All[i], 0)));

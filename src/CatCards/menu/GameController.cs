@@ -41,7 +41,7 @@ public sealed class GameController : Component
     /// <summary>The collection picture of each cat, indexed by cat number − 1.</summary>
     public Sprite[] shouCangCatSprites = [];
 
-    /// <summary>The controller of the most recently created menu scene.</summary>
+    /// <summary>The controller of the loaded menu scene; null once that scene is gone, so that it does not keep the whole dead scene alive.</summary>
     public static GameController? instance;
 
     /// <inheritdoc/>
@@ -54,6 +54,12 @@ public sealed class GameController : Component
         modelName = ["model1", "model2", "model3", "model4", "model5", "model6", "model7", "model8"];
         // Deferred so that every panel has found its children and attached its buttons before one is entered.
         Invoke(nameof(ChangeIsStart), 0.1f);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
     }
 
     void ChangeIsStart()

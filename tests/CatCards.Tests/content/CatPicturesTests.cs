@@ -3,6 +3,8 @@ using CatCards.Engine.Rendering;
 
 namespace CatCards.Tests.Content;
 
+// Beside the tests that make scenes forget their pictures, which would draw a shared picture anew mid-test.
+[Collection(CatCards.Tests.Menu.AppStatics.Name)]
 public class CatPicturesTests
 {
     // The average colour of the opaque pixels of the face, the middle band of the picture.

@@ -87,4 +87,14 @@ public class GameControllerTests : AppTest
         Assert.NotNull(GameController.instance);
         Assert.NotSame(first, GameController.instance);
     }
+
+    [Fact]
+    public void The_instance_is_let_go_with_its_menu_scene()
+    {
+        StartMenu();
+        Host.Load(1);
+        Assert.Null(GameController.instance);
+        Host.Load(0);
+        Assert.NotNull(GameController.instance);
+    }
 }
