@@ -24,7 +24,6 @@ static string TrackerCache() => Path.Combine(DataFolder.Resolve(Environment.GetE
 
 static int RunApp(string[] args)
 {
-    NativeHeap.ReturnFreedPromptly();
     var options = CommandLine.Parse(args, Console.Error);
     if (options == null) return CommandLine.UsageError;
     using var deck = new ArDeck(PrintedDeck.Cards, TrackerCache());
