@@ -152,6 +152,6 @@ public static class CatSculptures
 
     static readonly float[] Sides = [-1f, 1f];
 
-    // A few pixels thick on screen: a coarse sphere stretched to a needle tapers like a whisker for a fraction of a capsule's faces.
-    static readonly Mesh Needle = Mesh.CoarseSphere(0.5f);
+    // A few pixels thick on screen: a ball of few faces stretched to a needle tapers like a whisker for a fraction of a capsule's faces.
+    static readonly Mesh Needle = Facets.Ball(5, 4);
 }

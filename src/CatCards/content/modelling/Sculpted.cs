@@ -23,7 +23,7 @@ public static class Sculpted
     public const float ThinFarCells = 1.5f;
 
     /// <summary>The mesh of the sculpture <paramref name="key"/> names, meshed at <paramref name="cell"/> on first use.</summary>
-    public static Mesh Get(string key, float cell, Func<Sculpture> sculpt) => Get($"{key}@{cell}", () => SurfaceNets.Mesh(sculpt(), cell));
+    public static Mesh Get(string key, float cell, Func<Sculpture> sculpt) => Mesh.Of(Meshed(key, cell, sculpt));
 
     /// <summary>
     /// The same with a far form meshed <paramref name="farCells"/> times coarser, for when it is drawn small: at
@@ -32,9 +32,16 @@ public static class Sculpted
     /// </summary>
     public static Mesh GetWithFarForm(string key, float cell, float farCells, Func<Sculpture> sculpt) => Get(key, cell, sculpt) with
     {
-        Far = store.Get($"{key}@{cell * farCells}", () => SurfaceNets.Mesh(sculpt(), cell * farCells)),
+        Far = Meshed(key, cell * farCells, sculpt),
         Spacing = cell,
     };
+
+    /// <summary>How far, in cells, a sculpted mesh's thinned-out surface may stray from the surface net it came from.</summary>
+    public const float ToleranceCells = 0.3f;
+
+    // The surface net, thinned where it is flat and evenly coloured ("thin" in the key keeps older caches apart).
+    static MeshGeometry Meshed(string key, float cell, Func<Sculpture> sculpt) =>
+        store.Get($"{key}@{cell}:thin", () => MeshSimplifier.Simplify(SurfaceNets.Mesh(sculpt(), cell), ToleranceCells * cell));
 
     /// <summary>The mesh <paramref name="key"/> names, made by <paramref name="build"/> on first use.</summary>
     public static Mesh Get(string key, Func<MeshGeometry> build) => Mesh.Of(store.Get(key, build));

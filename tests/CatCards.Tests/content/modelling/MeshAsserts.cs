@@ -12,6 +12,16 @@ public static class MeshAsserts
     /// </summary>
     public static void ClosedAndWoundOutwards(MeshGeometry mesh)
     {
+        Closed(mesh);
+        int agreeing = 0;
+        for (int t = 0; t < mesh.Indices.Count; t += 3)
+            if (Vector3.Dot(FaceNormal(mesh, t), mesh.Normals[mesh.Indices[t]]) > 0f) agreeing++;
+        Assert.True(agreeing > mesh.Indices.Count / 3 * 0.98, $"{agreeing} of {mesh.Indices.Count / 3} triangles wound counter-clockwise");
+    }
+
+    /// <summary>Closed and consistently wound: every directed edge matched by its reverse in a neighbouring triangle.</summary>
+    public static void Closed(MeshGeometry mesh)
+    {
         var edges = new Dictionary<(int, int), int>();
         for (int t = 0; t < mesh.Indices.Count; t += 3)
             for (int e = 0; e < 3; e++)
@@ -20,11 +30,6 @@ public static class MeshAsserts
                 edges[key] = edges.GetValueOrDefault(key) + 1;
             }
         foreach (var ((a, b), count) in edges) Assert.Equal(count, edges.GetValueOrDefault((b, a)));
-
-        int agreeing = 0;
-        for (int t = 0; t < mesh.Indices.Count; t += 3)
-            if (Vector3.Dot(FaceNormal(mesh, t), mesh.Normals[mesh.Indices[t]]) > 0f) agreeing++;
-        Assert.True(agreeing > mesh.Indices.Count / 3 * 0.98, $"{agreeing} of {mesh.Indices.Count / 3} triangles wound counter-clockwise");
     }
 
     /// <summary>The unnormalised normal of triangle <paramref name="t"/> (its first index) by its winding.</summary>

@@ -105,14 +105,16 @@ public class SculptedMeshTests
         {
             var p = CatMeshes.For(CatBreeds.Look(n));
             int vertices = new[] { p.Body, p.Head, p.Tail, p.FrontLeg, p.BackLeg }.Sum(m => m.Geometry!.Positions.Count);
-            // Enough for a smooth silhouette at card size, few enough for eight cats a frame in software.
-            Assert.InRange(vertices, 1200, 6000);
-            // The far forms, for a cat drawn small, carry about a quarter of their pieces' vertices.
+            // Enough for a smooth silhouette at card size, few enough for eight cats a frame in software: thinned
+            // where flat, a cat keeps about half of its surface nets' vertices.
+            Assert.InRange(vertices, 700, 3000);
+            // The far forms, for a cat drawn small, carry about a third of their pieces' vertices (the coarser net
+            // has less flat surface left to thin).
             var withFar = new[] { p.Body, p.Head, p.Tail };
-            Assert.InRange(withFar.Sum(m => m.Far!.Positions.Count), withFar.Sum(m => m.Geometry!.Positions.Count) / 6, withFar.Sum(m => m.Geometry!.Positions.Count) / 3);
-            // The legs, meshed less coarse far away because they are thin, under half.
+            Assert.InRange(withFar.Sum(m => m.Far!.Positions.Count), withFar.Sum(m => m.Geometry!.Positions.Count) / 4, withFar.Sum(m => m.Geometry!.Positions.Count) / 2);
+            // The legs, meshed less coarse far away because they are thin, keep more.
             var legs = new[] { p.FrontLeg, p.BackLeg };
-            Assert.InRange(legs.Sum(m => m.Far!.Positions.Count), legs.Sum(m => m.Geometry!.Positions.Count) / 4, legs.Sum(m => m.Geometry!.Positions.Count) / 2);
+            Assert.InRange(legs.Sum(m => m.Far!.Positions.Count), legs.Sum(m => m.Geometry!.Positions.Count) / 3, legs.Sum(m => m.Geometry!.Positions.Count) * 2 / 3);
             Assert.All(legs, m => Assert.Equal(CatMeshes.Cell, m.Spacing));
         }
     }
