@@ -18,18 +18,25 @@ internal static partial class GpuQueue
     public static void Flush()
     {
         Rlgl.DrawRenderBatchActive();
-        GlFlush();
-        pending = 0;
+        FlushGl();
     }
 
     /// <summary>
-    /// Counts <paramref name="triangles"/> just drawn and flushes once enough have gathered: a layer of a hundred
-    /// thousand triangles handed over in parts is filled in while the rest is still being drawn, instead of after.
+    /// Counts <paramref name="triangles"/> just drawn directly (past raylib's batch) and flushes GL's queue once
+    /// enough have gathered: a layer of a hundred thousand triangles handed over in parts is filled in while the rest
+    /// is still being drawn, instead of after. Raylib's batch is left alone, since sending it would unbind the shader
+    /// and vertex array the direct draws keep bound.
     /// </summary>
     public static void Drew(int triangles)
     {
         pending += triangles;
-        if (pending >= FlushTriangles) Flush();
+        if (pending >= FlushTriangles) FlushGl();
+    }
+
+    static void FlushGl()
+    {
+        GlFlush();
+        pending = 0;
     }
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]

@@ -86,6 +86,8 @@ internal sealed class InstancedMeshes : IDisposable
             shader.SetDraw(viewProjection, Matrix4x4.Identity, group.Material, WorldShader.Mode.Surface);
             var gpu = meshes.Get(key.Mesh);
             Raylib.DrawMeshInstanced(gpu, material, group.Transforms, group.Count);
+            // Raylib unbinds the shader after its draw.
+            shader.Unbind();
             GpuQueue.Drew(gpu.TriangleCount * group.Count);
             group.Count = 0;
         }

@@ -21,6 +21,18 @@ public sealed class MeshCache : IDisposable
         return gpu;
     }
 
+    /// <summary>
+    /// Draws <paramref name="gpu"/>'s triangles with the shader and uniforms already bound, leaving its vertex array
+    /// bound (the next draw binds its own; the pass unbinds it at its end). Raylib's own mesh draw also binds the
+    /// material's textures and unbinds everything after each mesh, which a software rasteriser pays for on every draw.
+    /// </summary>
+    public static unsafe void Draw(GpuMesh gpu)
+    {
+        Rlgl.EnableVertexArray(gpu.VaoId);
+        Rlgl.DrawVertexArrayElements(0, gpu.TriangleCount * 3, null);
+    }
+
+
     static GpuMesh Upload(MeshGeometry geometry)
     {
         var gpu = new GpuMesh(geometry.Positions.Count, geometry.Indices.Count / 3);

@@ -32,7 +32,6 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     readonly List<(float depth, MeshRenderer renderer)> transparent = [];
     readonly List<MeshRenderer> outlined = [];
     readonly EngineMaterial particleMaterial = new();
-    Raylib_cs.Material material;
     float focalPixels;
 
     bool loaded;
@@ -41,7 +40,6 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     void Load()
     {
         shader = new WorldShader();
-        material = Raylib.LoadMaterialDefault();
         loaded = true;
     }
 
@@ -74,6 +72,8 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
                 if (HasOutline(r)) outlined.Add(r);
             }
         }
+        // Raylib's instanced draw binds its own shader.
+        shader.Unbind();
         instanced.Draw(meshes, viewProjection);
         DrawOutlines(viewProjection);
         transparent.Sort(static (a, b) => b.depth.CompareTo(a.depth));
@@ -83,6 +83,8 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         foreach (var (_, r) in transparent) DrawMesh(r, viewProjection, WorldShader.Mode.Surface);
         foreach (var c in scene.Components)
             if (c is ParticleSystem { IsActiveAndEnabled: true, Count: > 0 } particles) DrawParticles(particles, camera.Object.Rotation, viewProjection);
+        shader.Unbind();
+        Rlgl.DisableVertexArray();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -122,11 +124,11 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         var model = r.Object.LocalToWorld;
         if (!Matrix4x4.Invert(model, out var inverse)) return;
         var modelViewProjection = model * viewProjection;
-        material.Shader = shader.SetDraw(modelViewProjection, Matrix4x4.Transpose(inverse), r.Material, mode);
+        shader.SetDraw(modelViewProjection, Matrix4x4.Transpose(inverse), r.Material, mode);
         var detail = MeshDetail.Choose(r.Mesh, model, modelViewProjection, focalPixels,
             mode == WorldShader.Mode.Outline ? MeshDetail.HullFarBelowPixels : MeshDetail.FarBelowPixels);
         var gpu = meshes.Get(detail);
-        Raylib.DrawMesh(gpu, material, Matrix4x4.Identity);
+        MeshCache.Draw(gpu);
         GpuQueue.Drew(gpu.TriangleCount);
     }
 
@@ -140,8 +142,8 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
             ref readonly var p = ref system[i];
             var model = Matrix4x4.CreateScale(system.SizeOf(p)) * turn * Matrix4x4.CreateTranslation(p.Position);
             particleMaterial.Color = system.ColorOf(p);
-            material.Shader = shader.SetDraw(model * viewProjection, Matrix4x4.Identity, particleMaterial, WorldShader.Mode.Billboard);
-            Raylib.DrawMesh(quad, material, Matrix4x4.Identity);
+            shader.SetDraw(model * viewProjection, Matrix4x4.Identity, particleMaterial, WorldShader.Mode.Billboard);
+            MeshCache.Draw(quad);
         }
     }
 

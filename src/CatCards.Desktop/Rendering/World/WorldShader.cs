@@ -159,6 +159,7 @@ public sealed class WorldShader : IDisposable
 
     // The compiled variants, indexed by Variant; a shader made for one variant holds only that one.
     readonly Program?[] programs = new Program?[Enum.GetValues<Variant>().Length];
+    Program? bound;
 
     /// <summary>Compiles every variant; needs an open window.</summary>
     public WorldShader()
@@ -192,14 +193,26 @@ public sealed class WorldShader : IDisposable
     }
 
     /// <summary>
-    /// Sets what one draw needs on its variant: model-view-projection and normal matrices (row-vector) and the
-    /// material's properties; returns the shader to draw with.
+    /// Binds the variant one draw needs and sets on it the model-view-projection and normal matrices (row-vector)
+    /// and the material's properties; the draw follows with the shader bound. The variant stays bound for the next
+    /// draw: on a software rasteriser each change of program costs the driver a good part of a draw.
     /// </summary>
-    public Shader SetDraw(Matrix4x4 modelViewProjection, Matrix4x4 normalMatrix, EngineMaterial material, Mode drawMode)
+    public void SetDraw(Matrix4x4 modelViewProjection, Matrix4x4 normalMatrix, EngineMaterial material, Mode drawMode)
     {
         var program = ProgramOf(VariantOf(drawMode, material));
+        if (program != bound)
+        {
+            Rlgl.EnableShader(program.Shader.Id);
+            bound = program;
+        }
         program.SetDraw(modelViewProjection, normalMatrix, material);
-        return program.Shader;
+    }
+
+    /// <summary>Unbinds whatever variant is bound; call it before anything else draws (raylib binds its own shaders).</summary>
+    public void Unbind()
+    {
+        Rlgl.DisableShader();
+        bound = null;
     }
 
     /// <inheritdoc/>
@@ -214,6 +227,8 @@ public sealed class WorldShader : IDisposable
     {
         readonly int mvp, normal, lightDir, lightColor, ambient, viewDir, outline, screen;
         readonly int[] colorLocations, floatLocations;
+        readonly Vector4[] colors;
+        readonly float[] floats;
 
         public Program(string vertex, Variant variant)
         {
@@ -231,6 +246,9 @@ public sealed class WorldShader : IDisposable
             screen = Location("uScreen");
             colorLocations = [.. ColorProperties.Select(Location)];
             floatLocations = [.. FloatProperties.Select(Location)];
+            // Nothing sent yet: NaN equals no value, so the first draw sends every one.
+            colors = [.. ColorProperties.Select(_ => new Vector4(float.NaN))];
+            floats = [.. FloatProperties.Select(_ => float.NaN)];
         }
 
         public Shader Shader { get; }
@@ -245,17 +263,29 @@ public sealed class WorldShader : IDisposable
             Raylib.SetShaderValue(Shader, outline, outlinePixels, ShaderUniformDataType.Float);
         }
 
-        public void SetDraw(Matrix4x4 modelViewProjection, Matrix4x4 normalMatrix, EngineMaterial material)
+        // Sets the draw's uniforms on this program, which is bound. A material value equal to the one the program
+        // already holds is not sent again: each uniform sent makes the driver copy the constants anew.
+        public unsafe void SetDraw(Matrix4x4 modelViewProjection, Matrix4x4 normalMatrix, EngineMaterial material)
         {
             // Raylib reads a matrix transposed relative to System.Numerics, and GLSL multiplies column vectors: one transpose fixes both.
-            Raylib.SetShaderValueMatrix(Shader, mvp, Matrix4x4.Transpose(modelViewProjection));
-            Raylib.SetShaderValueMatrix(Shader, normal, Matrix4x4.Transpose(normalMatrix));
+            Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(modelViewProjection));
+            if (normal >= 0) Rlgl.SetUniformMatrix(normal, Matrix4x4.Transpose(normalMatrix));
             for (int i = 0; i < colorLocations.Length; i++)
-                if (colorLocations[i] >= 0)
-                    Raylib.SetShaderValue(Shader, colorLocations[i], material.GetColor(ColorProperties[i]).ToVector(), ShaderUniformDataType.Vec4);
+            {
+                if (colorLocations[i] < 0) continue;
+                var value = material.GetColor(ColorProperties[i]).ToVector();
+                if (value == colors[i]) continue;
+                colors[i] = value;
+                Rlgl.SetUniform(colorLocations[i], &value, (int)ShaderUniformDataType.Vec4, 1);
+            }
             for (int i = 0; i < floatLocations.Length; i++)
-                if (floatLocations[i] >= 0)
-                    Raylib.SetShaderValue(Shader, floatLocations[i], material.GetFloat(FloatProperties[i]), ShaderUniformDataType.Float);
+            {
+                if (floatLocations[i] < 0) continue;
+                float value = material.GetFloat(FloatProperties[i]);
+                if (value == floats[i]) continue;
+                floats[i] = value;
+                Rlgl.SetUniform(floatLocations[i], &value, (int)ShaderUniformDataType.Float, 1);
+            }
         }
 
         // The uniform location of name; -1 when the compiled variant does not use it.
