@@ -10,6 +10,8 @@ using CatCards.Engine.Scripting;
 using CatCards.Scenes;
 using CatCards.Shared;
 
+NativeHeap.ShareHeaps();
+
 // Subcommands come ahead of the app's own options.
 return args switch
 {
