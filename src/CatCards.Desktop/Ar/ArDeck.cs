@@ -6,9 +6,9 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Ar;
 
 /// <summary>
-/// The deck and what the AR plumbing builds from it while an AR scene needs it: the card tracker, the tray pictures
-/// and the virtual desk's card pictures, all from one drawing of the deck's art (made on a background thread from
-/// <see cref="Prepare"/> or first use on, and freed by <see cref="Unload"/>), and the virtual camera. The tracker
+/// The deck and what the AR plumbing builds from it while an AR scene needs it: the card tracker and the tray
+/// pictures, both from one drawing of the deck's art (made on a background thread from <see cref="Prepare"/> or
+/// first use on, and freed by <see cref="Unload"/>), and the virtual camera, which draws the cards placed on it. The tracker
 /// serves one AR scene at a time through a worker that the scene takes and gives back.
 /// </summary>
 public sealed class ArDeck : IDisposable
@@ -169,8 +169,8 @@ public sealed class ArDeck : IDisposable
         else retiring = Task.Run(Free);
     }
 
-    // The art is drawn once for all three and freed before the build ends. The tray's pictures are handed out
-    // first, so that the AR scene can open while the tracker is still being built.
+    // The art is drawn once for both and freed before the build ends. The tray's pictures are handed out first, so
+    // that the AR scene can open while the tracker is still being built.
     private CardTracker Build(string cacheDir, TaskCompletionSource<Sprite[]> pictures)
     {
         List<(string id, Mat art)>? art = null;
@@ -180,10 +180,7 @@ public sealed class ArDeck : IDisposable
             var thumbnails = new Sprite[art.Count];
             Parallel.For(0, art.Count, i => thumbnails[i] = DeckArt.Thumbnail(art[i].id, art[i].art));
             pictures.SetResult(thumbnails);
-            var stocking = Task.Run(() => Desk.Stock(art));
-            var tracker = new CardTracker(art, cacheDir, Log.Warn, ArCamera.HorizontalFieldOfView);
-            stocking.Wait();
-            return tracker;
+            return new CardTracker(art, cacheDir, Log.Warn, ArCamera.HorizontalFieldOfView);
         }
         catch (Exception e)
         {
