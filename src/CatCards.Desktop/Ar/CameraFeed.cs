@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using CatCards.Desktop.Cameras;
 using CatCards.Desktop.Rendering;
@@ -78,14 +79,14 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     public int Version => Volatile.Read(ref version);
 
     /// <inheritdoc />
-    public bool CopyFrame(Span<byte> destination)
+    public bool UseFrame<TState>(int bytes, ReadOnlySpanAction<byte, TState> use, TState state)
     {
         lock (gate)
         {
             // Asking counts even before the first picture: an on-demand source draws it only then.
             wanted = true;
-            if (version == 0 || destination.Length != front!.Pixels.Length) return false;
-            front.Pixels.CopyTo(destination);
+            if (version == 0 || bytes != front!.Pixels.Length) return false;
+            use(front.Pixels, state);
             return true;
         }
     }
