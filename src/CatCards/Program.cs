@@ -10,17 +10,26 @@ using CatCards.Engine.Scripting;
 using CatCards.Scenes;
 using CatCards.Shared;
 
+NativeHeap.ShareHeaps();
+
 // Subcommands come ahead of the app's own options.
 return args switch
 {
     ["cards", .. var rest] => CardsCommand.Run(rest, Console.Out, Console.Error),
     ["track", .. var rest] => TrackImagesCommand.Run(rest, TrackerCache(), Console.Out, Console.Error),
     ["lessons", .. var rest] => LessonsCommand.Run(rest, Console.Out, Console.Error),
+    [ArDeck.FillCacheVerb] => FillTrackerCache(),
     _ => RunApp(args),
 };
 
 // The tracker keeps its feature cache in the data folder, making the folder when it first writes there.
 static string TrackerCache() => Path.Combine(DataFolder.Resolve(Environment.GetEnvironmentVariable), "tracker-cache");
+
+static int FillTrackerCache()
+{
+    ArDeck.FillCache(PrintedDeck.Cards, TrackerCache(), Console.Error.WriteLine);
+    return 0;
+}
 
 static int RunApp(string[] args)
 {

@@ -7,14 +7,13 @@ namespace CatCards.Desktop.Ar;
 
 /// <summary>
 /// Draws the AR camera's picture behind everything: scaled to cover the window with its aspect kept, centred,
-/// the overflow cropped. A new camera frame is copied into one reused buffer and uploaded into one texture only
+/// the overflow cropped. A new camera frame is uploaded into one texture, straight from the camera's buffer, only
 /// when the picture's version changes. Add it before the 3D world pass.
 /// </summary>
 public sealed class ArBackgroundPass(ArSystem ar) : IRenderPass, IDisposable
 {
     private Texture2D texture;
     private bool loaded, hasFrame;
-    private byte[] pixels = [];
     private ILiveTexture? shown;
     private int version;
 
@@ -29,9 +28,8 @@ public sealed class ArBackgroundPass(ArSystem ar) : IRenderPass, IDisposable
             hasFrame = false;
         }
         Prepare(picture.Width, picture.Height);
-        if ((!hasFrame || picture.Version != version) && picture.CopyFrame(pixels))
+        if ((!hasFrame || picture.Version != version) && LiveFrames.Upload(picture, texture))
         {
-            Raylib.UpdateTexture(texture, pixels);
             version = picture.Version;
             hasFrame = true;
         }
@@ -46,29 +44,18 @@ public sealed class ArBackgroundPass(ArSystem ar) : IRenderPass, IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    // One texture and one buffer, remade only when the picture's size changes.
-    private unsafe void Prepare(int width, int height)
+    // One texture, remade only when the picture's size changes.
+    private void Prepare(int width, int height)
     {
         if (loaded && texture.Width == width && texture.Height == height) return;
         if (loaded) Raylib.UnloadTexture(texture);
-        pixels = new byte[width * height * 4];
         hasFrame = false;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        texture = LiveFrames.Blank(width, height);
         loaded = true;
     }
 
-    /// <summary>Frees the camera texture and its buffer; the next AR scene makes them again.</summary>
-    public void ReleaseScene()
-    {
-        Dispose();
-        pixels = [];
-    }
+    /// <summary>Frees the camera texture; the next AR scene makes it again.</summary>
+    public void ReleaseScene() => Dispose();
 
     /// <summary>Frees the texture; call before the window closes.</summary>
     public void Dispose()

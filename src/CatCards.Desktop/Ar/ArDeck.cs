@@ -1,4 +1,5 @@
 using CatCards.Desktop.Cards;
+using CatCards.Desktop.Hosting;
 using CatCards.Desktop.Tracking;
 using CatCards.Engine.Rendering;
 using OpenCvSharp;
@@ -6,9 +7,9 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Ar;
 
 /// <summary>
-/// The deck and what the AR plumbing builds from it while an AR scene needs it: the card tracker, the tray pictures
-/// and the virtual desk's card pictures, all from one drawing of the deck's art (made on a background thread from
-/// <see cref="Prepare"/> or first use on, and freed by <see cref="Unload"/>), and the virtual camera. The tracker
+/// The deck and what the AR plumbing builds from it while an AR scene needs it: the card tracker and the tray
+/// pictures, both from one drawing of the deck's art (made on a background thread from <see cref="Prepare"/> or
+/// first use on, and freed by <see cref="Unload"/>), and the virtual camera, which draws the cards placed on it. The tracker
 /// serves one AR scene at a time through a worker that the scene takes and gives back.
 /// </summary>
 public sealed class ArDeck : IDisposable
@@ -43,26 +44,38 @@ public sealed class ArDeck : IDisposable
         });
     }
 
+    /// <summary>The command-line verb with which this program fills the feature cache (<see cref="FillCache"/>) and ends.</summary>
+    public const string FillCacheVerb = "features";
+
     /// <summary>
-    /// On a first start, when the tracker's feature cache lacks a card's file, fills it in the background and frees
-    /// what that took, so that the first AR scene finds its cards as soon as a later one does.
+    /// On a first start, when the tracker's feature cache lacks a card's file, fills it in the background, so that
+    /// the first AR scene finds its cards as soon as a later one does. A helper process of this program (run with
+    /// <see cref="FillCacheVerb"/>) does the work: the image library it loads and the memory it takes then never
+    /// join the menu's process, which stayed 40 MB larger for the rest of the run when it did it itself.
     /// </summary>
     public void FillCacheIfMissing()
     {
         if (Cards.All(c => File.Exists(Path.Combine(featureCacheDir, CardFileName.For(c.Id, ".features"))))) return;
         retiring = Task.Run(() =>
         {
-            var art = DeckArt.Render(Cards);
-            try
-            {
-                CardTracker.FillCache(art, featureCacheDir, Log.Warn);
-            }
-            finally
-            {
-                DeckArt.Release(art);
-                FreedMemory.ReturnAll();
-            }
+            int? status = SelfProcess.Run([FillCacheVerb], Log.Warn);
+            // Without it the first AR scene's build fills the cache itself, only later.
+            if (status != 0) Log.Warn($"The tracker's feature cache could not be filled ahead of the AR scene ({(status == null ? "no helper process" : $"status {status}")}).");
         });
+    }
+
+    /// <summary>Writes the feature files of <paramref name="cards"/> into <paramref name="featureCacheDir"/> where they are missing or stale.</summary>
+    public static void FillCache(IReadOnlyList<PrintedCard> cards, string featureCacheDir, Action<string> warn)
+    {
+        var art = DeckArt.Render(cards);
+        try
+        {
+            CardTracker.FillCache(art, featureCacheDir, warn);
+        }
+        finally
+        {
+            DeckArt.Release(art);
+        }
     }
 
     private Task<CardTracker> built
@@ -169,8 +182,8 @@ public sealed class ArDeck : IDisposable
         else retiring = Task.Run(Free);
     }
 
-    // The art is drawn once for all three and freed before the build ends. The tray's pictures are handed out
-    // first, so that the AR scene can open while the tracker is still being built.
+    // The art is drawn once for both and freed before the build ends. The tray's pictures are handed out first, so
+    // that the AR scene can open while the tracker is still being built.
     private CardTracker Build(string cacheDir, TaskCompletionSource<Sprite[]> pictures)
     {
         List<(string id, Mat art)>? art = null;
@@ -180,10 +193,7 @@ public sealed class ArDeck : IDisposable
             var thumbnails = new Sprite[art.Count];
             Parallel.For(0, art.Count, i => thumbnails[i] = DeckArt.Thumbnail(art[i].id, art[i].art));
             pictures.SetResult(thumbnails);
-            var stocking = Task.Run(() => Desk.Stock(art));
-            var tracker = new CardTracker(art, cacheDir, Log.Warn, ArCamera.HorizontalFieldOfView);
-            stocking.Wait();
-            return tracker;
+            return new CardTracker(art, cacheDir, Log.Warn, ArCamera.HorizontalFieldOfView);
         }
         catch (Exception e)
         {

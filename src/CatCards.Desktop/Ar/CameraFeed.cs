@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using CatCards.Desktop.Cameras;
 using CatCards.Desktop.Rendering;
@@ -25,8 +26,9 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     private readonly float interval;
     private readonly object gate = new();
     private readonly ManualResetEventSlim stopSignal = new();
-    private Mat? bgr, rgba;
-    private byte[] front = [], back = [];
+    private Mat? bgr;
+    // The picture handed out and the one being converted into, swapped under the gate.
+    private RgbaPicture? front, back;
     private int width, height, version;
     private Thread? thread;
     private ICameraSource? source;
@@ -77,14 +79,14 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     public int Version => Volatile.Read(ref version);
 
     /// <inheritdoc />
-    public bool CopyFrame(Span<byte> destination)
+    public bool UseFrame<TState>(int bytes, ReadOnlySpanAction<byte, TState> use, TState state)
     {
         lock (gate)
         {
             // Asking counts even before the first picture: an on-demand source draws it only then.
             wanted = true;
-            if (version == 0 || destination.Length != front.Length) return false;
-            front.CopyTo(destination);
+            if (version == 0 || bytes != front!.Pixels.Length) return false;
+            use(front.Pixels, state);
             return true;
         }
     }
@@ -135,7 +137,8 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
         closed = true;
         if (stuck) return;
         bgr?.Dispose();
-        rgba?.Dispose();
+        front?.Dispose();
+        back?.Dispose();
         stopSignal.Dispose();
     }
 
@@ -196,18 +199,19 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     {
         if (onDemand && !wanted && FrameArrived == null) return;
         bgr ??= new Mat();
-        rgba ??= new Mat();
         if (!from.Read(bgr) || bgr.Empty()) return;
         wanted = false;
-        Cv2.CvtColor(bgr, rgba, bgr.Channels() == 1 ? ColorConversionCodes.GRAY2RGBA : ColorConversionCodes.BGR2RGBA);
-        int bytes = rgba.Width * rgba.Height * 4;
-        if (back.Length != bytes) back = new byte[bytes];
-        rgba.AsSpan<byte>().CopyTo(back);
+        if (back == null || !back.Fits(bgr))
+        {
+            back?.Dispose();
+            back = new RgbaPicture(bgr.Width, bgr.Height);
+        }
+        Cv2.CvtColor(bgr, back.Image, bgr.Channels() == 1 ? ColorConversionCodes.GRAY2RGBA : ColorConversionCodes.BGR2RGBA);
         lock (gate)
         {
             (front, back) = (back, front);
-            width = rgba.Width;
-            height = rgba.Height;
+            width = front.Image.Width;
+            height = front.Image.Height;
             version++;
         }
         FrameArrived?.Invoke(bgr);

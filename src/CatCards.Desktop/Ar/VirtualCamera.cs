@@ -9,8 +9,8 @@ namespace CatCards.Desktop.Ar;
 /// The virtual camera: a <see cref="VirtualDesk"/> that the main thread rearranges while a camera thread reads it.
 /// The main thread only swaps in a new list of placed cards; the reading thread brings the desk up to date before
 /// each picture. The desk itself is built on the first read, so building it never holds up the main thread, and
-/// with no card pictures: those come from the AR scene's build (<see cref="Stock"/>), or are drawn on the reading
-/// thread for a card placed without them. <see cref="Release"/> frees it all when the desk is out of use.
+/// with no card pictures: a card's are drawn on the reading thread when it is first placed, so the desk holds only
+/// the cards a visit used, not the whole deck's. <see cref="Release"/> frees it all when the desk is out of use.
 /// </summary>
 public sealed class VirtualCamera : ICameraSource
 {
@@ -55,7 +55,7 @@ public sealed class VirtualCamera : ICameraSource
         set => highlighted = value;
     }
 
-    /// <summary>True while the desk is built (its wood, and the card pictures it was given).</summary>
+    /// <summary>True while the desk is built (its wood, and the pictures of the cards placed on it).</summary>
     internal bool IsBuilt => desk != null;
 
     /// <summary>True when the built desk holds the pictures of this card.</summary>
@@ -136,16 +136,6 @@ public sealed class VirtualCamera : ICameraSource
         }
     }
 
-    /// <summary>Gives the desk the pictures of these cards from their art (BGR), which the caller still owns.</summary>
-    internal void Stock(IEnumerable<(string id, Mat art)> art)
-    {
-        lock (readGate)
-        {
-            desk ??= BuildDesk();
-            foreach (var (id, picture) in art) desk.AddCard(id, picture);
-        }
-    }
-
     /// <summary>Frees the desk and its card pictures; the next read builds it again.</summary>
     internal void Release()
     {
@@ -160,7 +150,8 @@ public sealed class VirtualCamera : ICameraSource
     private VirtualDesk BuildDesk() =>
         new([], 1, FrameSize, ArCamera.HorizontalFieldOfView, ArCamera.DeskHeight, ArCamera.DeskPitch);
 
-    // A card placed before the deck's build stocked the desk is drawn here, alone.
+    // A card placed for the first time since the desk was built is drawn here: about 20 ms a card, once, where
+    // keeping every card's pictures from the start cost some 20 MB.
     private void StockMissing(VirtualDesk into, PlacedCard[] cards)
     {
         var missing = deck.Where(c => Array.Exists(cards, p => p.Id == c.Id) && !into.Knows(c.Id)).ToList();

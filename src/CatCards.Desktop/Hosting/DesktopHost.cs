@@ -37,8 +37,13 @@ public sealed class DesktopHost : IScriptHost
     WindowInput? input;
     readonly ScreenCapture capture;
     readonly WindowCapture? photos;
+    // Frames (some ten seconds) a scene draws before what its start made and dropped is handed back (see Loop); on
+    // the menu, two seconds were too early: the background work of the start was still under way.
+    const int SettlingFrames = 600;
+
     bool firstFrameShown;
     FrameTimes? times;
+    long settledAt = -1;
 
     /// <summary>Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s.</summary>
     public DesktopHost(Game game, bool fixedStep = false)
@@ -51,7 +56,11 @@ public sealed class DesktopHost : IScriptHost
             ReportFrameTimes(scene);
             ReleaseScene();
         };
-        game.SceneLoaded += _ => ReturnMemory();
+        game.SceneLoaded += _ =>
+        {
+            ReturnMemory();
+            settledAt = game.Clock.FrameCount + SettlingFrames;
+        };
         photos = game.Services.Screen as WindowCapture;
     }
 
@@ -143,6 +152,9 @@ public sealed class DesktopHost : IScriptHost
                 return 1;
             }
             if (!firstFrameShown) ReportFirstFrame();
+            // A scene's start compiles the rasteriser's shaders, uploads its pictures and prepares meshes, and the C
+            // library keeps what that freed, some 5 MB on the menu; a trim off the main thread gives it back.
+            if (Game.Clock.FrameCount == settledAt) Task.Run(FreedMemory.Return);
         }
     }
 

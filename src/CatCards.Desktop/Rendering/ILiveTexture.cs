@@ -1,9 +1,10 @@
+using System.Buffers;
 using CatCards.Engine.Rendering;
 
 namespace CatCards.Desktop.Rendering;
 
 /// <summary>
-/// A texture whose pixels keep changing, such as a camera or video picture. The renderer copies the newest frame
+/// A texture whose pixels keep changing, such as a camera or video picture. The renderer uploads the newest frame
 /// whenever <see cref="Version"/> changes; the producer may run on another thread.
 /// </summary>
 public interface ILiveTexture : ITexture
@@ -12,8 +13,9 @@ public interface ILiveTexture : ITexture
     int Version { get; }
 
     /// <summary>
-    /// Copies the newest frame as RGBA, rows top to bottom, into <paramref name="destination"/>; false when there is no
-    /// frame yet or <paramref name="destination"/> is not <see cref="ITexture.Width"/> × <see cref="ITexture.Height"/> × 4 bytes.
+    /// Hands the newest frame, RGBA rows top to bottom, to <paramref name="use"/> while the producer waits, so that it
+    /// is read where it lies instead of through a copy of its own; false, without calling it, when there is no frame
+    /// yet or the frame is not <paramref name="bytes"/> long (<see cref="ITexture.Width"/> × <see cref="ITexture.Height"/> × 4).
     /// </summary>
-    bool CopyFrame(Span<byte> destination);
+    bool UseFrame<TState>(int bytes, ReadOnlySpanAction<byte, TState> use, TState state);
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace CatCards.Desktop.Rendering;
 
 // GPU copies of the engine's pictures, keyed by the picture object itself. A bitmap is uploaded once and again
-// whenever its version changes; a live texture gets its newest frame copied when its version changes, and a
+// whenever its version changes; a live texture has its newest frame uploaded when its version changes, and a
 // streamed texture has its newest frame uploaded straight from the decoder's buffer. Textures not drawn for a while
 // are freed, and Clear frees them all when a scene unloads, so pictures of an unloaded scene (and the camera feeds
 // and buffers they hold on to) do not pile up.
@@ -17,7 +17,6 @@ sealed class TextureCache : IDisposable
         public Texture2D Texture;
         public int Version;
         public long LastUsed;
-        public byte[]? Staging;
     }
 
     readonly Dictionary<ITexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
@@ -41,7 +40,7 @@ sealed class TextureCache : IDisposable
     {
         if (!entries.TryGetValue(bitmap, out var entry))
         {
-            entry = new Entry { Texture = Upload(bitmap.Pixels, bitmap.Width, bitmap.Height, mipmaps: true), Version = bitmap.Version };
+            entry = new Entry { Texture = Upload(bitmap.Pixels, bitmap.Width, bitmap.Height), Version = bitmap.Version };
             entries[bitmap] = entry;
         }
         else if (entry.Version != bitmap.Version)
@@ -60,16 +59,10 @@ sealed class TextureCache : IDisposable
         var entry = SameSize(live, width, height);
         if (entry == null)
         {
-            var staging = new byte[width * height * 4];
-            bool ready = live.CopyFrame(staging);
-            entry = new Entry { Texture = Upload(staging, width, height, mipmaps: false), Version = ready ? live.Version : live.Version - 1, Staging = staging };
+            entry = new Entry { Texture = LiveFrames.Blank(width, height), Version = live.Version - 1 };
             entries[live] = entry;
         }
-        else if (entry.Version != live.Version && live.CopyFrame(entry.Staging))
-        {
-            Raylib.UpdateTexture(entry.Texture, entry.Staging!);
-            entry.Version = live.Version;
-        }
+        if (entry.Version != live.Version && LiveFrames.Upload(live, entry.Texture)) entry.Version = live.Version;
         entry.LastUsed = frame;
         return entry.Texture.Id;
     }
@@ -90,7 +83,7 @@ sealed class TextureCache : IDisposable
         var entry = SameSize(streamed, width, height);
         if (entry == null)
         {
-            entry = new Entry { Texture = Upload(new byte[width * height * 4], width, height, mipmaps: false), Version = streamed.Version - 1 };
+            entry = new Entry { Texture = LiveFrames.Blank(width, height), Version = streamed.Version - 1 };
             entries[streamed] = entry;
         }
         if (entry.Version != streamed.Version)
@@ -104,14 +97,14 @@ sealed class TextureCache : IDisposable
         return entry.Texture.Id;
     }
 
-    static unsafe Texture2D Upload(byte[] rgba, int width, int height, bool mipmaps)
+    static unsafe Texture2D Upload(byte[] rgba, int width, int height)
     {
         fixed (byte* data = rgba)
         {
             var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            if (mipmaps) Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }

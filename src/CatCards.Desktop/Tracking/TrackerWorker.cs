@@ -41,7 +41,10 @@ public sealed class TrackerWorker : IDisposable
         get { lock (gate) return latest; }
     }
 
-    /// <summary>Hands in a camera frame (copied); a frame still waiting is replaced.</summary>
+    /// <summary>
+    /// Hands in a camera frame, kept as the grayscale picture that is all the tracker reads (a third of a colour
+    /// copy); a frame still waiting is replaced.
+    /// </summary>
     public void Submit(Mat frame)
     {
         if (thread == null)
@@ -51,7 +54,7 @@ public sealed class TrackerWorker : IDisposable
         }
         lock (gate)
         {
-            frame.CopyTo(pending);
+            Grayscale.Into(frame, pending);
             hasPending = true;
             Monitor.Pulse(gate);
         }

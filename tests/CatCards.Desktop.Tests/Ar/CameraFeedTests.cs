@@ -96,11 +96,32 @@ public sealed class CameraFeedTests(ArFixture fixture)
         Assert.Empty(warnings);
     }
 
+    [Fact]
+    public void A_camera_that_changes_its_picture_size_or_kind_is_shown_at_each_new_size()
+    {
+        var source = new ScriptedSource([Colour(10), Picture(4, 2, MatType.CV_8UC3, 50), Picture(4, 2, MatType.CV_8UC1, 70), Colour(90)]);
+        var feed = new CameraFeed("resized", () => source, _ => { }, 2, 2, 60, true, warnings.Add);
+        feed.Play();
+        foreach (var (width, value) in new (int, byte)[] { (2, 10), (4, 50), (4, 70), (2, 90) })
+        {
+            feed.Pump(1f / 60f);
+            var rgba = new byte[width * 2 * 4];
+            Assert.Equal((width, 2), (feed.Width, feed.Height));
+            Assert.False(feed.CopyFrame(new byte[(6 - width) * 2 * 4]));
+            Assert.True(feed.CopyFrame(rgba));
+            // Every pixel, the last row's last one too: the picture filled the whole buffer handed out.
+            Assert.All(rgba.Chunk(4), pixel => Assert.Equal([value, value, value, 255], pixel));
+        }
+        Assert.Empty(warnings);
+    }
+
     private static readonly Func<Mat, bool>? Throw = _ => throw new InvalidOperationException("unplugged");
 
-    private static Func<Mat, bool> Colour(byte value) => frame =>
+    private static Func<Mat, bool> Colour(byte value) => Picture(2, 2, MatType.CV_8UC3, value);
+
+    private static Func<Mat, bool> Picture(int width, int height, MatType type, byte value) => frame =>
     {
-        frame.Create(2, 2, MatType.CV_8UC3);
+        frame.Create(height, width, type);
         frame.SetTo(Scalar.All(value));
         return true;
     };

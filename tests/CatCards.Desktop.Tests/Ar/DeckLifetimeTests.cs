@@ -9,15 +9,16 @@ namespace CatCards.Desktop.Tests.Ar;
 public sealed class DeckLifetimeTests(ArFixture fixture)
 {
     [Fact]
-    public void The_AR_scene_builds_the_tracker_and_stocks_the_desk_and_leaving_frees_both_until_the_next_visit()
+    public void The_AR_scene_builds_the_tracker_and_the_desk_draws_only_the_cards_placed_and_leaving_frees_both_until_the_next_visit()
     {
         using var world = new ArWorld(fixture);
         var deck = fixture.Deck;
-        // The tray's pictures and the desk's come from the one drawing of the art the tracker was built from.
         Assert.True(deck.HoldsTracker);
-        Assert.True(deck.Desk.HasPicturesOf("C1"));
+        Assert.False(deck.Desk.HasPicturesOf("C1"));
         world.Place("C1", 960, 540);
         world.FramesUntil(() => world.Ar.Tracked.Any(c => c.Id == "C1"), 10, "C1 tracked");
+        Assert.True(deck.Desk.HasPicturesOf("C1"));
+        Assert.False(deck.Desk.HasPicturesOf("B"));
 
         world.Host.Load(1);
         Assert.False(deck.HoldsTracker);

@@ -50,6 +50,27 @@ public class SubcommandTests
         Assert.Empty(results[1].GetProperty("cards").EnumerateArray());
     }
 
+    [Fact]
+    public void Features_fills_the_trackers_cache_where_files_are_missing_or_damaged_and_leaves_good_ones()
+    {
+        using var work = new TempFolder();
+        var (code, output) = CatCardsProgram.Run(work, window: false, "features");
+        Assert.True(code == 0, output);
+        var cache = work["home/tracker-cache"];
+        var files = work.Files("home/tracker-cache").Where(f => f.EndsWith(".features")).ToList();
+        Assert.Equal(26, files.Count);
+
+        var kept = File.GetLastWriteTimeUtc(Path.Combine(cache, "B.features"));
+        File.Delete(Path.Combine(cache, "C1.features"));
+        File.WriteAllBytes(Path.Combine(cache, "T2.features"), [1, 2, 3]);
+        (code, output) = CatCardsProgram.Run(work, window: false, "features");
+        Assert.True(code == 0, output);
+        Assert.Contains("T2.features", output);
+        Assert.True(new FileInfo(Path.Combine(cache, "C1.features")).Length > 1000);
+        Assert.True(new FileInfo(Path.Combine(cache, "T2.features")).Length > 1000);
+        Assert.Equal(kept, File.GetLastWriteTimeUtc(Path.Combine(cache, "B.features")));
+    }
+
     [Theory]
     [InlineData("C1.png", false)]
     [InlineData("sheet-a4-3.png", false)]
