@@ -35,12 +35,13 @@ public class MeshDetailTests
     }
 
     [Fact]
-    public void An_outline_hull_goes_coarse_at_twice_the_spacing_of_its_surface()
+    public void An_outline_hull_goes_coarse_at_four_times_the_spacing_of_its_surface()
     {
-        // 5 px apart: the surface keeps its own triangles, the hull around it takes the far form.
+        // 5 and 10 px apart: the surface keeps its own triangles, the hull around it takes the far form; 20 px, both fine.
         Assert.Same(Near, Chosen(Sculpted, 2f).Geometry);
         Assert.Same(Far, Chosen(Sculpted, 2f, farBelowPixels: MeshDetail.HullFarBelowPixels).Geometry);
-        Assert.Same(Near, Chosen(Sculpted, 1.25f, farBelowPixels: MeshDetail.HullFarBelowPixels).Geometry);
+        Assert.Same(Far, Chosen(Sculpted, 1f, farBelowPixels: MeshDetail.HullFarBelowPixels).Geometry);
+        Assert.Same(Near, Chosen(Sculpted, 0.5f, farBelowPixels: MeshDetail.HullFarBelowPixels).Geometry);
     }
 
     [Fact]

@@ -14,10 +14,11 @@ internal static class MeshDetail
     public const float FarBelowPixels = 3.5f;
 
     /// <summary>
-    /// The same for its outline hull, which may go coarse sooner: only the hull's rim shows, a line two pixels wide
-    /// around the surface, and side by side at three times the size the coarse rims could not be told apart.
+    /// The same for its outline hull, which may go coarse much sooner: only the hull's rim shows, a line two pixels
+    /// wide around the surface; on cats drawn with their vertices eight to twelve pixels apart, the coarse rims could
+    /// not be told from the fine ones side by side, and they save a sixth of the frame's triangles.
     /// </summary>
-    public const float HullFarBelowPixels = 2f * FarBelowPixels;
+    public const float HullFarBelowPixels = 4f * FarBelowPixels;
 
     /// <summary>
     /// The mesh to draw for <paramref name="mesh"/> placed by <paramref name="model"/>, whose model-view-projection is

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CatCards.Content.Modelling;
 using CatCards.Content.Props;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Core;
@@ -39,32 +40,37 @@ public static class Aquarium
     static void GlassBox(SceneObject tank, Vector3 half)
     {
         Shapes.Add(tank, "Glass", Mesh.Box(Glass.X, Glass.Y, Glass.Z), Color.Hex("#8FD3F2").WithAlpha(0.16f), Vector3.Zero);
-        var edges = Shapes.Group(tank, "Edges", Vector3.Zero);
+        // The twelve edges, and the pebbles below, are one mesh each: a draw costs a software rasteriser as much as a
+        // few hundred faces, and none of them moves on its own.
         const float t = 0.5f;
-        int n = 0;
+        var edges = new List<MeshMerge.Part>();
         foreach (float x in new[] { -half.X, half.X })
             foreach (float z in new[] { -half.Z, half.Z })
-                Shapes.Add(edges, "Edge" + n++, Mesh.Box(t, Glass.Y, t), Edge, new Vector3(x, 0, z));
+                edges.Add(new(Mesh.Box(t, Glass.Y, t), Edge, new Vector3(x, 0, z)));
         foreach (float y in new[] { -half.Y, half.Y })
         {
             foreach (float z in new[] { -half.Z, half.Z })
-                Shapes.Add(edges, "Edge" + n++, Mesh.Box(Glass.X, t, t), Edge, new Vector3(0, y, z));
+                edges.Add(new(Mesh.Box(Glass.X, t, t), Edge, new Vector3(0, y, z)));
             foreach (float x in new[] { -half.X, half.X })
-                Shapes.Add(edges, "Edge" + n++, Mesh.Box(t, t, Glass.Z), Edge, new Vector3(x, y, 0));
+                edges.Add(new(Mesh.Box(t, t, Glass.Z), Edge, new Vector3(x, y, 0)));
         }
+        var frame = Shapes.Add(tank, "Edges", Mesh.Of(MeshMerge.Combine(edges)), Color.White, Vector3.Zero);
+        // Square bars, like boxes, take no outline: a hull pushed out along their flat faces splits at the corners.
+        frame.GetComponent<MeshRenderer>()?.Material.SetFloat("_NoOutline", 1f);
     }
 
     static void Pebbles(SceneObject tank, Vector3 half)
     {
         var colors = new[] { Color.Hex("#B8A58A"), Color.Hex("#8C7B6B"), Color.Hex("#D7C7AE") };
-        var rocks = Shapes.Group(tank, "Pebbles", new Vector3(0, -half.Y + 2f, 0));
         var random = new Random(14);
+        var pebbles = new List<MeshMerge.Part>();
         for (int i = 0; i < 14; i++)
         {
             var at = new Vector3(Spread(random, half.X - 3), 0, Spread(random, half.Z - 3));
             float r = 0.8f + 1.2f * random.NextSingle();
-            Shapes.Add(rocks, "Pebble" + i, Mesh.Sphere(r), colors[i % colors.Length], at, new Vector3(1.2f, 0.6f, 1f));
+            pebbles.Add(new(Mesh.CoarseSphere(r), colors[i % colors.Length], at, default, new Vector3(1.2f, 0.6f, 1f)));
         }
+        Shapes.Add(tank, "Pebbles", Mesh.Of(MeshMerge.Combine(pebbles)), Color.White, new Vector3(0, -half.Y + 2f, 0));
     }
 
     // Each stalk leans on a pivot at its foot; one clip sways them all, each a little out of step.

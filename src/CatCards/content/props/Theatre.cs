@@ -29,17 +29,13 @@ public static class Theatre
         _ = Footlights;
     }
 
-    static Mesh Curtain => Sculpted.GetWithFarForm("theatre-curtain-2", Cell, Sculpted.FarCells, () =>
-    {
-        // Six soft folds side by side, flaring a little towards the floor.
-        var s = new Sculpture();
-        for (int i = 0; i < 6; i++)
-        {
-            float x = -0.15f + 0.06f * i, z = i % 2 == 0 ? 0f : 0.012f;
-            s.Add(Capsule(new(x, 0.23f, z), new(x, -0.23f, z), 0.026f, 0.033f, i % 2 == 0 ? Red : DeepRed, 0.03f));
-        }
-        return s.Paint(Ellipsoid(new(0, -0.25f, 0), new(0.3f, 0.025f, 0.1f), Gold, 0.01f));
-    });
+    // Six round folds side by side, alternately lit and deep red, over a gold hem: each fold a tube of few faces,
+    // so that the curtain costs a quarter of the triangles of a sculpted one, and its folds stand out with their own light.
+    static Mesh Curtain => Sculpted.Get("theatre-curtain-3", () => MeshMerge.Combine(
+        Enumerable.Range(0, 6).Select(i => new MeshMerge.Part(Fold, i % 2 == 0 ? Red : DeepRed, new Vector3(-0.15f + 0.06f * i, -0.01f, i % 2 == 0 ? 0f : 0.012f)))
+            .Append(new MeshMerge.Part(Facets.Ball(10, 4), Gold, new Vector3(0, -0.24f, 0.005f), default, new Vector3(0.4f, 0.03f, 0.085f)))));
+
+    static readonly Mesh Fold = Mesh.Capsule(0.031f, 0.48f) with { Coarse = true };
 
     static Mesh Pelmet => Sculpted.GetWithFarForm("theatre-pelmet-2", Cell, Sculpted.FarCells, () =>
     {

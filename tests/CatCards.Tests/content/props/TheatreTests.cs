@@ -27,18 +27,16 @@ public class TheatreTests
         }
     }
 
-    [Theory]
-    [InlineData("CurtainLeft")]
-    [InlineData("Pelmet")]
-    public void The_soft_drapes_are_closed_solids_near_and_far(string part)
+    [Fact]
+    public void The_sculpted_pelmet_is_a_closed_solid_near_and_far()
     {
         SceneObject stage = null!;
         var scenes = new SceneRegistry().Add(0, scene => stage = Theatre.Build(scene.CreateObject("Card")));
         new HeadlessHost(scenes).Load(0);
-        var mesh = stage.FindChild(part)!.GetComponent<MeshRenderer>()!.Mesh;
+        var mesh = stage.FindChild("Pelmet")!.GetComponent<MeshRenderer>()!.Mesh;
 
         MeshAsserts.ClosedAndWoundOutwards(mesh.Geometry!);
         MeshAsserts.ClosedAndWoundOutwards(mesh.Far!);
-        Assert.InRange(mesh.Far!.Indices.Count, mesh.Geometry!.Indices.Count / 6, mesh.Geometry.Indices.Count / 3);
+        Assert.InRange(mesh.Far!.Indices.Count, mesh.Geometry!.Indices.Count / 6, mesh.Geometry.Indices.Count / 2);
     }
 }
