@@ -13,7 +13,7 @@ namespace CatCards.Content.Fish;
 /// Both are flat from side to side like the real fish (a little less, so that they still read from above) and
 /// their tails swing as they swim. Each is two meshes of few faces, its body and its tail fin, drawn instanced, so
 /// that a shoal of them costs a few draws. A body has a far form of a sixth of its faces, its colours as diamonds
-/// without eyes, fins or spines, for a tank seen across the desk, where a fish is under sixteen pixels long.
+/// without eyes, fins or spines, for a tank seen across the desk, where a fish is under twenty pixels long.
 /// </summary>
 public static class Tangs
 {
@@ -57,8 +57,9 @@ public static class Tangs
             Fin(LemonDeep, -1), Fin(LemonDeep, 1), Eye(0.17f, -1), Eye(0.17f, 1)),
         far: [Flat(Lemon, Vector3.Zero, YellowSize), Flat(LemonDeep, Snout.Position, Snout.Size)]);
 
-    // The near form's faces are about a fifth of the fish long: under 3.5 pixels apart, the fish is under 16 long.
-    const float BodySpacing = 0.22f;
+    // Counted as a sixth of the fish long: under 3.5 pixels apart, the fish is under 20 long, and its eyes and fins
+    // are a pixel or two that a shoal of two hundred pays for in thousands of faces.
+    const float BodySpacing = 0.17f;
 
     static readonly Mesh BlueTail = Merge(Flat(Lemon, new Vector3(0, 0, -0.13f), new Vector3(0.05f, 0.5f, 0.3f)));
     static readonly Mesh YellowTail = Merge(Flat(LemonDeep, new Vector3(0, 0, -0.13f), new Vector3(0.05f, 0.55f, 0.27f)));
