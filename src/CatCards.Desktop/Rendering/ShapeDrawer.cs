@@ -116,8 +116,10 @@ static class ShapeDrawer
         Rlgl.End();
     }
 
+    // Steps round a quarter circle: a step of angle a cuts r·a²/8 inside the arc, a quarter of a pixel at
+    // π·√(r/8) ≈ 1.15·√r steps; finer costs the rasteriser vertices for nothing the eye sees.
     static int Segments(float radiusPixels) =>
-        radiusPixels < 0.5f ? 1 : Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(radiusPixels) * 1.6f), 2, MaxSegments);
+        radiusPixels < 0.5f ? 1 : Math.Clamp((int)MathF.Ceiling(MathF.Sqrt(radiusPixels) * 1.15f), 2, MaxSegments);
 
     // The outline, counter-clockwise from the bottom-right corner, with each point's outward normal. A sharp
     // corner repeats its point with the normals of both edges, so that its soft edge is rounded too.
