@@ -3,6 +3,7 @@ using CatCards.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = CatCards.Engine.Rendering.Color;
 using EngineMesh = CatCards.Engine.Rendering.Mesh;
+using GpuMesh = Raylib_cs.Mesh;
 
 namespace CatCards.Desktop.Rendering.World;
 
@@ -36,8 +37,11 @@ internal sealed class InstancedMeshes : IDisposable
 
     readonly Dictionary<(EngineMesh Mesh, EngineColor Color, float Glow), Group> groups = [];
     WorldShader shader = null!;
-    Raylib_cs.Material material;
+    uint transformAttribute;
     bool loaded;
+
+    // GL's GL_FLOAT, for the per-copy matrix's four columns.
+    const int GlFloat = 0x1406;
 
     sealed class Group(Engine.Rendering.Material material)
     {
@@ -45,6 +49,10 @@ internal sealed class InstancedMeshes : IDisposable
         public readonly Engine.Rendering.Material Material = material;
         public Matrix4x4[] Transforms = new Matrix4x4[64];
         public int Count;
+
+        // The GPU buffer the transforms go to, kept from frame to frame, and how many it holds.
+        public uint Buffer;
+        public int Capacity;
     }
 
     /// <summary>Sets the light, view, screen size and outline width for the frame, as on the world shader.</summary>
@@ -69,44 +77,76 @@ internal sealed class InstancedMeshes : IDisposable
             groups[key] = group;
         }
         if (group.Count == group.Transforms.Length) Array.Resize(ref group.Transforms, group.Count * 2);
-        // The shader reads the matrix transposed, as with the world shader's uniforms.
-        group.Transforms[group.Count++] = Matrix4x4.Transpose(model);
+        // Uploaded as it lies: each row of the engine's row-vector matrix becomes a column of the shader's.
+        group.Transforms[group.Count++] = model;
     }
 
-    /// <summary>Forgets the groups of an unloading scene, with the materials they hold on to.</summary>
-    public void Clear() => groups.Clear();
+    /// <summary>Forgets the groups of an unloading scene, with the materials they hold on to and their GPU buffers.</summary>
+    public void Clear()
+    {
+        foreach (var group in groups.Values)
+            if (group.Buffer != 0) Rlgl.UnloadVertexBuffer(group.Buffer);
+        groups.Clear();
+    }
 
     /// <summary>Draws every group gathered since the last call, one instanced call a group, and empties them.</summary>
     public void Draw(MeshCache meshes, Matrix4x4 viewProjection)
     {
         if (!loaded) Load();
+        bool drew = false;
         foreach (var (key, group) in groups)
         {
             if (group.Count == 0) continue;
             shader.SetDraw(viewProjection, Matrix4x4.Identity, group.Material, WorldShader.Mode.Surface);
             var gpu = meshes.Get(key.Mesh);
-            Raylib.DrawMeshInstanced(gpu, material, group.Transforms, group.Count);
-            // Raylib unbinds the shader after its draw.
-            shader.Unbind();
+            DrawCopies(gpu, group);
             GpuQueue.Drew(gpu.TriangleCount * group.Count);
             group.Count = 0;
+            drew = true;
         }
+        // The next pass binds its own shader.
+        if (drew) shader.Unbind();
     }
 
-    unsafe void Load()
+    // Sends the group's transforms to its buffer (made anew only when it outgrows it: raylib's own instanced draw
+    // makes and frees a buffer every call, which the software rasteriser pays for with a copy and an allocation),
+    // points the mesh's per-copy attribute at it and draws every copy.
+    unsafe void DrawCopies(GpuMesh gpu, Group group)
+    {
+        fixed (Matrix4x4* transforms = group.Transforms)
+        {
+            if (group.Capacity < group.Count)
+            {
+                if (group.Buffer != 0) Rlgl.UnloadVertexBuffer(group.Buffer);
+                group.Buffer = Rlgl.LoadVertexBuffer(transforms, group.Transforms.Length * sizeof(Matrix4x4), true);
+                group.Capacity = group.Transforms.Length;
+            }
+            else Rlgl.UpdateVertexBuffer(group.Buffer, transforms, group.Count * sizeof(Matrix4x4), 0);
+        }
+        Rlgl.EnableVertexArray(gpu.VaoId);
+        Rlgl.EnableVertexBuffer(group.Buffer);
+        for (uint column = 0; column < 4; column++)
+        {
+            Rlgl.EnableVertexAttribute(transformAttribute + column);
+            Rlgl.SetVertexAttribute(transformAttribute + column, 4, GlFloat, false, sizeof(Matrix4x4), (int)column * sizeof(Vector4));
+            Rlgl.SetVertexAttributeDivisor(transformAttribute + column, 1);
+        }
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DrawVertexArrayElementsInstanced(0, gpu.TriangleCount * 3, null, group.Count);
+    }
+
+    void Load()
     {
         shader = new WorldShader(Vertex);
-        var gpu = shader.ShaderOf(WorldShader.Variant.Surface);
-        // Raylib feeds the per-copy matrices to the attribute found in the model-matrix slot.
-        gpu.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(gpu, "instanceTransform");
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = gpu;
+        transformAttribute = (uint)Raylib.GetShaderLocationAttrib(shader.ShaderOf(WorldShader.Variant.Surface), "instanceTransform");
         loaded = true;
     }
 
     /// <inheritdoc/>
     public void Dispose()
     {
-        if (loaded) shader.Dispose();
+        if (!loaded) return;
+        Clear();
+        shader.Dispose();
     }
 }
