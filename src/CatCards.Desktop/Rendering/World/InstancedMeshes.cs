@@ -93,7 +93,6 @@ internal sealed class InstancedMeshes : IDisposable
     public void Draw(MeshCache meshes, Matrix4x4 viewProjection)
     {
         if (!loaded) Load();
-        bool drew = false;
         foreach (var (key, group) in groups)
         {
             if (group.Count == 0) continue;
@@ -102,10 +101,9 @@ internal sealed class InstancedMeshes : IDisposable
             DrawCopies(gpu, group);
             GpuQueue.Drew(gpu.TriangleCount * group.Count);
             group.Count = 0;
-            drew = true;
         }
-        // The next pass binds its own shader.
-        if (drew) shader.Unbind();
+        // The outlines that follow draw with the pass's own shader.
+        shader.Unbind();
     }
 
     // Sends the group's transforms to its buffer (made anew only when it outgrows it: raylib's own instanced draw

@@ -32,7 +32,6 @@ public sealed class MeshCache : IDisposable
         Rlgl.DrawVertexArrayElements(0, gpu.TriangleCount * 3, null);
     }
 
-
     static GpuMesh Upload(MeshGeometry geometry)
     {
         var gpu = new GpuMesh(geometry.Positions.Count, geometry.Indices.Count / 3);

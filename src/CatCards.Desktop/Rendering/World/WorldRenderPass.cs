@@ -72,7 +72,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
                 if (HasOutline(r)) outlined.Add(r);
             }
         }
-        // Raylib's instanced draw binds its own shader.
+        // The instanced copies draw with a shader of their own.
         shader.Unbind();
         instanced.Draw(meshes, viewProjection);
         DrawOutlines(viewProjection);

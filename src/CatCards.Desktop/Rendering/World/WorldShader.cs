@@ -269,7 +269,7 @@ public sealed class WorldShader : IDisposable
         {
             // Raylib reads a matrix transposed relative to System.Numerics, and GLSL multiplies column vectors: one transpose fixes both.
             Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(modelViewProjection));
-            if (normal >= 0) Rlgl.SetUniformMatrix(normal, Matrix4x4.Transpose(normalMatrix));
+            Rlgl.SetUniformMatrix(normal, Matrix4x4.Transpose(normalMatrix));
             for (int i = 0; i < colorLocations.Length; i++)
             {
                 if (colorLocations[i] < 0) continue;

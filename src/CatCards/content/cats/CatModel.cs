@@ -73,18 +73,16 @@ public static class CatModel
             var eye = Shapes.Add(head, x < 0 ? "EyeL" : "EyeR", Mesh.Sphere(0.023f), EyeLine, new Vector3(0.034f * x * c, 0.006f, 0.054f),
                 EyeShape, new Vector3(0, 16 * x, 0));
             // The dark eye line is the eye's outline; the parts inside it need none of their own.
-            if (look.EyeRim is { } rim) NoOutline(Shapes.Add(eye, "Rim", Mesh.Sphere(0.0265f), rim, new Vector3(0, 0, -0.004f)));
-            NoOutline(Shapes.Add(eye, "Iris", Mesh.Sphere(0.019f), look.Eyes, new Vector3(0, 0, 0.006f), glow: 0.25f));
-            NoOutline(Shapes.Add(eye, "Pupil", Mesh.Sphere(0.0115f), Pupil, new Vector3(0, -0.001f, 0.0195f), new Vector3(0.5f, 1.05f, 0.5f)));
+            if (look.EyeRim is { } rim) Shapes.NoOutline(Shapes.Add(eye, "Rim", Mesh.Sphere(0.0265f), rim, new Vector3(0, 0, -0.004f)));
+            Shapes.NoOutline(Shapes.Add(eye, "Iris", Mesh.Sphere(0.019f), look.Eyes, new Vector3(0, 0, 0.006f), glow: 0.25f));
+            Shapes.NoOutline(Shapes.Add(eye, "Pupil", Mesh.Sphere(0.0115f), Pupil, new Vector3(0, -0.001f, 0.0195f), new Vector3(0.5f, 1.05f, 0.5f)));
             Shapes.Add(eye, "Shine", Mesh.CoarseSphere(0.0052f), Color.White, new Vector3(0.007f, 0.008f, 0.022f), glow: 1f);
             Shapes.Add(eye, "Sparkle", Mesh.CoarseSphere(0.0026f), Color.White, new Vector3(-0.0065f, -0.0075f, 0.0215f), glow: 1f);
         }
         float noseZ = 0.069f + 0.008f * face;
         Shapes.Add(head, "Nose", Mesh.Sphere(0.0085f), look.Nose, new Vector3(0, -0.015f, noseZ), new Vector3(1.35f, 0.8f, 0.8f), new Vector3(-15, 0, 0));
-        NoOutline(Shapes.Add(head, "Whiskers", whiskers, Color.White, Vector3.Zero));
+        Shapes.NoOutline(Shapes.Add(head, "Whiskers", whiskers, Color.White, Vector3.Zero));
     }
-
-    static void NoOutline(SceneObject part) => part.Renderer().Material.SetFloat("_NoOutline", 1f);
 
     static MeshRenderer Renderer(this SceneObject obj) =>
         obj.GetComponent<MeshRenderer>() ?? throw new InvalidOperationException($"{obj.Name} has no renderer.");

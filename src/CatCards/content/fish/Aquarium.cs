@@ -54,9 +54,8 @@ public static class Aquarium
             foreach (float x in new[] { -half.X, half.X })
                 edges.Add(new(Mesh.Box(t, t, Glass.Z), Edge, new Vector3(x, y, 0)));
         }
-        var frame = Shapes.Add(tank, "Edges", Mesh.Of(MeshMerge.Combine(edges)), Color.White, Vector3.Zero);
         // Square bars, like boxes, take no outline: a hull pushed out along their flat faces splits at the corners.
-        frame.GetComponent<MeshRenderer>()?.Material.SetFloat("_NoOutline", 1f);
+        Shapes.NoOutline(Shapes.Add(tank, "Edges", Mesh.Of(MeshMerge.Combine(edges)), Color.White, Vector3.Zero));
     }
 
     static void Pebbles(SceneObject tank, Vector3 half)

@@ -167,6 +167,7 @@ public static class MeshSimplifier
             quadrics[v] += quadrics[u];
             gone[u] = true;
             Neighbours(v, neighbours);
+            // Copied, since offering reuses the neighbour list.
             foreach (var w in (int[])[v, .. neighbours])
             {
                 version[w]++;

@@ -20,6 +20,14 @@ public static class Shapes
         return obj;
     }
 
+    /// <summary>Leaves the outline of <paramref name="part"/> (made by <see cref="Add"/>) off; returns it.</summary>
+    public static SceneObject NoOutline(SceneObject part)
+    {
+        var renderer = part.GetComponent<MeshRenderer>() ?? throw new InvalidOperationException($"{part.Name} has no renderer.");
+        renderer.Material.SetFloat("_NoOutline", 1f);
+        return part;
+    }
+
     /// <summary>Adds an empty child used as a pivot or a group.</summary>
     public static SceneObject Group(SceneObject parent, string name, Vector3 position, Vector3? euler = null)
     {
