@@ -17,6 +17,9 @@ public sealed class VirtualDesk : ICameraSource
     private readonly DeskView view;
     private readonly int seed;
     private int frameIndex;
+    private double noiseLevel = 2.5;
+    private bool stale = true, noiseMade;
+    private readonly Random shifts;
 
     /// <summary>Builds the desk for the given deck.</summary>
     /// <param name="deck">Every card's id and art picture (BGR).</param>
@@ -31,6 +34,7 @@ public sealed class VirtualDesk : ICameraSource
         FrameSize = frameSize ?? new Size(1280, 720);
         view = new DeskView(CameraIntrinsics.ForFieldOfView(FrameSize, horizontalFovDegrees), cameraHeight, pitchDegrees);
         this.seed = seed;
+        shifts = new Random(seed);
         foreach (var (id, art) in deck) AddCard(id, art);
         wood = DeskSurface.Wood(view, FrameSize, seed);
         vignette = DeskSurface.Vignette(FrameSize);
@@ -47,7 +51,15 @@ public sealed class VirtualDesk : ICameraSource
     public CameraIntrinsics Camera => view.Camera;
 
     /// <summary>Standard deviation of the sensor noise in grey levels.</summary>
-    public double NoiseLevel { get; set; } = 2.5;
+    public double NoiseLevel
+    {
+        get => noiseLevel;
+        set
+        {
+            noiseLevel = value;
+            noiseMade = false;
+        }
+    }
 
     /// <summary>The cards on the desk, bottom first.</summary>
     public IReadOnlyList<PlacedCard> Cards => placed;
@@ -69,25 +81,66 @@ public sealed class VirtualDesk : ICameraSource
         if (!mipsById.ContainsKey(card.Id)) throw new ArgumentException($"Unknown card \"{card.Id}\".", nameof(card));
         Remove(card.Id);
         placed.Add(card);
+        stale = true;
     }
 
     /// <summary>Lifts a card off the desk; returns false if it was not there.</summary>
-    public bool Remove(string id) => placed.RemoveAll(c => c.Id == id) > 0;
+    public bool Remove(string id)
+    {
+        if (placed.RemoveAll(c => c.Id == id) == 0) return false;
+        stale = true;
+        return true;
+    }
 
     /// <summary>Clears the desk.</summary>
-    public void Clear() => placed.Clear();
+    public void Clear()
+    {
+        placed.Clear();
+        stale = true;
+    }
 
     /// <inheritdoc />
     public bool Read(Mat frame)
     {
-        wood.CopyTo(canvas);
-        foreach (var card in placed)
-            Draw(card);
-        Cv2.Multiply(canvas, vignette, canvas, 1.0 / 255);
-        var rng = new RNG((ulong)(uint)seed << 32 | (uint)frameIndex++);
-        rng.Fill(noise, DistributionType.Normal, new Scalar(128, 128, 128), new Scalar(NoiseLevel, NoiseLevel, NoiseLevel));
-        Cv2.AddWeighted(canvas, 1, noise, 1, -128, frame);
+        if (stale)
+        {
+            wood.CopyTo(canvas);
+            foreach (var card in placed)
+                Draw(card);
+            Cv2.Multiply(canvas, vignette, canvas, 1.0 / 255);
+            stale = false;
+        }
+        if (noiseLevel <= 0) canvas.CopyTo(frame);
+        else if (!noiseMade)
+        {
+            // The first picture draws the field from its own seed; the later ones read it from elsewhere.
+            new RNG((ulong)(uint)seed << 32 | (uint)frameIndex)
+                .Fill(noise, DistributionType.Normal, new Scalar(128, 128, 128), new Scalar(noiseLevel, noiseLevel, noiseLevel));
+            noiseMade = true;
+            AddNoise(frame, 0, 0);
+        }
+        // Not from the picture's own seed: those of pictures in a row would step the field along at a steady
+        // speed, which a tracker follows as motion.
+        else AddNoise(frame, shifts.Next(FrameSize.Width), shifts.Next(FrameSize.Height));
+        frameIndex++;
         return true;
+    }
+
+    // Adds the noise field read from (dx, dy) on, wrapping round its edges: every pixel gets a different sample each
+    // picture, for a fraction of what drawing a new field would cost (as much as the rest of the picture).
+    private void AddNoise(Mat frame, int dx, int dy)
+    {
+        frame.Create(FrameSize, MatType.CV_8UC3);
+        int w = FrameSize.Width, h = FrameSize.Height;
+        foreach (var (x, fieldX, width) in (ReadOnlySpan<(int, int, int)>)[(0, dx, w - dx), (w - dx, 0, dx)])
+            foreach (var (y, fieldY, height) in (ReadOnlySpan<(int, int, int)>)[(0, dy, h - dy), (h - dy, 0, dy)])
+            {
+                if (width == 0 || height == 0) continue;
+                using var to = frame[new Rect(x, y, width, height)];
+                using var lit = canvas[new Rect(x, y, width, height)];
+                using var field = noise[new Rect(fieldX, fieldY, width, height)];
+                Cv2.AddWeighted(lit, 1, field, 1, -128, to);
+            }
     }
 
     /// <summary>The exact corners and pose of a card on the desk, in the tracker's conventions; null if it is not placed.</summary>

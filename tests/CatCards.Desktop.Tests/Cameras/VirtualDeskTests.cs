@@ -26,6 +26,79 @@ public sealed class VirtualDeskTests : IDisposable
         Assert.Equal(0, Cv2.Norm(fa, fb, NormTypes.L1));
     }
 
+    [Fact]
+    public void A_moved_or_lifted_card_shows_in_the_next_picture()
+    {
+        using var desk = new VirtualDesk([("B", art)]) { NoiseLevel = 0 };
+        using var frame = new Mat();
+        desk.Place(new PlacedCard("B", new Point2f(600, 400), 30));
+        desk.Read(frame);
+
+        desk.Place(new PlacedCard("B", new Point2f(300, 200), -10));
+        Assert.Equal(0, Difference(Read(desk), Picture(new PlacedCard("B", new Point2f(300, 200), -10))));
+        desk.Remove("B");
+        Assert.Equal(0, Difference(Read(desk), Picture()));
+        desk.Place(new PlacedCard("B", new Point2f(600, 400)));
+        desk.Clear();
+        Assert.Equal(0, Difference(Read(desk), Picture()));
+        desk.Place(new PlacedCard("B", new Point2f(300, 200), -10));
+        Assert.Equal(0, Difference(Read(desk), Picture(new PlacedCard("B", new Point2f(300, 200), -10))));
+    }
+
+    private static double Difference(Mat a, Mat b)
+    {
+        using (a)
+        using (b)
+            return Cv2.Norm(a, b, NormTypes.L1);
+    }
+
+    [Fact]
+    public void Each_picture_has_fresh_noise_of_the_set_strength()
+    {
+        using var clean = Picture(new PlacedCard("B", new Point2f(600, 400), 30));
+        using var desk = new VirtualDesk([("B", art)]) { NoiseLevel = 4 };
+        desk.Place(new PlacedCard("B", new Point2f(600, 400), 30));
+        using var first = Noise(Read(desk), clean);
+        using var second = Noise(Read(desk), clean);
+
+        foreach (var noise in new[] { first, second })
+        {
+            Cv2.MeanStdDev(noise, out var mean, out var deviation);
+            Assert.InRange(mean.Val0, -0.1, 0.1);
+            Assert.InRange(deviation.Val0, 3.8, 4.2);
+        }
+        // Noise that repeated from picture to picture would hold still and steady a tracker more than a camera does.
+        Cv2.MeanStdDev(first.Mul(second), out var product, out _);
+        Assert.InRange(product.Val0 / 16, -0.02, 0.02);
+    }
+
+    private static Mat Read(VirtualDesk desk)
+    {
+        var frame = new Mat();
+        desk.Read(frame);
+        return frame;
+    }
+
+    // A noise-free picture of a fresh desk with these cards.
+    private Mat Picture(params PlacedCard[] cards)
+    {
+        using var desk = new VirtualDesk([("B", art)]) { NoiseLevel = 0 };
+        foreach (var card in cards) desk.Place(card);
+        return Read(desk);
+    }
+
+    // What noise a picture carries over the clean one, per channel value, as floats.
+    private static Mat Noise(Mat picture, Mat clean)
+    {
+        using var a = new Mat();
+        using var b = new Mat();
+        picture.ConvertTo(a, MatType.CV_32FC3);
+        clean.ConvertTo(b, MatType.CV_32FC3);
+        picture.Dispose();
+        var difference = (a - b).ToMat();
+        return difference.Reshape(1);
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(40, 0, 0)]
