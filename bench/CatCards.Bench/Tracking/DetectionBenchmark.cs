@@ -20,6 +20,8 @@ public class DetectionBenchmark
     [GlobalSetup]
     public void Setup()
     {
+        // As the app runs the tracker.
+        OpenCvThreads.Limit();
         var art = BenchDeck.Art();
         tracker = BenchDeck.Tracker(art);
         using var desk = BenchDeck.Desk(art, 200);

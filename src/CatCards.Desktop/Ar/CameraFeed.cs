@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Diagnostics;
 using CatCards.Desktop.Cameras;
 using CatCards.Desktop.Rendering;
+using CatCards.Desktop.Tracking;
 using CatCards.Engine.Services;
 using OpenCvSharp;
 
@@ -198,7 +199,12 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     private void ReadOne(ICameraSource from)
     {
         if (onDemand && !wanted && FrameArrived == null) return;
-        bgr ??= new Mat();
+        if (bgr == null)
+        {
+            // With the first frame, not before: a feed that never reads leaves OpenCV unloaded.
+            OpenCvThreads.Limit();
+            bgr = new Mat();
+        }
         if (!from.Read(bgr) || bgr.Empty()) return;
         wanted = false;
         if (back == null || !back.Fits(bgr))

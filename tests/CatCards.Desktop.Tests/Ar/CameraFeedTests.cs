@@ -1,6 +1,7 @@
 using CatCards.Desktop.Ar;
 using CatCards.Desktop.Cameras;
 using CatCards.Desktop.Rendering;
+using CatCards.Desktop.Tracking;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tests.Ar;
@@ -24,6 +25,8 @@ public sealed class CameraFeedTests(ArFixture fixture)
         // picture is taken, as the renderer does, the desk with a card placed on it makes the next one.
         Assert.True(SpinWait.SpinUntil(() => live.Version >= 1, TimeSpan.FromSeconds(20)));
         Assert.True(live.CopyFrame(pixels));
+        // OpenCV's spinning pool of a thread a core is cut down once frames flow.
+        Assert.Equal(OpenCvThreads.Count, Cv2.GetNumThreads());
         fixture.Deck.Desk.Place(new PlacedCard("C1", new Point2f(640, 360)));
         Assert.True(SpinWait.SpinUntil(() => live.Version >= 2, TimeSpan.FromSeconds(20)));
         cameras.CloseAll();
