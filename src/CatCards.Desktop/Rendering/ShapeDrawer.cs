@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
@@ -6,7 +7,7 @@ namespace CatCards.Desktop.Rendering;
 
 // Draws UI shapes into raylib's batch as quads. Filled and outlined shapes get a soft edge one pixel wide, so that
 // rounded, turned and scaled shapes look smooth without multisampling. Nothing here allocates.
-static class ShapeDrawer
+static partial class ShapeDrawer
 {
     const int MaxSegments = 12;
     const int MaxPoints = 4 * (MaxSegments + 1);
@@ -21,6 +22,17 @@ static class ShapeDrawer
         Span<Vector2> local = stackalloc Vector2[MaxPoints];
         Span<Vector2> normal = stackalloc Vector2[MaxPoints];
         int n = Corners(min, max, r, segments, local, normal);
+
+        // Each point's place on the inner and outer side of the soft edge, in pixels.
+        Span<Vector2> inside = stackalloc Vector2[MaxPoints];
+        Span<Vector2> outside = stackalloc Vector2[MaxPoints];
+        for (int i = 0; i < n; i++)
+        {
+            var at = t.Apply(local[i]);
+            var across = t.ApplyNormal(normal[i]) * 0.5f;
+            inside[i] = at - across;
+            outside[i] = at + across;
+        }
 
         var clear = color with { A = 0 };
         Rlgl.CheckRenderBatchLimit(n * 6 + 8);
@@ -41,7 +53,7 @@ static class ShapeDrawer
             for (int k = 0; k < 3; k++)
             {
                 int j = (i + k) % n;
-                Vertex(Edge(t, local[j], normal[j], -0.5f), Uv(local[j], min, max, texture), color);
+                Vertex(inside[j], Uv(local[j], min, max, texture), color);
             }
         }
         for (int i = 0; i < n; i++)
@@ -49,10 +61,10 @@ static class ShapeDrawer
             int j = (i + 1) % n;
             var uvI = Uv(local[i], min, max, texture);
             var uvJ = Uv(local[j], min, max, texture);
-            Vertex(Edge(t, local[i], normal[i], -0.5f), uvI, color);
-            Vertex(Edge(t, local[i], normal[i], 0.5f), uvI, clear);
-            Vertex(Edge(t, local[j], normal[j], 0.5f), uvJ, clear);
-            Vertex(Edge(t, local[j], normal[j], -0.5f), uvJ, color);
+            Vertex(inside[i], uvI, color);
+            Vertex(outside[i], uvI, clear);
+            Vertex(outside[j], uvJ, clear);
+            Vertex(inside[j], uvJ, color);
         }
         Rlgl.End();
     }
@@ -84,6 +96,18 @@ static class ShapeDrawer
         var inset = new Vector2(width);
         Corners(min + inset, max - inset, MathF.Max(r - width, 0f), segments, inner, normal);
 
+        // Each step's four places in pixels: the outer soft edge's two sides, then the inner's.
+        Span<Vector2> outerOut = stackalloc Vector2[MaxPoints];
+        Span<Vector2> outerIn = stackalloc Vector2[MaxPoints];
+        Span<Vector2> innerOut = stackalloc Vector2[MaxPoints];
+        Span<Vector2> innerIn = stackalloc Vector2[MaxPoints];
+        for (int i = 0; i < n; i++)
+        {
+            var across = t.ApplyNormal(normal[i]) * 0.5f;
+            Vector2 o = t.Apply(outer[i]), m = t.Apply(inner[i]);
+            (outerOut[i], outerIn[i], innerOut[i], innerIn[i]) = (o + across, o - across, m + across, m - across);
+        }
+
         var clear = color with { A = 0 };
         var uv = Vector2.Zero;
         Rlgl.CheckRenderBatchLimit(n * 12);
@@ -92,13 +116,9 @@ static class ShapeDrawer
         for (int i = 0; i < n; i++)
         {
             int j = (i + 1) % n;
-            Vector2 oi = Edge(t, outer[i], normal[i], -0.5f), oj = Edge(t, outer[j], normal[j], -0.5f);
-            Vector2 ii = Edge(t, inner[i], normal[i], 0.5f), ij = Edge(t, inner[j], normal[j], 0.5f);
-            Vertex(oi, uv, color); Vertex(ii, uv, color); Vertex(ij, uv, color); Vertex(oj, uv, color);
-            Vertex(oi, uv, color); Vertex(Edge(t, outer[i], normal[i], 0.5f), uv, clear);
-            Vertex(Edge(t, outer[j], normal[j], 0.5f), uv, clear); Vertex(oj, uv, color);
-            Vertex(ii, uv, color); Vertex(Edge(t, inner[i], normal[i], -0.5f), uv, clear);
-            Vertex(Edge(t, inner[j], normal[j], -0.5f), uv, clear); Vertex(ij, uv, color);
+            Vertex(outerIn[i], uv, color); Vertex(innerOut[i], uv, color); Vertex(innerOut[j], uv, color); Vertex(outerIn[j], uv, color);
+            Vertex(outerIn[i], uv, color); Vertex(outerOut[i], uv, clear); Vertex(outerOut[j], uv, clear); Vertex(outerIn[j], uv, color);
+            Vertex(innerOut[i], uv, color); Vertex(innerIn[i], uv, clear); Vertex(innerIn[j], uv, clear); Vertex(innerOut[j], uv, color);
         }
         Rlgl.End();
     }
@@ -157,8 +177,19 @@ static class ShapeDrawer
 
     static void Vertex(Vector2 p, Vector2 uv, RlColor c)
     {
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex2f(p.X, p.Y);
+        TexCoord(uv.X, uv.Y);
+        Colour(c.R, c.G, c.B, c.A);
+        Point(p.X, p.Y);
     }
+
+    // Raylib's vertex calls without the switch of thread state a plain native call makes, three a vertex and some
+    // twelve thousand vertices a frame. They only store into the batch, which each shape has made room in first.
+    [LibraryImport("raylib", EntryPoint = "rlTexCoord2f"), SuppressGCTransition]
+    private static partial void TexCoord(float x, float y);
+
+    [LibraryImport("raylib", EntryPoint = "rlColor4ub"), SuppressGCTransition]
+    private static partial void Colour(byte r, byte g, byte b, byte a);
+
+    [LibraryImport("raylib", EntryPoint = "rlVertex2f"), SuppressGCTransition]
+    private static partial void Point(float x, float y);
 }
