@@ -10,7 +10,7 @@ using CatCards.Engine.Scripting;
 using CatCards.Scenes;
 using CatCards.Shared;
 
-NativeHeap.ShareHeaps();
+NativeHeap.Configure();
 
 // Subcommands come ahead of the app's own options.
 return args switch
