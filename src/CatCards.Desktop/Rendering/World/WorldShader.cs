@@ -190,6 +190,8 @@ public sealed class WorldShader : IDisposable
     public void SetFrame(Vector3 lightDirection, Vector3 light, Vector3 ambientLight, Vector3 viewDirection, Vector2 screenSize, float outlinePixels)
     {
         foreach (var program in programs) program?.SetFrame(lightDirection, light, ambientLight, viewDirection, screenSize, outlinePixels);
+        // Raylib binds each program to set its values, so which one is bound is no longer known.
+        bound = null;
     }
 
     /// <summary>
