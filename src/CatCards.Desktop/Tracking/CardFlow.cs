@@ -10,8 +10,6 @@ namespace CatCards.Desktop.Tracking;
 /// </summary>
 internal sealed class CardFlow : IDisposable
 {
-    private static readonly Size Window = new(21, 21);
-
     // The flow's pyramid levels above the frame itself: five levels in all reach a card dragged at 1 m/s, half its
     // width from one camera frame to the next.
     private const int Levels = 4;
@@ -31,50 +29,69 @@ internal sealed class CardFlow : IDisposable
     /// Where the key points are in <paramref name="gray"/>, starting from where they were in the frame before;
     /// <paramref name="status"/> is non-zero for every point found.
     /// </summary>
-    public Point2f[] Follow(Mat key, Mat gray, Point2f[] keyPoints, Point2f[] before, out byte[] status)
+    public Point2f[] Follow(KeyFrame key, Mat gray, Point2f[] keyPoints, Point2f[] before, out byte[] status)
     {
-        var found = (Point2f[])before.Clone();
-        Cv2.CalcOpticalFlowPyrLK(key, gray, keyPoints, ref found, out status, out float[] error, Window, Levels, Stop,
-            OpticalFlowFlags.UseInitialFlow);
-        var motion = MeanMove(before, found, status);
+        // The frame is searched in a part as big as the key's, moved to where the card was in the frame before;
+        // each five-level pyramid is then only as big as the card and its surroundings.
+        var area = key.Moved(Shift(keyPoints, before), gray.Size());
+        using var seen = new Mat(gray, area);
+        var from = Shifted(keyPoints, -key.Area.X, -key.Area.Y);
+        var start = Shifted(before, -area.X, -area.Y);
+        var found = (Point2f[])start.Clone();
+        Cv2.CalcOpticalFlowPyrLK(key.Picture, seen, from, ref found, out status, out float[] error, KeyFrame.Window,
+            Levels, Stop, OpticalFlowFlags.UseInitialFlow);
+        var motion = MeanMove(start, found, status);
         double length = Math.Sqrt(motion.X * motion.X + motion.Y * motion.Y);
-        if (length < FastPixels) return found;
+        if (length < FastPixels) return Shifted(found, area.X, area.Y);
 
         // The smeared flows start close to their end, so they run on the part of the picture around the card only.
-        var area = Points.Around([.. keyPoints, .. found], (int)Math.Ceiling(length) + Window.Width, key.Size());
-        var offset = new Point2f(area.X, area.Y);
-        using var from = new Mat(key, area);
-        using var seen = new Mat(gray, area);
-        smeared.Create(area.Size, key.Type());
+        var part = Points.Around([.. from, .. found], (int)Math.Ceiling(length) + KeyFrame.Window.Width, key.Picture.Size());
+        using var keyPart = new Mat(key.Picture, part);
+        using var seenPart = new Mat(seen, part);
+        smeared.Create(part.Size, keyPart.Type());
         double degrees = Math.Atan2(motion.Y, motion.X) * 180 / Math.PI;
 
         // The shares are told apart on a sample of the points; only the likeliest is flowed for all of them.
         int every = Math.Max(1, keyPoints.Length / SamplePoints);
-        var sampleKey = Sample(keyPoints, every, offset);
-        var sampleStart = Sample(found, every, offset);
+        var sampleKey = Sample(from, every, part);
+        var sampleStart = Sample(found, every, part);
         double best = MedianError(Sample(error, every), Sample(status, every));
         double chosen = 0;
         foreach (double share in Shares)
         {
-            SmearKey(from, share * length, degrees);
+            SmearKey(keyPart, share * length, degrees);
             var moved = (Point2f[])sampleStart.Clone();
-            Cv2.CalcOpticalFlowPyrLK(smeared, seen, sampleKey, ref moved, out byte[] movedStatus, out float[] movedError,
-                Window, Levels, Stop, OpticalFlowFlags.UseInitialFlow);
+            Cv2.CalcOpticalFlowPyrLK(smeared, seenPart, sampleKey, ref moved, out byte[] movedStatus, out float[] movedError,
+                KeyFrame.Window, Levels, Stop, OpticalFlowFlags.UseInitialFlow);
             double score = MedianError(movedError, movedStatus);
             if (score >= best) continue;
             best = score;
             chosen = share;
         }
-        if (chosen == 0) return found;
-        if (chosen != Shares[^1]) SmearKey(from, chosen * length, degrees);
-        var again = Sample(found, 1, offset);
-        Cv2.CalcOpticalFlowPyrLK(smeared, seen, Sample(keyPoints, 1, offset), ref again, out byte[] againStatus, out _,
-            Window, Levels, Stop, OpticalFlowFlags.UseInitialFlow);
+        if (chosen == 0) return Shifted(found, area.X, area.Y);
+        if (chosen != Shares[^1]) SmearKey(keyPart, chosen * length, degrees);
+        var again = Sample(found, 1, part);
+        Cv2.CalcOpticalFlowPyrLK(smeared, seenPart, Sample(from, 1, part), ref again, out byte[] againStatus, out _,
+            KeyFrame.Window, Levels, Stop, OpticalFlowFlags.UseInitialFlow);
         // A smear that loses many points matches only the few it kept.
-        if (Held(againStatus) < Held(status) / 2) return found;
+        if (Held(againStatus) < Held(status) / 2) return Shifted(found, area.X, area.Y);
         status = againStatus;
-        for (int i = 0; i < again.Length; i++) again[i] += offset;
-        return again;
+        return Shifted(again, area.X + part.X, area.Y + part.Y);
+    }
+
+    // How far the points moved from the key frame to the frame before, on average, in whole pixels.
+    private static Point Shift(Point2f[] keyPoints, Point2f[] before)
+    {
+        var move = MeanMove(keyPoints, before, null);
+        return new Point((int)Math.Round(move.X), (int)Math.Round(move.Y));
+    }
+
+    // Points moved by whole pixels: from a frame into a part of it, and back.
+    private static Point2f[] Shifted(Point2f[] points, int dx, int dy)
+    {
+        var moved = new Point2f[points.Length];
+        for (int i = 0; i < points.Length; i++) moved[i] = new Point2f(points[i].X + dx, points[i].Y + dy);
+        return moved;
     }
 
     private void SmearKey(Mat from, double length, double degrees)
@@ -90,21 +107,17 @@ internal sealed class CardFlow : IDisposable
         return some;
     }
 
-    // Every n-th point, in the pixels of the part of the picture whose corner is at the offset.
-    private static Point2f[] Sample(Point2f[] all, int every, Point2f offset)
-    {
-        var some = Sample(all, every);
-        for (int i = 0; i < some.Length; i++) some[i] -= offset;
-        return some;
-    }
+    // Every n-th point, in the pixels of the part whose corner is at the part's origin.
+    private static Point2f[] Sample(Point2f[] all, int every, Rect part) => Shifted(Sample(all, every), -part.X, -part.Y);
 
-    private static Point2f MeanMove(Point2f[] before, Point2f[] after, byte[] status)
+    // The mean move of the points found, or of all of them without a status.
+    private static Point2f MeanMove(Point2f[] before, Point2f[] after, byte[]? status)
     {
         double x = 0, y = 0;
         int count = 0;
         for (int i = 0; i < after.Length; i++)
         {
-            if (status[i] == 0) continue;
+            if (status != null && status[i] == 0) continue;
             x += after[i].X - before[i].X;
             y += after[i].Y - before[i].Y;
             count++;

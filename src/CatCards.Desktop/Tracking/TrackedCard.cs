@@ -14,7 +14,7 @@ internal sealed class TrackedCard : IDisposable
     private const double MaxKeyStretch = 0.12;
     private const double MaxKeyMotion = 3;
 
-    private readonly Mat key = new();
+    private KeyFrame? key;
     private Point2f[] keyCorners = new Point2f[4], previousCorners = new Point2f[4];
 
     public TrackedCard(CardFit fit, Mat gray, Point2f[] corners)
@@ -29,7 +29,7 @@ internal sealed class TrackedCard : IDisposable
     public Point2f[] ArtPoints { get; private set; } = [];
     public Point2f[] FramePoints { get; private set; } = [];
     public Point2f[] KeyPoints { get; private set; } = [];
-    public Mat Key => key;
+    public KeyFrame Key => key ?? throw new InvalidOperationException("A tracked card always has a key frame.");
 
     /// <summary>
     /// True once the key frame was checked against the card's art: a key taken from a detection in a smeared
@@ -83,7 +83,8 @@ internal sealed class TrackedCard : IDisposable
 
     private void Rekey(Mat gray, Point2f[] corners)
     {
-        gray.CopyTo(key);
+        key?.Dispose();
+        key = new KeyFrame(gray, FramePoints);
         KeyPoints = [.. FramePoints];
         // Tie each point's art position to the fitted homography, so later fits see only flow noise and the
         // inlier set stays the same from frame to frame.
@@ -107,5 +108,5 @@ internal sealed class TrackedCard : IDisposable
         return false;
     }
 
-    public void Dispose() => key.Dispose();
+    public void Dispose() => key?.Dispose();
 }
