@@ -2,18 +2,19 @@ using CatCards.Desktop.Cards;
 using CatCards.Desktop.Hosting;
 using CatCards.Desktop.Tracking;
 using CatCards.Engine.Rendering;
-using OpenCvSharp;
 
 namespace CatCards.Desktop.Ar;
 
 /// <summary>
 /// The deck and what the AR plumbing builds from it while an AR scene needs it: the card tracker and the tray
-/// pictures, both from one drawing of the deck's art (made on a background thread from <see cref="Prepare"/> or
+/// pictures, both from one drawing of each card's art (made on a background thread from <see cref="Prepare"/> or
 /// first use on, and freed by <see cref="Unload"/>), and the virtual camera, which draws the cards placed on it. The tracker
 /// serves one AR scene at a time through a worker that the scene takes and gives back.
 /// </summary>
 public sealed class ArDeck : IDisposable
 {
+    private static readonly ParallelOptions DrawingParallelism = new() { MaxDegreeOfParallelism = 8 };
+
     private readonly string featureCacheDir;
     private Task<CardTracker>? building;
     private Task<Sprite[]>? drawing;
@@ -182,27 +183,33 @@ public sealed class ArDeck : IDisposable
         else retiring = Task.Run(Free);
     }
 
-    // The art is drawn once for both and freed before the build ends. The tray's pictures are handed out first, so
-    // that the AR scene can open while the tracker is still being built.
+    // Each card's art is drawn once for its tray picture and its model and freed right after, eight cards at a
+    // time: drawing is most of the work, and the AR scene's opening waits for the tray's pictures. They are handed
+    // out first, so that the scene can open while the tracker is still being put together.
     private CardTracker Build(string cacheDir, TaskCompletionSource<Sprite[]> pictures)
     {
-        List<(string id, Mat art)>? art = null;
+        var models = new CardModel?[Cards.Count];
         try
         {
-            art = DeckArt.Render(Cards);
-            var thumbnails = new Sprite[art.Count];
-            Parallel.For(0, art.Count, i => thumbnails[i] = DeckArt.Thumbnail(art[i].id, art[i].art));
+            var cache = new FeatureCache(cacheDir, Log.Warn);
+            var thumbnails = new Sprite[Cards.Count];
+            Parallel.For(0, Cards.Count, DrawingParallelism, i =>
+            {
+                using var art = CardArt.Render(Cards[i]);
+                thumbnails[i] = DeckArt.Thumbnail(Cards[i].Id, art);
+                models[i] = CardModel.Of(Cards[i].Id, art, cache);
+            });
             pictures.SetResult(thumbnails);
-            return new CardTracker(art, cacheDir, Log.Warn, ArCamera.HorizontalFieldOfView);
+            return new CardTracker(models!, ArCamera.HorizontalFieldOfView);
         }
         catch (Exception e)
         {
             pictures.TrySetException(e);
+            foreach (var model in models) model?.Dispose();
             throw;
         }
         finally
         {
-            if (art != null) DeckArt.Release(art);
             FreedMemory.ReturnAll();
         }
     }

@@ -26,13 +26,14 @@ internal sealed class CardDetector : IDisposable
     private readonly Mat descriptors = new(), half = new(), rest = new();
     private int[] distances = [], indices = [];
 
-    /// <summary>Indexes the cards' features; <paramref name="arts"/> are their pictures (BGR), in the same order.</summary>
-    public CardDetector(IReadOnlyList<CardFeatures> cards, IReadOnlyList<Mat> arts)
+    /// <summary>Indexes the cards' features and takes over their halvings; the features stay the caller's.</summary>
+    public CardDetector(IReadOnlyList<CardModel> cards)
     {
-        artSizes = [.. arts.Select(a => a.Size())];
-        refiner = new FitRefiner(arts);
-        frontal = new DeckRows(cards, false);
-        tilted = new DeckRows(cards, true);
+        artSizes = [.. cards.Select(c => c.ArtSize)];
+        refiner = new FitRefiner(cards);
+        var features = cards.Select(c => c.Features).ToList();
+        frontal = new DeckRows(features, false);
+        tilted = new DeckRows(features, true);
     }
 
     /// <summary>

@@ -8,8 +8,6 @@ namespace CatCards.Desktop.Tracking;
 /// </summary>
 public sealed class CardTracker : IDisposable
 {
-    private static readonly ParallelOptions BuildParallelism = new() { MaxDegreeOfParallelism = 4 };
-
     private readonly string[] ids;
     private readonly Size[] artSizes;
     private readonly CardDetector detector;
@@ -24,17 +22,18 @@ public sealed class CardTracker : IDisposable
     /// <param name="cacheDir">Folder for the per-card feature files.</param>
     /// <param name="warn">Receives warnings such as a damaged cache file.</param>
     /// <param name="horizontalFovDegrees">Horizontal field of view of the camera, used for the poses.</param>
-    public CardTracker(IEnumerable<(string id, Mat art)> deck, string cacheDir, Action<string> warn, double horizontalFovDegrees = 60)
+    public CardTracker(IReadOnlyList<(string id, Mat art)> deck, string cacheDir, Action<string> warn, double horizontalFovDegrees = 60)
+        : this(Models(deck, new FeatureCache(cacheDir, warn)), horizontalFovDegrees)
     {
-        var cache = new FeatureCache(cacheDir, warn);
-        var cards = deck.ToList();
-        ids = [.. cards.Select(c => c.id)];
-        artSizes = [.. cards.Select(c => c.art.Size())];
-        var features = new CardFeatures[cards.Count];
-        // A few cards at a time: each build holds many warped views of its art, and memory peaks with the count.
-        Parallel.For(0, cards.Count, BuildParallelism, i => features[i] = cache.Load(cards[i].id, cards[i].art));
-        detector = new CardDetector(features, [.. cards.Select(c => c.art)]);
-        foreach (var f in features) f.Dispose();
+    }
+
+    /// <summary>A tracker over the deck's card models (<see cref="CardModel.Of"/>), in deck order; it takes them over.</summary>
+    internal CardTracker(IReadOnlyList<CardModel> cards, double horizontalFovDegrees)
+    {
+        ids = [.. cards.Select(c => c.Id)];
+        artSizes = [.. cards.Select(c => c.ArtSize)];
+        detector = new CardDetector(cards);
+        foreach (var card in cards) card.Features.Dispose();
         tracker = new FrameTracker(detector);
         fieldOfView = horizontalFovDegrees;
     }
@@ -46,7 +45,14 @@ public sealed class CardTracker : IDisposable
     public static void FillCache(IReadOnlyList<(string id, Mat art)> deck, string cacheDir, Action<string> warn)
     {
         var cache = new FeatureCache(cacheDir, warn);
-        Parallel.For(0, deck.Count, BuildParallelism, i => cache.Load(deck[i].id, deck[i].art).Dispose());
+        Parallel.For(0, deck.Count, CardModel.Parallelism, i => cache.Load(deck[i].id, deck[i].art).Dispose());
+    }
+
+    private static CardModel[] Models(IReadOnlyList<(string id, Mat art)> deck, FeatureCache cache)
+    {
+        var models = new CardModel[deck.Count];
+        Parallel.For(0, deck.Count, CardModel.Parallelism, i => models[i] = CardModel.Of(deck[i].id, deck[i].art, cache));
+        return models;
     }
 
     /// <summary>The ids of the deck, in the order given.</summary>

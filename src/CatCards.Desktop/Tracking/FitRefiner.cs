@@ -32,25 +32,21 @@ internal sealed class FitRefiner : IDisposable
     private readonly Mat[] smears = [.. Smears.Select(s => Smear.Kernel(s.length, s.degrees))];
     private readonly Mat[] halfSmears = [.. Smears.Select(s => Smear.Kernel(s.length / 2, s.degrees))];
 
-    /// <summary>Keeps grayscale copies of every card's art (BGR).</summary>
-    public FitRefiner(IReadOnlyList<Mat> arts)
+    /// <summary>Takes over the grayscale halvings of every card's art (<see cref="Halvings"/>).</summary>
+    public FitRefiner(IReadOnlyList<CardModel> cards)
     {
-        mips = new Mat[arts.Count][];
-        widths = new int[arts.Count][];
-        sizes = [.. arts.Select(a => a.Size())];
-        for (int card = 0; card < arts.Count; card++)
-        {
-            using var full = Grayscale.Of(arts[card]);
-            var levels = new List<Mat> { full.PyrDown() };
-            var levelWidths = new List<int> { levels[0].Width };
-            while (levelWidths[^1] > 64)
-            {
-                levels.Add(levels[^1].PyrDown());
-                levelWidths.Add(levels[^1].Width);
-            }
-            mips[card] = [.. levels];
-            widths[card] = [.. levelWidths];
-        }
+        mips = [.. cards.Select(c => c.Halvings)];
+        widths = [.. mips.Select(levels => levels.Select(level => level.Width).ToArray())];
+        sizes = [.. cards.Select(c => c.ArtSize)];
+    }
+
+    /// <summary>A card's art (BGR) in grayscale, halved again and again down to 64 px wide.</summary>
+    public static Mat[] Halvings(Mat art)
+    {
+        using var full = Grayscale.Of(art);
+        var levels = new List<Mat> { full.PyrDown() };
+        for (int width = levels[0].Width; width > 64; width = levels[^1].Width) levels.Add(levels[^1].PyrDown());
+        return [.. levels];
     }
 
     /// <summary>

@@ -30,9 +30,9 @@ public sealed class DeckFixture : IDisposable
     private CardDetector BuildDetector()
     {
         var cache = new FeatureCache(CacheDir, Warnings.Add);
-        var features = Art.Select(a => cache.Load(a.id, a.art)).ToList();
-        var built = new CardDetector(features, [.. Art.Select(a => a.art)]);
-        foreach (var f in features) f.Dispose();
+        var cards = Art.Select(a => CardModel.Of(a.id, a.art, cache)).ToList();
+        var built = new CardDetector(cards);
+        foreach (var card in cards) card.Features.Dispose();
         return built;
     }
 
