@@ -10,13 +10,16 @@ namespace CatCards.Desktop.Hosting;
 /// frame rate. And by default each freed large block raises the size from which blocks get a mapping of their own,
 /// so that picture-sized buffers soon come from the heap and stay in it once freed; a fixed size keeps them in
 /// mappings of their own, handed back as they are freed: another twenty megabytes in the AR scene, at the same
-/// frame rate.
+/// frame rate. A fixed mapping size also leaves the heaps' trim size at its default of 128 KiB, and the rasteriser
+/// frees more than that at the top of the main thread's heap every frame: the heap was shrunk and grown again some
+/// forty times a frame, each time faulting its pages back in and stopping every core for the shrink. Trimming only
+/// past 4 MiB keeps that memory in place (eight cards: 53-55 -> 58 frames a second, at the same resident size).
 /// </summary>
 public static partial class NativeHeap
 {
-    // mallopt's M_ARENA_MAX and M_MMAP_THRESHOLD.
-    private const int ArenaMaxOption = -8, MmapThresholdOption = -3;
-    private const int Heaps = 2, OwnMappingFrom = 256 * 1024;
+    // mallopt's M_ARENA_MAX, M_MMAP_THRESHOLD and M_TRIM_THRESHOLD.
+    private const int ArenaMaxOption = -8, MmapThresholdOption = -3, TrimThresholdOption = -1;
+    private const int Heaps = 2, OwnMappingFrom = 256 * 1024, TrimFrom = 4 * 1024 * 1024;
 
     /// <summary>Sets up the C library's heap (glibc on Linux; elsewhere nothing); call first thing, before threads start.</summary>
     public static void Configure()
@@ -26,6 +29,7 @@ public static partial class NativeHeap
         {
             MallOpt(ArenaMaxOption, Heaps);
             MallOpt(MmapThresholdOption, OwnMappingFrom);
+            MallOpt(TrimThresholdOption, TrimFrom);
         }
         catch (EntryPointNotFoundException)
         {
