@@ -4,9 +4,9 @@ namespace CatCards.Desktop.Tracking;
 
 /// <summary>
 /// The part of a frame around a card's points that the card is followed from. Flow between whole frames built
-/// both frames' five-level pyramids and gradients for every card in every frame, most of the tracker's time, in
-/// buffers of a frame's size that were mapped and handed back each time; flow between a card's surroundings and
-/// the part of the new frame where the card was costs a fraction of that, in buffers the heap keeps.
+/// both frames' five-level pyramids and gradients for every card in every frame, most of the tracker's time; flow
+/// between a card's surroundings and the part of the new frame where the card was builds them only as big as
+/// those parts, a fraction of the cost.
 /// </summary>
 internal sealed class KeyFrame : IDisposable
 {
