@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tracking;
@@ -8,24 +9,24 @@ internal sealed class DeckRows
     /// <summary>Gathers the frontal rows of every card, or the tilted ones.</summary>
     public DeckRows(IReadOnlyList<CardFeatures> cards, bool tilted)
     {
-        var card = new List<int>();
-        var points = new List<Point2f>();
-        var parts = new List<Mat>();
-        for (int c = 0; c < cards.Count; c++)
+        const int words = TransposedRows.Words;
+        int Rows(CardFeatures f) => tilted ? f.Points.Length - f.FrontalRows : f.FrontalRows;
+        int total = cards.Sum(Rows);
+        // Straight into one array: the deck's descriptors are several megabytes, and every copy adds to the AR scene's peak.
+        var rows = new ulong[total * words];
+        CardOf = new int[total];
+        ArtPoints = new Point2f[total];
+        for (int c = 0, at = 0; c < cards.Count; c++)
         {
             var f = cards[c];
-            int first = tilted ? f.FrontalRows : 0, last = tilted ? f.Points.Length : f.FrontalRows;
-            if (first == last) continue;
-            parts.Add(f.Descriptors.RowRange(first, last));
-            card.AddRange(Enumerable.Repeat(c, last - first));
-            points.AddRange(f.Points[first..last]);
+            int first = tilted ? f.FrontalRows : 0, count = Rows(f);
+            if (count == 0) continue;
+            MemoryMarshal.Cast<byte, ulong>(f.Descriptors.AsSpan<byte>()).Slice(first * words, count * words).CopyTo(rows.AsSpan(at * words));
+            CardOf.AsSpan(at, count).Fill(c);
+            f.Points.AsSpan(first, count).CopyTo(ArtPoints.AsSpan(at));
+            at += count;
         }
-        CardOf = [.. card];
-        ArtPoints = [.. points];
-        using var all = new Mat();
-        if (parts.Count > 0) Cv2.VConcat(parts.ToArray(), all);
-        foreach (var part in parts) part.Dispose();
-        Matcher = new ParallelMatcher(all);
+        Matcher = new ParallelMatcher(rows);
     }
 
     /// <summary>Nearest-neighbour search over these rows.</summary>

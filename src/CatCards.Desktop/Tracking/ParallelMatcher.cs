@@ -36,11 +36,10 @@ internal sealed class ParallelMatcher
     private readonly int[] listStart, listSize, deckRow;
     private ulong[] query = [];
 
-    /// <summary>Clusters a copy of the deck's 32-byte descriptors, one per row.</summary>
-    public ParallelMatcher(Mat descriptors)
+    /// <summary>Clusters the deck's 32-byte descriptors, <see cref="TransposedRows.Words"/> words a row; the rows are only read here.</summary>
+    public ParallelMatcher(ulong[] rows)
     {
-        int count = descriptors.Rows;
-        var rows = count > 0 ? MemoryMarshal.Cast<byte, ulong>(descriptors.AsSpan<byte>()).ToArray() : [];
+        int count = rows.Length / Words;
         clusters = Math.Max(1, count / RowsPerCluster);
         var (member, centreRows) = KMajority.Cluster(rows, clusters);
 
@@ -52,15 +51,9 @@ internal sealed class ParallelMatcher
         for (int c = 0; c < clusters; c++) listStart[c + 1] = listStart[c] + ((listSize[c] + 3) & ~3);
         deckRow = new int[listStart[clusters]];
         Array.Fill(deckRow, -1);
-        var sorted = new ulong[deckRow.Length * Words];
         var filled = new int[clusters];
-        for (int r = 0; r < count; r++)
-        {
-            int at = listStart[member[r]] + filled[member[r]]++;
-            deckRow[at] = r;
-            rows.AsSpan(r * Words, Words).CopyTo(sorted.AsSpan(at * Words));
-        }
-        lists = new TransposedRows(sorted);
+        for (int r = 0; r < count; r++) deckRow[listStart[member[r]] + filled[member[r]]++] = r;
+        lists = new TransposedRows(rows, deckRow);
         centres = new TransposedRows(centreRows);
     }
 

@@ -26,9 +26,24 @@ internal sealed class TransposedRows
         int count = rows.Length / Words;
         Count = (count + 3) & ~3;
         blocks = new ulong[Count * Words];
-        for (int r = 0; r < count; r++)
-            for (int w = 0; w < Words; w++)
-                blocks[r / 4 * 4 * Words + w * 4 + r % 4] = rows[r * Words + w];
+        for (int r = 0; r < count; r++) Put(r, rows.Slice(r * Words, Words));
+    }
+
+    /// <summary>
+    /// Copies the rows of <paramref name="rows"/> in the order <paramref name="order"/> gives (a row number, or −1 for
+    /// a zero row), so that a caller regrouping its rows needs no sorted copy of them.
+    /// </summary>
+    public TransposedRows(ReadOnlySpan<ulong> rows, ReadOnlySpan<int> order)
+    {
+        Count = (order.Length + 3) & ~3;
+        blocks = new ulong[Count * Words];
+        for (int r = 0; r < order.Length; r++)
+            if (order[r] >= 0) Put(r, rows.Slice(order[r] * Words, Words));
+    }
+
+    private void Put(int r, ReadOnlySpan<ulong> row)
+    {
+        for (int w = 0; w < Words; w++) blocks[r / 4 * 4 * Words + w * 4 + r % 4] = row[w];
     }
 
     /// <summary>Number of rows, padding included (a multiple of four).</summary>
