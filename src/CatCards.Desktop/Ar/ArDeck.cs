@@ -56,7 +56,7 @@ public sealed class ArDeck : IDisposable
     /// </summary>
     public void FillCacheIfMissing()
     {
-        if (Cards.All(c => File.Exists(Path.Combine(featureCacheDir, CardFileName.For(c.Id, ".features"))))) return;
+        if (Cards.All(c => FeatureCache.Holds(featureCacheDir, c.Id))) return;
         retiring = Task.Run(() =>
         {
             int? status = SelfProcess.Run([FillCacheVerb], Log.Warn);

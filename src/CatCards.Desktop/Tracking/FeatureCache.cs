@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using CatCards.Desktop.Cards;
 using OpenCvSharp;
@@ -7,19 +7,39 @@ namespace CatCards.Desktop.Tracking;
 
 /// <summary>
 /// Keeps each card's features in a file of the cache folder, keyed by a hash of the art, so start-up skips
-/// the extraction. A changed art rebuilds quietly; a damaged file is reported and rebuilt.
+/// the extraction. A changed art or a file of an older format rebuilds quietly; a damaged file is reported and
+/// rebuilt. The hashes guard against torn writes and stale art, not against tampering, so a fast one serves.
 /// </summary>
 internal sealed class FeatureCache(string directory, Action<string> warn)
 {
-    private static readonly byte[] Magic = "CCF1"u8.ToArray();
+    // The last byte is the format's version.
+    private static readonly byte[] Magic = "CCF2"u8.ToArray();
     private const int DescriptorBytes = CardFeatures.DescriptorBytes;
+    private const int HashBytes = 16;
     // Magic, art hash, point count and frontal row count.
-    private const int Header = 4 + 32 + 4 + 4;
+    private const int Header = 4 + HashBytes + 4 + 4;
+
+    /// <summary>True when the folder holds a file of the current format for the card, of whatever art.</summary>
+    public static bool Holds(string directory, string id)
+    {
+        try
+        {
+            using var file = File.OpenRead(PathOf(directory, id));
+            Span<byte> magic = stackalloc byte[4];
+            return file.ReadAtLeast(magic, magic.Length, throwOnEndOfStream: false) == magic.Length && magic.SequenceEqual(Magic);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static string PathOf(string directory, string id) => Path.Combine(directory, CardFileName.For(id, ".features"));
 
     /// <summary>The cached features of the card, or freshly extracted ones written back to the cache.</summary>
     public CardFeatures Load(string id, Mat art)
     {
-        string path = Path.Combine(directory, CardFileName.For(id, ".features"));
+        string path = PathOf(directory, id);
         byte[] artHash = HashArt(art);
         if (File.Exists(path))
         {
@@ -75,23 +95,26 @@ internal sealed class FeatureCache(string directory, Action<string> warn)
             if (descriptors.Length > 0) features.Descriptors.AsSpan<byte>().CopyTo(descriptors);
             writer.Write(descriptors);
         }
-        stream.Write(SHA256.HashData(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
+        stream.Write(XxHash128.Hash(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
         return stream.ToArray();
     }
 
-    // Null when the file belongs to other art; throws InvalidDataException when it is damaged.
+    // Null when the file belongs to other art or is of an older format; throws InvalidDataException when it is damaged.
     private static CardFeatures? Read(byte[] bytes, byte[] artHash)
     {
-        int body = bytes.Length - 32;
+        int body = bytes.Length - HashBytes;
+        if (bytes.Length >= Magic.Length && bytes.AsSpan(0, Magic.Length - 1).SequenceEqual(Magic.AsSpan(0, Magic.Length - 1))
+            && bytes[Magic.Length - 1] < Magic[^1])
+            return null;
         if (body < Header || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
             throw new InvalidDataException("not a feature file");
-        if (!SHA256.HashData(bytes.AsSpan(0, body)).AsSpan().SequenceEqual(bytes.AsSpan(body)))
+        if (!XxHash128.Hash(bytes.AsSpan(0, body)).AsSpan().SequenceEqual(bytes.AsSpan(body)))
             throw new InvalidDataException("checksum mismatch");
-        if (!bytes.AsSpan(Magic.Length, 32).SequenceEqual(artHash))
+        if (!bytes.AsSpan(Magic.Length, HashBytes).SequenceEqual(artHash))
             return null;
 
         using var reader = new BinaryReader(new MemoryStream(bytes, 0, body));
-        reader.ReadBytes(Magic.Length + 32);
+        reader.ReadBytes(Magic.Length + HashBytes);
         int count = reader.ReadInt32(), frontal = reader.ReadInt32();
         if (count < 0 || frontal < 0 || frontal > count || Header + count * (8L + DescriptorBytes) != body)
             throw new InvalidDataException("wrong length");
@@ -106,9 +129,9 @@ internal sealed class FeatureCache(string directory, Action<string> warn)
     private static byte[] HashArt(Mat art)
     {
         using var copy = art.IsContinuous() ? null : art.Clone();
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        sha.AppendData(Encoding.UTF8.GetBytes($"{CardFeatures.Version}:{art.Width}x{art.Height}:{art.Type()}"));
-        sha.AppendData((copy ?? art).AsSpan<byte>());
-        return sha.GetHashAndReset();
+        var hash = new XxHash128();
+        hash.Append(Encoding.UTF8.GetBytes($"{CardFeatures.Version}:{art.Width}x{art.Height}:{art.Type()}"));
+        hash.Append((copy ?? art).AsSpan<byte>());
+        return hash.GetCurrentHash();
     }
 }

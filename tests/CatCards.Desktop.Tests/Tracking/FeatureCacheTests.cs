@@ -62,6 +62,21 @@ public sealed class FeatureCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_file_of_the_older_format_is_not_held_and_is_rebuilt_quietly()
+    {
+        // What the previous format's writer left: its magic word, then a body the new reader cannot check.
+        File.WriteAllBytes(CacheFile, [.. "CCF1"u8, .. Enumerable.Repeat((byte)0x5A, 300)]);
+        Assert.False(FeatureCache.Holds(dir, "C1"));
+
+        using var tracker = Build();
+
+        Assert.Empty(warnings);
+        Assert.True(FeatureCache.Holds(dir, "C1"));
+        using var frame = FrontalFrame();
+        Assert.Equal("C1", Assert.Single(tracker.Detect(frame)).Id);
+    }
+
+    [Fact]
     public void An_unwritable_cache_folder_is_reported_but_tracking_works()
     {
         string blocked = Path.Combine(dir, "file-not-folder");

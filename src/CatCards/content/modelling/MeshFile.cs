@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using CatCards.Engine.Rendering;
 
 namespace CatCards.Content.Modelling;
@@ -10,8 +10,10 @@ namespace CatCards.Content.Modelling;
 /// </summary>
 public static class MeshFile
 {
-    static readonly byte[] Magic = "CCM1"u8.ToArray();
-    const int HashBytes = 32;
+    static readonly byte[] Magic = "CCM2"u8.ToArray();
+
+    /// <summary>Bytes of the key's hash and of the checksum: a fast hash, as they guard against torn writes, not tampering.</summary>
+    public const int HashBytes = 16;
 
     /// <summary>The bytes of <paramref name="mesh"/> built for the key hashed as <paramref name="keyHash"/>.</summary>
     public static byte[] Write(MeshGeometry mesh, byte[] keyHash)
@@ -29,7 +31,7 @@ public static class MeshFile
             foreach (var c in mesh.Colors) WriteVector(writer, c.ToVector());
             foreach (var i in mesh.Indices) writer.Write(i);
         }
-        stream.Write(SHA256.HashData(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
+        stream.Write(XxHash128.Hash(stream.GetBuffer().AsSpan(0, (int)stream.Length)));
         return stream.ToArray();
     }
 
@@ -40,7 +42,7 @@ public static class MeshFile
         const int header = 4 + HashBytes + 12;
         if (body < header || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
             throw new InvalidDataException("not a mesh file");
-        if (!SHA256.HashData(bytes.AsSpan(0, body)).AsSpan().SequenceEqual(bytes.AsSpan(body)))
+        if (!XxHash128.Hash(bytes.AsSpan(0, body)).AsSpan().SequenceEqual(bytes.AsSpan(body)))
             throw new InvalidDataException("checksum mismatch");
         if (!bytes.AsSpan(Magic.Length, HashBytes).SequenceEqual(keyHash)) return null;
 

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using CatCards.Engine.Rendering;
 
@@ -22,7 +22,7 @@ public sealed class MeshStore(string? folder, Action<string> warn)
     MeshGeometry Load(string key, Func<MeshGeometry> build)
     {
         if (folder == null) return build();
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(key));
+        var hash = XxHash128.Hash(Encoding.UTF8.GetBytes(key));
         var path = Path.Combine(folder, Convert.ToHexString(hash, 0, 12).ToLowerInvariant() + ".mesh");
         if (File.Exists(path))
         {

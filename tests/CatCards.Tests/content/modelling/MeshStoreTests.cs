@@ -95,12 +95,13 @@ public sealed class MeshStoreTests : IDisposable
     [Fact]
     public void A_file_holding_indices_past_its_vertices_is_damaged_not_trusted()
     {
-        var bad = MeshFile.Write(MeshGeometry.From([Vector3.Zero], [Vector3.UnitY], [], [0, 0, 0]), new byte[32]);
+        const int hash = MeshFile.HashBytes;
+        var bad = MeshFile.Write(MeshGeometry.From([Vector3.Zero], [Vector3.UnitY], [], [0, 0, 0]), new byte[hash]);
         // Rewrite the one index to 7 and fix up the checksum so only the contents are wrong.
-        bad[^34] = 7;
-        var body = bad[..^32];
-        var forged = body.Concat(System.Security.Cryptography.SHA256.HashData(body)).ToArray();
+        bad[^(hash + 2)] = 7;
+        var body = bad[..^hash];
+        var forged = body.Concat(System.IO.Hashing.XxHash128.Hash(body)).ToArray();
 
-        Assert.Throws<InvalidDataException>(() => MeshFile.Read(forged, new byte[32]));
+        Assert.Throws<InvalidDataException>(() => MeshFile.Read(forged, new byte[hash]));
     }
 }
