@@ -23,7 +23,7 @@ internal sealed class CardDetector : IDisposable
     private readonly DeckRows frontal, tilted;
     private readonly FitRefiner refiner;
     private const int SearchWidth = 960;
-    private readonly Mat descriptors = new(), half = new(), rest = new();
+    private readonly Mat descriptors = new(), shrunk = new(), rest = new();
     private int[] distances = [], indices = [];
 
     /// <summary>Indexes the cards' features and takes over their halvings; the features stay the caller's.</summary>
@@ -42,26 +42,29 @@ internal sealed class CardDetector : IDisposable
     /// </summary>
     public List<CardFit> Detect(Mat gray, bool searchRest = true)
     {
-        var points = Keypoints(gray, null);
+        int shrink = gray.Width <= SearchWidth ? 1 : 2;
+        var points = Keypoints(gray, null, shrink);
         if (points.Length < MinMatches) return [];
         var fits = Find(frontal, points, gray);
         if (fits.Count == 0) return Find(tilted, points, gray);
         int outside = Outside(points, fits);
-        if (searchRest && outside >= RestPoints && outside <= points.Length / 2) SearchRest(gray, fits);
+        if (searchRest && outside >= RestPoints && outside <= points.Length / 2) SearchRest(gray, fits, shrink);
         return fits;
     }
 
-    // The frame's keypoints in its own pixels, only where the mask (at the searched size) allows. A frame much
-    // wider than 640 is searched at half size, which costs a quarter and finds the same cards but the smallest;
-    // the fits are then refined on the full frame.
-    private Point2f[] Keypoints(Mat gray, Mat? mask)
+    // The frame's keypoints in its own pixels, only where the mask (at the searched size) allows, found on the
+    // frame shrunk by a whole factor. A frame much wider than 640 is searched at half size, which costs a quarter
+    // and finds the same cards but the smallest; the fits are then refined on the full frame.
+    private Point2f[] Keypoints(Mat gray, Mat? mask, int shrink)
     {
-        bool whole = gray.Width <= SearchWidth;
-        if (!whole) Cv2.Resize(gray, half, new Size(gray.Width / 2, gray.Height / 2), 0, 0, InterpolationFlags.Area);
-        var points = orb.DetectAndCompute(whole ? gray : half, descriptors, mask);
-        // Half-size pixel i covers full-size pixels 2i and 2i + 1.
-        if (!whole)
-            for (int i = 0; i < points.Length; i++) points[i] = new Point2f(points[i].X * 2 + 0.5f, points[i].Y * 2 + 0.5f);
+        if (shrink > 1) Cv2.Resize(gray, shrunk, new Size(gray.Width / shrink, gray.Height / shrink), 0, 0, InterpolationFlags.Area);
+        var points = orb.DetectAndCompute(shrink > 1 ? shrunk : gray, descriptors, mask);
+        // Shrunk pixel i covers full-size pixels shrink * i to shrink * i + shrink - 1.
+        if (shrink > 1)
+        {
+            float offset = (shrink - 1) / 2f;
+            for (int i = 0; i < points.Length; i++) points[i] = new Point2f(points[i].X * shrink + offset, points[i].Y * shrink + offset);
+        }
         int k = ParallelMatcher.Neighbours;
         if (distances.Length < points.Length * k)
         {
@@ -75,15 +78,14 @@ internal sealed class CardDetector : IDisposable
     // with eight small cards, the ones missed kept too few to be found. When the cards found hold most of the
     // keypoints but enough lie elsewhere to be another card, the rest of the frame is searched again on its own,
     // with the found cards masked out.
-    private void SearchRest(Mat gray, List<CardFit> fits)
+    private void SearchRest(Mat gray, List<CardFit> fits, int shrink)
     {
-        bool whole = gray.Width <= SearchWidth;
-        float scale = whole ? 1 : 0.5f;
-        rest.Create(whole ? gray.Size() : new Size(gray.Width / 2, gray.Height / 2), MatType.CV_8UC1);
+        float scale = 1f / shrink;
+        rest.Create(new Size(gray.Width / shrink, gray.Height / shrink), MatType.CV_8UC1);
         rest.SetTo(Scalar.All(255));
         foreach (var fit in fits)
             Cv2.FillConvexPoly(rest, [.. Quad(fit).Select(p => new Point(p.X * scale, p.Y * scale))], Scalar.All(0));
-        var points = Keypoints(gray, rest);
+        var points = Keypoints(gray, rest, shrink);
         if (points.Length < MinMatches) return;
         foreach (var fit in Find(frontal, points, gray))
             if (!fits.Exists(f => f.Card == fit.Card || Overlaps(f, fit) || Overlaps(fit, f))) fits.Add(fit);
@@ -239,7 +241,7 @@ internal sealed class CardDetector : IDisposable
         orb.Dispose();
         refiner.Dispose();
         descriptors.Dispose();
-        half.Dispose();
+        shrunk.Dispose();
         rest.Dispose();
     }
 }
