@@ -6,7 +6,8 @@ namespace CatCards.Desktop.Tracking;
 /// <summary>
 /// Finds deck cards in a single grayscale frame: ORB features matched against every card at once, a ratio test
 /// against the best rival card, then a RANSAC homography and shape checks per candidate card. Only when the
-/// frontal views of the cards find nothing are the tilted views searched.
+/// frontal views of the cards find nothing are the tilted views searched, and only when those find nothing either
+/// though some card had matches is the frame searched once more at half size.
 /// </summary>
 internal sealed class CardDetector : IDisposable
 {
@@ -45,11 +46,20 @@ internal sealed class CardDetector : IDisposable
         int shrink = gray.Width <= SearchWidth ? 1 : 2;
         var points = Keypoints(gray, null, shrink);
         if (points.Length < MinMatches) return [];
-        var fits = Find(frontal, points, gray);
-        if (fits.Count == 0) return Find(tilted, points, gray);
-        int outside = Outside(points, fits);
-        if (searchRest && outside >= RestPoints && outside <= points.Length / 2) SearchRest(gray, fits, shrink);
-        return fits;
+        var fits = Find(frontal, points, gray, out bool tried);
+        if (fits.Count > 0)
+        {
+            int outside = Outside(points, fits);
+            if (searchRest && outside >= RestPoints && outside <= points.Length / 2) SearchRest(gray, fits, shrink);
+            return fits;
+        }
+        fits = Find(tilted, points, gray, out _);
+        if (fits.Count > 0 || !tried) return fits;
+        // A card smeared by a fast move keeps its keypoints, but their patches look so alike that few pass the
+        // ratio test and it gets matches short of a fit. Halved, the smear is half as long against the same patch
+        // size: such cards matched six times as many. Frames where no card came near are not searched again.
+        var coarse = Keypoints(gray, null, shrink * 2);
+        return coarse.Length < MinMatches ? [] : Find(frontal, coarse, gray, out _);
     }
 
     // The frame's keypoints in its own pixels, only where the mask (at the searched size) allows, found on the
@@ -87,12 +97,13 @@ internal sealed class CardDetector : IDisposable
             Cv2.FillConvexPoly(rest, [.. Quad(fit).Select(p => new Point(p.X * scale, p.Y * scale))], Scalar.All(0));
         var points = Keypoints(gray, rest, shrink);
         if (points.Length < MinMatches) return;
-        foreach (var fit in Find(frontal, points, gray))
+        foreach (var fit in Find(frontal, points, gray, out _))
             if (!fits.Exists(f => f.Card == fit.Card || Overlaps(f, fit) || Overlaps(fit, f))) fits.Add(fit);
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
     }
 
-    private List<CardFit> Find(DeckRows rows, Point2f[] keypoints, Mat gray)
+    // The fits found among the keypoints; tried tells whether any card had matches enough to be fitted at all.
+    private List<CardFit> Find(DeckRows rows, Point2f[] keypoints, Mat gray, out bool tried)
     {
         int k = ParallelMatcher.Neighbours;
         rows.Matcher.Match(descriptors, distances, indices);
@@ -118,6 +129,7 @@ internal sealed class CardDetector : IDisposable
         // Candidates are fitted and refined side by side; which of two overlapping fits stays is still decided
         // in order of support.
         var candidates = perCard.Where(p => p.Value.art.Count >= MinMatches).OrderByDescending(p => p.Value.art.Count).ToArray();
+        tried = candidates.Length > 0;
         var fitted = new CardFit?[candidates.Length];
         Parallel.For(0, candidates.Length, i =>
         {
