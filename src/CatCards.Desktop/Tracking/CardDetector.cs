@@ -6,7 +6,8 @@ namespace CatCards.Desktop.Tracking;
 /// <summary>
 /// Finds deck cards in a single grayscale frame: ORB features matched against every card at once, a ratio test
 /// against the best rival card, then a RANSAC homography and shape checks per candidate card. Only when the
-/// frontal views of the cards find nothing are the tilted views searched.
+/// frontal views of the cards find nothing are the tilted views searched, and only when those find nothing either
+/// though some card had matches is the frame searched once more at half size.
 /// </summary>
 internal sealed class CardDetector : IDisposable
 {
@@ -23,7 +24,7 @@ internal sealed class CardDetector : IDisposable
     private readonly DeckRows frontal, tilted;
     private readonly FitRefiner refiner;
     private const int SearchWidth = 960;
-    private readonly Mat descriptors = new(), half = new(), rest = new();
+    private readonly Mat descriptors = new(), shrunk = new(), rest = new();
     private int[] distances = [], indices = [];
 
     /// <summary>Indexes the cards' features and takes over their halvings; the features stay the caller's.</summary>
@@ -42,26 +43,38 @@ internal sealed class CardDetector : IDisposable
     /// </summary>
     public List<CardFit> Detect(Mat gray, bool searchRest = true)
     {
-        var points = Keypoints(gray, null);
+        int shrink = gray.Width <= SearchWidth ? 1 : 2;
+        var points = Keypoints(gray, null, shrink);
         if (points.Length < MinMatches) return [];
-        var fits = Find(frontal, points, gray);
-        if (fits.Count == 0) return Find(tilted, points, gray);
-        int outside = Outside(points, fits);
-        if (searchRest && outside >= RestPoints && outside <= points.Length / 2) SearchRest(gray, fits);
-        return fits;
+        var fits = Find(frontal, points, gray, out bool tried);
+        if (fits.Count > 0)
+        {
+            int outside = Outside(points, fits);
+            if (searchRest && outside >= RestPoints && outside <= points.Length / 2) SearchRest(gray, fits, shrink);
+            return fits;
+        }
+        fits = Find(tilted, points, gray, out _);
+        if (fits.Count > 0 || !tried) return fits;
+        // A card smeared by a fast move keeps its keypoints, but their patches look so alike that few pass the
+        // ratio test and it gets matches short of a fit. Halved, the smear is half as long against the same patch
+        // size: such cards matched six times as many. Frames where no card came near are not searched again.
+        var coarse = Keypoints(gray, null, shrink * 2);
+        return coarse.Length < MinMatches ? [] : Find(frontal, coarse, gray, out _);
     }
 
-    // The frame's keypoints in its own pixels, only where the mask (at the searched size) allows. A frame much
-    // wider than 640 is searched at half size, which costs a quarter and finds the same cards but the smallest;
-    // the fits are then refined on the full frame.
-    private Point2f[] Keypoints(Mat gray, Mat? mask)
+    // The frame's keypoints in its own pixels, only where the mask (at the searched size) allows, found on the
+    // frame shrunk by a whole factor. A frame much wider than 640 is searched at half size, which costs a quarter
+    // and finds the same cards but the smallest; the fits are then refined on the full frame.
+    private Point2f[] Keypoints(Mat gray, Mat? mask, int shrink)
     {
-        bool whole = gray.Width <= SearchWidth;
-        if (!whole) Cv2.Resize(gray, half, new Size(gray.Width / 2, gray.Height / 2), 0, 0, InterpolationFlags.Area);
-        var points = orb.DetectAndCompute(whole ? gray : half, descriptors, mask);
-        // Half-size pixel i covers full-size pixels 2i and 2i + 1.
-        if (!whole)
-            for (int i = 0; i < points.Length; i++) points[i] = new Point2f(points[i].X * 2 + 0.5f, points[i].Y * 2 + 0.5f);
+        if (shrink > 1) Cv2.Resize(gray, shrunk, new Size(gray.Width / shrink, gray.Height / shrink), 0, 0, InterpolationFlags.Area);
+        var points = orb.DetectAndCompute(shrink > 1 ? shrunk : gray, descriptors, mask);
+        // Shrunk pixel i covers full-size pixels shrink * i to shrink * i + shrink - 1.
+        if (shrink > 1)
+        {
+            float offset = (shrink - 1) / 2f;
+            for (int i = 0; i < points.Length; i++) points[i] = new Point2f(points[i].X * shrink + offset, points[i].Y * shrink + offset);
+        }
         int k = ParallelMatcher.Neighbours;
         if (distances.Length < points.Length * k)
         {
@@ -75,22 +88,22 @@ internal sealed class CardDetector : IDisposable
     // with eight small cards, the ones missed kept too few to be found. When the cards found hold most of the
     // keypoints but enough lie elsewhere to be another card, the rest of the frame is searched again on its own,
     // with the found cards masked out.
-    private void SearchRest(Mat gray, List<CardFit> fits)
+    private void SearchRest(Mat gray, List<CardFit> fits, int shrink)
     {
-        bool whole = gray.Width <= SearchWidth;
-        float scale = whole ? 1 : 0.5f;
-        rest.Create(whole ? gray.Size() : new Size(gray.Width / 2, gray.Height / 2), MatType.CV_8UC1);
+        float scale = 1f / shrink;
+        rest.Create(new Size(gray.Width / shrink, gray.Height / shrink), MatType.CV_8UC1);
         rest.SetTo(Scalar.All(255));
         foreach (var fit in fits)
             Cv2.FillConvexPoly(rest, [.. Quad(fit).Select(p => new Point(p.X * scale, p.Y * scale))], Scalar.All(0));
-        var points = Keypoints(gray, rest);
+        var points = Keypoints(gray, rest, shrink);
         if (points.Length < MinMatches) return;
-        foreach (var fit in Find(frontal, points, gray))
+        foreach (var fit in Find(frontal, points, gray, out _))
             if (!fits.Exists(f => f.Card == fit.Card || Overlaps(f, fit) || Overlaps(fit, f))) fits.Add(fit);
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
     }
 
-    private List<CardFit> Find(DeckRows rows, Point2f[] keypoints, Mat gray)
+    // The fits found among the keypoints; tried tells whether any card had matches enough to be fitted at all.
+    private List<CardFit> Find(DeckRows rows, Point2f[] keypoints, Mat gray, out bool tried)
     {
         int k = ParallelMatcher.Neighbours;
         rows.Matcher.Match(descriptors, distances, indices);
@@ -116,6 +129,7 @@ internal sealed class CardDetector : IDisposable
         // Candidates are fitted and refined side by side; which of two overlapping fits stays is still decided
         // in order of support.
         var candidates = perCard.Where(p => p.Value.art.Count >= MinMatches).OrderByDescending(p => p.Value.art.Count).ToArray();
+        tried = candidates.Length > 0;
         var fitted = new CardFit?[candidates.Length];
         Parallel.For(0, candidates.Length, i =>
         {
@@ -239,7 +253,7 @@ internal sealed class CardDetector : IDisposable
         orb.Dispose();
         refiner.Dispose();
         descriptors.Dispose();
-        half.Dispose();
+        shrunk.Dispose();
         rest.Dispose();
     }
 }

@@ -80,12 +80,17 @@ public sealed class HardFrameTests(DeckFixture deck)
         Assert.True(worst < 1.75, $"worst corner {worst:F1} px off");
     }
 
+    // The last rows smear longer than a fast hand usually does: searched at full size, such a card gets matches
+    // short of a fit, and only the second look at the frame halved finds it.
     [Theory]
     [InlineData("C5", 13.0, 30.0)]
     [InlineData("T2", 15.0, 100.0)]
     [InlineData("S1", 12.0, 165.0)]
     [InlineData("Y5", 14.0, 60.0)]
     [InlineData("C7", 11.0, 130.0)]
+    [InlineData("C4", 16.0, 90.0)]
+    [InlineData("Y5", 17.0, 60.0)]
+    [InlineData("T4", 17.0, 150.0)]
     public void Finds_a_card_smeared_by_fast_motion(string id, double length, double degrees)
     {
         using var desk = Desk(180);
