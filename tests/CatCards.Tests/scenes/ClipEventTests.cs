@@ -1,6 +1,7 @@
 using CatCards.Content;
 using CatCards.Engine.Animation;
 using CatCards.Stories;
+using CatCards.Tests.Menu;
 using CatCards.Tests.Stories;
 
 namespace CatCards.Tests.Scenes;
@@ -8,7 +9,9 @@ namespace CatCards.Tests.Scenes;
 /// <summary>
 /// Clip events and deferred calls name methods by string, so a renamed method fails silently at run time. Playing
 /// every clip of every card, story templates included, must not leave one warning about a method that is missing.
+/// Entering the AR scene marks the menu's return, so these never run beside the menu's tests.
 /// </summary>
+[Collection(AppStatics.Name)]
 public sealed class ClipEventTests
 {
     public static TheoryData<string> CardIds => [.. Deck.Cards.Select(c => c.Id)];
