@@ -103,9 +103,7 @@ internal sealed class FeatureCache(string directory, Action<string> warn)
     private static CardFeatures? Read(byte[] bytes, byte[] artHash)
     {
         int body = bytes.Length - HashBytes;
-        if (bytes.Length >= Magic.Length && bytes.AsSpan(0, Magic.Length - 1).SequenceEqual(Magic.AsSpan(0, Magic.Length - 1))
-            && bytes[Magic.Length - 1] < Magic[^1])
-            return null;
+        if (OfOlderFormat(bytes)) return null;
         if (body < Header || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
             throw new InvalidDataException("not a feature file");
         if (!XxHash128.Hash(bytes.AsSpan(0, body)).AsSpan().SequenceEqual(bytes.AsSpan(body)))
@@ -125,6 +123,11 @@ internal sealed class FeatureCache(string directory, Action<string> warn)
         if (count > 0) reader.ReadBytes(count * DescriptorBytes).CopyTo(descriptors.AsSpan<byte>());
         return new CardFeatures(points, descriptors, frontal);
     }
+
+    // The magic word of an earlier version of this format: the same up to its last byte, a lower version.
+    private static bool OfOlderFormat(ReadOnlySpan<byte> bytes) =>
+        bytes.Length >= Magic.Length && bytes[..(Magic.Length - 1)].SequenceEqual(Magic.AsSpan(..^1))
+        && bytes[Magic.Length - 1] < Magic[^1];
 
     private static byte[] HashArt(Mat art)
     {
