@@ -49,16 +49,18 @@ public sealed class ArDeck : IDisposable
     public const string FillCacheVerb = "features";
 
     /// <summary>
-    /// On a first start, when the tracker's feature cache lacks a card's file, fills it in the background, so that
-    /// the first AR scene finds its cards as soon as a later one does. A helper process of this program (run with
-    /// <see cref="FillCacheVerb"/>) does the work: the image library it loads and the memory it takes then never
-    /// join the menu's process, which stayed 40 MB larger for the rest of the run when it did it itself.
+    /// On a first start, when the tracker's feature cache lacks a card's file (or holds one of an older format), fills
+    /// it in the background, so that the first AR scene finds its cards as soon as a later one does. A helper process
+    /// of this program (run with <see cref="FillCacheVerb"/>) does the work: the image library it loads and the memory
+    /// it takes then never join the menu's process, which stayed 40 MB larger for the rest of the run when it did it
+    /// itself.
     /// </summary>
     public void FillCacheIfMissing()
     {
-        if (Cards.All(c => FeatureCache.Holds(featureCacheDir, c.Id))) return;
         retiring = Task.Run(() =>
         {
+            // Checked here, off the main thread: it opens every card's file, and the first frame need not wait for that.
+            if (Cards.All(c => FeatureCache.Holds(featureCacheDir, c.Id))) return;
             int? status = SelfProcess.Run([FillCacheVerb], Log.Warn);
             // Without it the first AR scene's build fills the cache itself, only later.
             if (status != 0) Log.Warn($"The tracker's feature cache could not be filled ahead of the AR scene ({(status == null ? "no helper process" : $"status {status}")}).");
