@@ -15,8 +15,8 @@ namespace CatCards.Desktop.Hosting;
 /// <summary>
 /// Runs the game in a resizable raylib window at the display's rate. Each frame: read the mouse and keys (or, in
 /// script mode, the script's pointer and keys), step the game by the real frame time (or exactly 1/60 s with a
-/// fixed step), then clear and draw the render passes in order, each flushed to the GPU as it ends, and show the
-/// frame. F11 toggles full screen. Where each scene's main-thread time went is logged when it ends.
+/// fixed step), show the frame drawn last time round (see <see cref="FramePacer"/>), then clear and draw the
+/// render passes in order, each flushed to the GPU as it ends. F11 toggles full screen. Where each scene's main-thread time went is logged when it ends.
 /// Closing the window or the game asking to quit ends the run.
 /// </summary>
 public sealed class DesktopHost : IScriptHost
@@ -43,6 +43,8 @@ public sealed class DesktopHost : IScriptHost
 
     bool firstFrameShown;
     FrameTimes? times;
+    // None for a fixed-step script, which runs as fast as frames can be drawn.
+    FramePacer? pacer;
     long settledAt = -1;
 
     /// <summary>Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s.</summary>
@@ -104,7 +106,7 @@ public sealed class DesktopHost : IScriptHost
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetExitKey(KeyboardKey.Null);
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(fixedStep && player != null ? 0 : refresh > 0 ? refresh : FallbackRefreshRate);
+            if (!(fixedStep && player != null)) pacer = new FramePacer(1.0 / (refresh > 0 ? refresh : FallbackRefreshRate));
             times = new FrameTimes([.. Passes.Select(p => p.GetType().Name)]);
             return Loop(player, report);
         }
@@ -120,8 +122,11 @@ public sealed class DesktopHost : IScriptHost
 
     int Loop(ScriptPlayer? player, TextWriter report)
     {
+        bool drawn = false;
+        long stepped = Stopwatch.GetTimestamp();
         while (true)
         {
+            Raylib.PollInputEvents();
             if (Raylib.WindowShouldClose())
             {
                 if (player is not { ExitCode: null }) return 0;
@@ -140,18 +145,21 @@ public sealed class DesktopHost : IScriptHost
             }
             else (input ??= new WindowInput()).Read(Game.Input, screen);
             long stepStart = FrameTimes.Now;
-            Game.Step(fixedStep ? FixedFrameTime : Raylib.GetFrameTime());
+            float elapsed = (float)Stopwatch.GetElapsedTime(stepped, stepStart).TotalSeconds;
+            stepped = stepStart;
+            Game.Step(fixedStep ? FixedFrameTime : elapsed);
             times?.Step(stepStart);
             // The game quitting with script lines still waiting fails the run and names the line.
             if (Game.QuitRequested) return player?.EndOnQuit() ?? 0;
+            if (drawn) Show();
             Draw(screen);
+            drawn = true;
             // A script asked for that picture; going on without it would report a pass it cannot show.
             if (player != null && capture.Failure is { } failure)
             {
                 report.WriteLine(failure);
                 return 1;
             }
-            if (!firstFrameShown) ReportFirstFrame();
             // A scene's start compiles the rasteriser's shaders, uploads its pictures and prepares meshes, and the C
             // library keeps what that freed, some 5 MB on the menu; a trim off the main thread gives it back.
             if (Game.Clock.FrameCount == settledAt) Task.Run(FreedMemory.Return);
@@ -190,6 +198,9 @@ public sealed class DesktopHost : IScriptHost
             $"Ran {frames} frames in {seconds:0.0} s: {frames / seconds:0.0} frames a second."));
     }
 
+    // Draws the frame and hands it to the rasteriser, which fills it in while the next step runs; Show puts it on
+    // screen after that step. Stepping only once the frame is on screen left the main thread idle while its last
+    // pixels were filled, a tenth of the frame with every card in view.
     void Draw(Vector2 screen)
     {
         Raylib.BeginDrawing();
@@ -205,8 +216,15 @@ public sealed class DesktopHost : IScriptHost
             }
         capture.SaveRequested();
         photos?.ReadPending();
+    }
+
+    // Shows the frame drawn last, then waits until the next one is due.
+    void Show()
+    {
         long presentStart = FrameTimes.Now;
-        Raylib.EndDrawing();
+        Raylib.SwapScreenBuffer();
+        if (pacer != null) Raylib.WaitTime(pacer.Wait(Raylib.GetTime()));
         times?.Present(presentStart);
+        if (!firstFrameShown) ReportFirstFrame();
     }
 }
