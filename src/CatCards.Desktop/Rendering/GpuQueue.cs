@@ -12,7 +12,7 @@ internal static partial class GpuQueue
 {
     // Triangles drawn since the last flush, and how many make a layer worth handing over in parts.
     static int pending;
-    const int FlushTriangles = 12_000;
+    internal const int FlushTriangles = 12_000;
 
     /// <summary>Sends raylib's pending batch and every queued GL command on their way.</summary>
     public static void Flush()

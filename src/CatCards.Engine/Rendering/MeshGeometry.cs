@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace CatCards.Engine.Rendering;
 
@@ -27,6 +28,18 @@ public sealed class MeshGeometry
 
     /// <summary>One colour per vertex, or none when the material's colour alone paints the mesh.</summary>
     public IReadOnlyList<Color> Colors => colors;
+
+    /// <summary><see cref="Positions"/> as a span, for loops that run every frame.</summary>
+    public ReadOnlySpan<Vector3> PositionSpan => CollectionsMarshal.AsSpan(positions);
+
+    /// <summary><see cref="Normals"/> as a span.</summary>
+    public ReadOnlySpan<Vector3> NormalSpan => CollectionsMarshal.AsSpan(normals);
+
+    /// <summary><see cref="Indices"/> as a span.</summary>
+    public ReadOnlySpan<ushort> IndexSpan => CollectionsMarshal.AsSpan(indices);
+
+    /// <summary><see cref="Colors"/> as a span.</summary>
+    public ReadOnlySpan<Color> ColorSpan => CollectionsMarshal.AsSpan(colors);
 
     /// <summary>Geometry from finished lists; <paramref name="colors"/> is empty or one per vertex.</summary>
     public static MeshGeometry From(IEnumerable<Vector3> positions, IEnumerable<Vector3> normals, IEnumerable<Color> colors, IEnumerable<ushort> indices)

@@ -11,7 +11,8 @@ namespace CatCards.Desktop.Rendering.World;
 /// <summary>
 /// Draws the 3D scene through its main camera with our own shader: opaque meshes first, each with its dark
 /// outline hull, then see-through meshes (contact shadows among them) from back to front, then particles as
-/// camera-facing billboards. It keeps the depth buffer to itself and leaves what was drawn before it (the camera
+/// camera-facing billboards. Plain lit meshes and their hulls go to a <see cref="SurfaceBatch"/>, which draws them
+/// in a few large calls with the triangles facing away already left out. It keeps the depth buffer to itself and leaves what was drawn before it (the camera
 /// picture) behind the scene. A material's float "_NoOutline" set to 1 leaves that mesh's outline off; boxes,
 /// glowing parts and see-through meshes have none. Opaque meshes are closed, so their far side is never drawn, and a
 /// mesh small on screen is drawn in its far form (<see cref="MeshDetail"/>): on a software rasteriser each saves a
@@ -28,6 +29,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     static readonly EngineMesh Quad = EngineMesh.Box(1, 1, 0);
     readonly MeshCache meshes = new();
     readonly InstancedMeshes instanced = new();
+    readonly SurfaceBatch batch = new();
     WorldShader shader = null!;
     readonly List<(float depth, MeshRenderer renderer)> transparent = [];
     readonly List<MeshRenderer> outlined = [];
@@ -54,6 +56,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         var eye = camera.Object.Position;
         var forward = camera.Object.Forward;
         SetFrame(scene, forward, screen);
+        batch.Begin(eye);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -66,12 +69,14 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
             if (c is not MeshRenderer { IsActiveAndEnabled: true } r) continue;
             if (r.Material.Color.A < 0.999f) transparent.Add((Vector3.Dot(r.Object.Position - eye, forward), r));
             else if (r.Instanced) instanced.Add(r, viewProjection, focalPixels);
+            else if (WorldShader.VariantOf(WorldShader.Mode.Surface, r.Material) == WorldShader.Variant.Surface) Batch(r, viewProjection);
             else
             {
                 DrawMesh(r, viewProjection, WorldShader.Mode.Surface);
                 if (HasOutline(r)) outlined.Add(r);
             }
         }
+        batch.DrawSurfaces(shader, viewProjection);
         // The instanced copies draw with a shader of their own.
         shader.Unbind();
         instanced.Draw(meshes, viewProjection);
@@ -113,10 +118,20 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     // what GL calls the front. All hulls are drawn together so the cull state changes twice a frame, not twice a mesh.
     void DrawOutlines(Matrix4x4 viewProjection)
     {
-        if (outlined.Count == 0) return;
         Rlgl.SetCullFace(CullBack);
+        batch.DrawHulls(shader, viewProjection);
         foreach (var r in outlined) DrawMesh(r, viewProjection, WorldShader.Mode.Outline);
         Rlgl.SetCullFace(CullFront);
+    }
+
+    // A plain lit surface joins the batch, with its hull, each in the detail its size on screen calls for.
+    void Batch(MeshRenderer r, in Matrix4x4 viewProjection)
+    {
+        var model = r.Object.LocalToWorld;
+        var modelViewProjection = model * viewProjection;
+        batch.AddSurface(MeshDetail.Choose(r.Mesh, model, modelViewProjection, focalPixels, MeshDetail.FarBelowPixels), model, r.Material);
+        if (HasOutline(r))
+            batch.AddHull(MeshDetail.Choose(r.Mesh, model, modelViewProjection, focalPixels, MeshDetail.HullFarBelowPixels), model, r.Material);
     }
 
     void DrawMesh(MeshRenderer r, Matrix4x4 viewProjection, WorldShader.Mode mode)
@@ -152,6 +167,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     {
         meshes.Dispose();
         instanced.Dispose();
+        batch.Dispose();
         if (loaded) shader.Dispose();
     }
 }
