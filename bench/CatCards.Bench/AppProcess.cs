@@ -31,9 +31,12 @@ static class AppProcess
     /// points) on the virtual desk, and quits <paramref name="seconds"/> later.
     /// </summary>
     public static string ArScript(string cards, double seconds) =>
+        ArOpening(cards) + string.Create(CultureInfo.InvariantCulture, $"wait {seconds}\nquit\n");
+
+    /// <summary>The start of <see cref="ArScript"/>: the AR scene opened and <paramref name="cards"/> put on the desk.</summary>
+    public static string ArOpening(string cards) =>
         "wait 3.5\nclick Canvas/StartPanel/StartButton\nwait 1\nclick Canvas/SelectPanel/ARButton\nwait 2.5\nexpect scene 1\n"
-        + string.Concat(cards.Split(", ").Select(card => $"card place {card}\n"))
-        + string.Create(CultureInfo.InvariantCulture, $"wait {seconds}\nquit\n");
+        + string.Concat(cards.Split(", ").Select(card => $"card place {card}\n"));
 
     /// <summary>A returning user's data folder: consent given and the AR help seen.</summary>
     public static void WriteReturningUser(string home)

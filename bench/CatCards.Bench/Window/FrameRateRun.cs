@@ -6,8 +6,10 @@ namespace CatCards.Bench.Window;
 /// <summary>
 /// The app's frame rate in its real window (1280 x 720) beside a bare raylib window in the same display: the menu,
 /// then the AR scene with one card, four and eight cards on the virtual desk, each read from the frame report the
-/// app logs when a scene ends: over the whole scene, and steady, once it has loaded and its cards lie on the desk. Run it where a window can open, on an idle machine (other work on the cores shows up
-/// as lost frames): <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/CatCards.Bench -- frame-rate</c>.
+/// app logs: over the whole scene, and steady, from a few seconds after its cards were put on the desk (the script
+/// asks for a report there, which starts the count over). Run it where a window can open, on an idle machine (other
+/// work on the cores shows up as lost frames):
+/// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/CatCards.Bench -- frame-rate</c>.
 /// </summary>
 public static class FrameRateRun
 {
@@ -19,20 +21,20 @@ public static class FrameRateRun
         ("AR: eight cards", AppProcess.FourCards + ", F 400 760, B 800 760, S1 1200 760, T5 1600 760"),
     ];
 
-    /// <summary>Runs every case for <paramref name="seconds"/> and twice as long, and prints a table; 1 when a case failed.</summary>
+    /// <summary>Runs every case for <paramref name="seconds"/> of steady play, and prints a table; 1 when a case failed.</summary>
     public static int Run(double seconds)
     {
         var work = Directory.CreateTempSubdirectory("catcards-frame-rate-").FullName;
         try
         {
-            Console.WriteLine("| case | frames a second, whole scene | steady | main thread a frame |");
+            Console.WriteLine("| case | frames a second, whole scene | steady | main thread a frame, steady |");
             Console.WriteLine("|---|---|---|---|");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| bare raylib window | {BareWindow.FramesASecond(seconds):0.0} | | |"));
             // The first play also fills the mesh and feature caches, as a returning user's start finds them.
-            bool ok = Play(work, Wait(seconds)) != null;
-            ok &= Row(work, "menu", Wait(seconds), Wait(2 * seconds));
+            bool ok = Play(work, Steady("", seconds)) != null;
+            ok &= Row(work, "menu", Steady("", seconds));
             foreach (var (name, cards) in Layouts)
-                ok &= Row(work, name, AppProcess.ArScript(cards, seconds), AppProcess.ArScript(cards, 2 * seconds));
+                ok &= Row(work, name, Steady(AppProcess.ArOpening(cards), seconds));
             return ok ? 0 : 1;
         }
         finally
@@ -41,26 +43,30 @@ public static class FrameRateRun
         }
     }
 
-    static string Wait(double seconds) => string.Create(CultureInfo.InvariantCulture, $"wait {seconds}\nquit\n");
+    // The opening, a few seconds for the scene to settle, a report that starts the count over, then the steady play.
+    static string Steady(string opening, double seconds) =>
+        opening + string.Create(CultureInfo.InvariantCulture, $"wait {SettleSeconds}\nreport frames\nwait {seconds}\nquit\n");
 
-    // A scene's report counts its loading and the placing of its cards too. The steady rate is what the longer
-    // play adds to the shorter: its frames past the shorter play's, over the time past it.
-    static bool Row(string work, string name, string shorter, string longer)
+    // Long enough for the cards' content to have loaded and the virtual desk to have been tracked.
+    const double SettleSeconds = 5;
+
+    static bool Row(string work, string name, string script)
     {
-        var first = Play(work, shorter);
-        var second = first == null ? null : Play(work, longer);
-        if (first is not { } a || second is not { } b)
+        if (Play(work, script) is not { } reports)
         {
             Console.WriteLine($"| {name} | failed | | |");
             return false;
         }
-        double steady = (b.Frames - a.Frames) / Math.Max(b.Seconds - a.Seconds, 1e-3);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {b.Frames / b.Seconds:0.0} | {steady:0.0} | {b.Times} |"));
+        var (settling, steady) = (reports[^2], reports[^1]);
+        double whole = (settling.Frames + steady.Frames) / (settling.Seconds + steady.Seconds);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"| {name} | {whole:0.0} | {steady.Frames / steady.Seconds:0.0} | {steady.Times} |"));
         return true;
     }
 
-    // Plays the script; the last scene's frame report, or null when the play failed.
-    static (long Frames, double Seconds, string Times)? Play(string work, string script)
+    // Plays the script; the frame reports of its last scene (the one asked for, then the scene's end), or null when
+    // the play failed.
+    static List<(long Frames, double Seconds, string Times)>? Play(string work, string script)
     {
         var home = Path.Combine(work, "home");
         AppProcess.WriteReturningUser(home);
@@ -71,9 +77,10 @@ public static class FrameRateRun
         var errors = app.StandardError.ReadToEndAsync();
         app.WaitForExit();
         var log = File.Exists(Path.Combine(home, "catcards.log")) ? File.ReadAllText(Path.Combine(home, "catcards.log")) : "";
-        var report = Regex.Matches(log, @"Scene \d+: ran (\d+) frames in ([\d.]+) s: [\d.]+ frames a second; main thread a frame: (.*?)\.?$", RegexOptions.Multiline).LastOrDefault();
-        if (app.ExitCode == 0 && report != null)
-            return (long.Parse(report.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(report.Groups[2].Value, CultureInfo.InvariantCulture), report.Groups[3].Value);
+        var reports = Regex.Matches(log, @"Scene (\d+): ran (\d+) frames in ([\d.]+) s: [\d.]+ frames a second; main thread a frame: (.*?)\.?$", RegexOptions.Multiline);
+        if (app.ExitCode == 0 && reports.Count >= 2 && reports[^1].Groups[1].Value == reports[^2].Groups[1].Value)
+            return [.. reports.TakeLast(2).Select(r => (long.Parse(r.Groups[2].Value, CultureInfo.InvariantCulture),
+                double.Parse(r.Groups[3].Value, CultureInfo.InvariantCulture), r.Groups[4].Value))];
         Console.Error.WriteLine($"The play failed (exit {app.ExitCode}): {(output.Result + errors.Result).Trim().Split('\n').LastOrDefault()}");
         return null;
     }

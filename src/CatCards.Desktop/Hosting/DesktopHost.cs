@@ -75,6 +75,18 @@ public sealed class DesktopHost : IScriptHost
     /// <summary>The layers drawn each frame, in order (the 3D world first, the UI last); disposable passes are disposed before the window closes.</summary>
     public List<IRenderPass> Passes { get; } = [];
 
+    /// <summary>
+    /// The host's own script verb: <c>report frames</c> logs where the scene's frames went so far, as the scene's end
+    /// does, and starts the count over, so that a run can measure its steady part apart from its loading.
+    /// </summary>
+    public static IEnumerable<IScriptVerb> Verbs() => [new ScriptVerb("report frames", 0, 0, ReportFrames)];
+
+    static IEnumerable<bool> ReportFrames(ScriptCommand c, ScriptRun r)
+    {
+        if (r.Host is DesktopHost { Game.Scene: { } scene } host) host.ReportFrameTimes(scene);
+        yield break;
+    }
+
     /// <summary>Saves the next drawn frame to <paramref name="path"/> as PNG, making folders as needed.</summary>
     public bool RequestScreenshot(string path)
     {

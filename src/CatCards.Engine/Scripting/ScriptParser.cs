@@ -5,7 +5,7 @@ namespace CatCards.Engine.Scripting;
 /// <summary>Reads a script: one command a line, '#' starts a comment, double quotes group words.</summary>
 public static class ScriptParser
 {
-    static readonly HashSet<string> TwoWordVerbs = ["expect", "card"];
+    static readonly HashSet<string> TwoWordVerbs = ["expect", "card", "report"];
 
     /// <summary>The commands of <paramref name="text"/>, each checked against <paramref name="verbs"/>.</summary>
     public static List<ScriptCommand> Parse(string text, IReadOnlyDictionary<string, IScriptVerb> verbs)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tests.Hosting;
@@ -40,7 +42,7 @@ public class ProgramRunTests
     public void A_script_runs_in_the_real_window_and_saves_what_was_drawn_as_png()
     {
         using var work = new TempFolder();
-        File.WriteAllText(work["smoke.txt"], "expect scene 0\nwait 0.5\nscreenshot shots/menu.png\n");
+        File.WriteAllText(work["smoke.txt"], "expect scene 0\nwait 1\nreport frames\nwait 0.5\nscreenshot shots/menu.png\n");
 
         var (exitCode, output) = CatCardsProgram.Run(work, window: true, "--script", "smoke.txt", "--fixed-step");
 
@@ -51,8 +53,11 @@ public class ProgramRunTests
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Cv2.MeanStdDev(picture, out _, out var spread);
         Assert.True(spread.Val0 + spread.Val1 + spread.Val2 > 0, "the menu was drawn as one flat colour");
-        // The scene's frame report, which the frame-rate figures are read from.
-        Assert.Matches(@"Scene 0: ran \d+ frames in [\d.]+ s: [\d.]+ frames a second; main thread a frame: step [\d.]+ ms, .*UiPass [\d.]+ ms, present [\d.]+ ms\.", output);
+        // The scene's frame reports, which the frame-rate figures are read from: the one the script asked for, then
+        // the scene's end, counting only the half second since.
+        var reports = Regex.Matches(output, @"Scene 0: ran (\d+) frames in [\d.]+ s: [\d.]+ frames a second; main thread a frame: step [\d.]+ ms, .*UiPass [\d.]+ ms, present [\d.]+ ms\.");
+        Assert.Equal(2, reports.Count);
+        Assert.InRange(int.Parse(reports[1].Groups[1].Value, CultureInfo.InvariantCulture), 25, 35);
     }
 
     [WindowFact]
