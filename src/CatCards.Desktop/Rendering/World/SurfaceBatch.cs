@@ -9,13 +9,13 @@ using EngineMesh = CatCards.Engine.Rendering.Mesh;
 namespace CatCards.Desktop.Rendering.World;
 
 /// <summary>
-/// Draws a frame's many plain opaque meshes, and their outline hulls, in a few calls. Each mesh is placed in world
-/// space on the CPU and appended, painted with its material's colour, to the run of its finish (glow and gloss) or to
-/// the hulls' run; each run is then drawn through the view-projection alone, in parts of at most
-/// <see cref="GpuQueue.FlushTriangles"/> triangles so the rasteriser can start on one while the next is sent. On a
-/// software rasteriser each draw call costs the main thread about ten microseconds before its first triangle, and
-/// eight cards on the desk made six hundred of them. Buffers are kept from frame to frame, so a steady scene
-/// allocates nothing here.
+/// Draws a frame's plain opaque meshes, and their outline hulls, in a few calls with the triangles the rasteriser
+/// would cull already left out. Each mesh is placed in world space on the CPU and appended, painted with its
+/// material's colour, to the run of its finish (glow and gloss) or to the hulls' run; each run is then drawn through
+/// the view-projection alone, in parts of at most <see cref="GpuQueue.FlushTriangles"/> triangles so the rasteriser
+/// can start on one while the next is sent. A software rasteriser shades every vertex it is sent on the main thread
+/// before it culls the half of a closed mesh that faces away; telling that half here costs a fraction of it. Buffers
+/// are kept from frame to frame, so a steady scene allocates nothing here.
 /// </summary>
 internal sealed class SurfaceBatch : IDisposable
 {
