@@ -196,15 +196,17 @@ internal sealed class SurfaceBatch : IDisposable
     }
 
     // Sends one part to the shared buffers (made anew only when a part outgrows them) and draws it. The rasteriser
-    // has shaded a draw's vertices by the time the call returns, so the next part may overwrite them.
+    // has shaded a draw's vertices by the time the call returns, so the next part may overwrite them. The batch's
+    // own vertex array is bound first: binding the index buffer to send it ties it to whichever array is bound, and
+    // with a mesh's array bound that mesh would draw the batch's indices from then on.
     unsafe void DrawPart(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices)
     {
         if (vertexCapacity < vertices.Length || indexCapacity < indices.Length) Reserve(vertices.Length, indices.Length);
+        Rlgl.EnableVertexArray(vertexArray);
         fixed (Vertex* v = vertices)
             Rlgl.UpdateVertexBuffer(vertexBuffer, v, vertices.Length * sizeof(Vertex), 0);
         fixed (ushort* i = indices)
             Rlgl.UpdateVertexBufferElements(indexBuffer, i, indices.Length * sizeof(ushort), 0);
-        Rlgl.EnableVertexArray(vertexArray);
         Rlgl.DrawVertexArrayElements(0, indices.Length, null);
     }
 
