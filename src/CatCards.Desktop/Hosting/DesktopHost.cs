@@ -16,8 +16,8 @@ namespace CatCards.Desktop.Hosting;
 /// Runs the game in a resizable raylib window at the display's rate. Each frame: read the mouse and keys (or, in
 /// script mode, the script's pointer and keys), step the game by the real frame time (or exactly 1/60 s with a
 /// fixed step), show the frame drawn last time round (see <see cref="FramePacer"/>), then clear and draw the
-/// render passes in order, each flushed to the GPU as it ends. F11 toggles full screen. Where each scene's main-thread time went is logged when it ends.
-/// Closing the window or the game asking to quit ends the run.
+/// render passes in order, each flushed to the GPU as it ends. F11 toggles full screen. Where each scene's
+/// main-thread time went is logged when it ends. Closing the window or the game asking to quit ends the run.
 /// </summary>
 public sealed class DesktopHost : IScriptHost
 {

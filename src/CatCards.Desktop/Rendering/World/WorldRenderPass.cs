@@ -12,8 +12,8 @@ namespace CatCards.Desktop.Rendering.World;
 /// Draws the 3D scene through its main camera with our own shader: opaque meshes first, each with its dark
 /// outline hull, then see-through meshes (contact shadows among them) from back to front, then particles as
 /// camera-facing billboards. Plain lit meshes and their hulls go to a <see cref="SurfaceBatch"/>, which draws them
-/// in a few large calls with the triangles facing away already left out. It keeps the depth buffer to itself and leaves what was drawn before it (the camera
-/// picture) behind the scene. A material's float "_NoOutline" set to 1 leaves that mesh's outline off; boxes,
+/// in a few large calls with the triangles facing away already left out. It keeps the depth buffer to itself and
+/// leaves what was drawn before it (the camera picture) behind the scene. A material's float "_NoOutline" set to 1 leaves that mesh's outline off; boxes,
 /// glowing parts and see-through meshes have none. Opaque meshes are closed, so their far side is never drawn, and a
 /// mesh small on screen is drawn in its far form (<see cref="MeshDetail"/>): on a software rasteriser each saves a
 /// good part of the frame.
