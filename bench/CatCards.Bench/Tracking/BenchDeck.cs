@@ -1,13 +1,13 @@
 using CatCards.Commands;
-using CatCards.Desktop.Cards;
 using CatCards.Desktop.Cameras;
+using CatCards.Desktop.Cards;
 using CatCards.Desktop.Tracking;
 using OpenCvSharp;
 
 namespace CatCards.Bench.Tracking;
 
 /// <summary>The rendered deck, a tracker over it and virtual desks at 640 x 480 for the tracker benchmarks.</summary>
-internal static class BenchDeck
+static class BenchDeck
 {
     public static readonly Size Vga = new(640, 480);
 

@@ -12,10 +12,10 @@ namespace CatCards.Bench.Tracking;
 [MemoryDiagnoser]
 public class DetectionBenchmark
 {
-    private CardTracker tracker = null!;
-    private readonly Mat frame = new(), steep = new(), four = new(), empty = new();
-    private readonly Mat[] moving = [new(), new()];
-    private int step;
+    CardTracker tracker = null!;
+    readonly Mat frame = new(), steep = new(), four = new(), empty = new();
+    readonly Mat[] moving = [new(), new()];
+    int step;
 
     [GlobalSetup]
     public void Setup()

@@ -12,22 +12,22 @@ namespace CatCards.Bench.Tracking;
 /// noise and JPEG. Prints how many moving frames hold the card, how long a lost card stays lost, and how still a
 /// resting card stays after the slide.
 /// </summary>
-internal static class MotionRun
+static class MotionRun
 {
-    private static readonly Size Vga = BenchDeck.Vga;
-    private const double CardPixels = 120;
+    static readonly Size Vga = BenchDeck.Vga;
+    const double CardPixels = 120;
 
     // 1 m/s over a card 6.3 cm wide, seen by a camera at 30 frames a second.
-    private const double CardWidthsPerFrame = 100 / 6.3 / 30;
+    const double CardWidthsPerFrame = 100 / 6.3 / 30;
 
     // Shares of the frame interval the shutter is open: a lit room, and a dim one that smears twice as much.
-    private static readonly double[] Exposures = [0.25, 0.5];
-    private const int Instants = 8;
+    static readonly double[] Exposures = [0.25, 0.5];
+    const int Instants = 8;
 
-    private const int Slides = 16, RestBefore = 6, SlideFrames = 6, RestAfter = 20, Settle = 3, Away = 3, PutBack = 4;
+    const int Slides = 16, RestBefore = 6, SlideFrames = 6, RestAfter = 20, Settle = 3, Away = 3, PutBack = 4;
 
     // A frame holds the card when it is reported with every corner within this share of the card's width.
-    private const double HeldError = 0.1;
+    const double HeldError = 0.1;
 
     /// <summary>Runs the slides at every exposure and prints one table of figures, a column per exposure.</summary>
     public static void Print(CardTracker tracker, List<(string id, Mat art)> deck)
@@ -51,7 +51,7 @@ internal static class MotionRun
         Row("tracking time while moving (median / worst)", f => $"{Percentile(f.Times, 0.5):F1} / {f.Times.Max():F1} ms", "-");
     }
 
-    private sealed class Figures
+    sealed class Figures
     {
         public int Moving, Held, Wrong;
         public double Jitter;
@@ -61,7 +61,7 @@ internal static class MotionRun
         public List<double> MovingErrors { get; } = [];
     }
 
-    private static Figures Measure(CardTracker tracker, List<(string id, Mat art)> deck, VirtualDesk desk, double exposure)
+    static Figures Measure(CardTracker tracker, List<(string id, Mat art)> deck, VirtualDesk desk, double exposure)
     {
         var random = new Random(7);
         var figures = new Figures();
@@ -120,7 +120,7 @@ internal static class MotionRun
     }
 
     // Tracks the frame after a webcam's treatment, counting cards that are not on the desk and timing moving frames.
-    private static CardDetection? Track(CardTracker tracker, VirtualDesk desk, Mat frame, string id, Random random, Figures figures,
+    static CardDetection? Track(CardTracker tracker, VirtualDesk desk, Mat frame, string id, Random random, Figures figures,
         out bool holds, bool moving = false)
     {
         RoomEffects.Webcam(frame, random);
@@ -137,7 +137,7 @@ internal static class MotionRun
 
     // The frame as the shutter sees it: the desk drawn at evenly spread instants around the frame's instant, then
     // left as it was in the middle of the exposure, where the truth is taken.
-    private static void Expose(VirtualDesk desk, Mat frame, Mat sum, double exposure, int index, Action<double> place)
+    static void Expose(VirtualDesk desk, Mat frame, Mat sum, double exposure, int index, Action<double> place)
     {
         sum.Create(Vga, MatType.CV_32FC3);
         sum.SetTo(Scalar.All(0));
@@ -152,10 +152,10 @@ internal static class MotionRun
         place(index);
     }
 
-    private static void Place(VirtualDesk desk, string id, double turn, Point2d from, Point2d to, double share) =>
+    static void Place(VirtualDesk desk, string id, double turn, Point2d from, Point2d to, double share) =>
         desk.Place(new PlacedCard(id, desk.DeskToScreen(new Point2d(from.X + (to.X - from.X) * share, from.Y + (to.Y - from.Y) * share)), turn));
 
-    private static double Jitter(List<IReadOnlyList<Point2f>> frames)
+    static double Jitter(List<IReadOnlyList<Point2f>> frames)
     {
         double worst = 0;
         for (int c = 0; c < 4; c++)
@@ -166,14 +166,14 @@ internal static class MotionRun
         return worst;
     }
 
-    private static double Error(IReadOnlyList<Point2f> found, IReadOnlyList<Point2f> truth) =>
+    static double Error(IReadOnlyList<Point2f> found, IReadOnlyList<Point2f> truth) =>
         Enumerable.Range(0, 4).Max(k => Distance(found[k], truth[k]));
 
-    private static double Percentile(List<double> values, double share)
+    static double Percentile(List<double> values, double share)
     {
         var sorted = values.Order().ToList();
         return sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * share))];
     }
 
-    private static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+    static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 }

@@ -7,12 +7,12 @@ namespace CatCards.Bench.Tracking;
 /// brute-force two-nearest matching per card with the 0.75 ratio test, and a RANSAC homography for every card
 /// with ten matches, kept when it has ten inliers. No views, no shape checks, no refinement.
 /// </summary>
-internal sealed class PlainOrb : IDisposable
+sealed class PlainOrb : IDisposable
 {
-    private const int MinMatches = 10;
-    private readonly ORB orb = ORB.Create(1000);
-    private readonly BFMatcher matcher = new(NormTypes.Hamming);
-    private readonly List<(string id, Size size, Mat descriptors, KeyPoint[] keypoints)> cards = [];
+    const int MinMatches = 10;
+    readonly ORB orb = ORB.Create(1000);
+    readonly BFMatcher matcher = new(NormTypes.Hamming);
+    readonly List<(string id, Size size, Mat descriptors, KeyPoint[] keypoints)> cards = [];
 
     public PlainOrb(List<(string id, Mat art)> deck)
     {

@@ -6,14 +6,14 @@ namespace CatCards.Bench.Tracking;
 /// One hard condition of the room run: how its cards lie, what is done to the frame after they are drawn, and
 /// the share of cards the tracker must find.
 /// </summary>
-internal sealed record RoomCondition(string Name, string Goal, Size Size, Func<Random, List<RoomCard>> Layout,
+sealed record RoomCondition(string Name, string Goal, Size Size, Func<Random, List<RoomCard>> Layout,
     Action<Mat, Point2f[][], Random>? Effects = null, bool Clutter = false);
 
 /// <summary>The conditions of the room run, each a single card unless it says otherwise.</summary>
-internal static class RoomConditions
+static class RoomConditions
 {
-    private static readonly Size Vga = BenchDeck.Vga;
-    private static readonly Size Hd = new(1280, 720);
+    static readonly Size Vga = BenchDeck.Vga;
+    static readonly Size Hd = new(1280, 720);
 
     public static IReadOnlyList<RoomCondition> All(int deckSize) =>
     [
@@ -49,7 +49,7 @@ internal static class RoomConditions
     /// <summary>Card-free frames: the desk with paper clutter and any of the room's effects.</summary>
     public static readonly RoomCondition CardFree = new("card-free frames with paper clutter", "0", Vga, _ => [], Combined, Clutter: true);
 
-    private static void Combined(Mat frame, Point2f[][] truths, Random random)
+    static void Combined(Mat frame, Point2f[][] truths, Random random)
     {
         if (truths.Length > 0 && random.Next(3) == 0) RoomEffects.Finger(frame, truths[0], random);
         RoomEffects.Gradient(frame, random.Next(360), 1.25, 0.55);
@@ -60,14 +60,14 @@ internal static class RoomConditions
         RoomEffects.Jpeg(frame, 50);
     }
 
-    private static List<RoomCard> One(Random r, int deckSize, double minWidth, double maxWidth, double minTilt, double maxTilt) =>
+    static List<RoomCard> One(Random r, int deckSize, double minWidth, double maxWidth, double minTilt, double maxTilt) =>
     [
         new(r.Next(deckSize), new Point2f(320 + r.Next(-60, 60), 240 + r.Next(-40, 40)), minWidth + r.NextDouble() * (maxWidth - minWidth),
             r.Next(360), minTilt + r.NextDouble() * (maxTilt - minTilt), r.NextDouble() * 360),
     ];
 
     // Cards in a grid of cells, each card a little turned and tilted, all different.
-    private static List<RoomCard> Grid(Random r, int deckSize, Size size, int columns, int rows, double width, double maxTurn, double maxTilt)
+    static List<RoomCard> Grid(Random r, int deckSize, Size size, int columns, int rows, double width, double maxTurn, double maxTilt)
     {
         var ids = Distinct(r, deckSize, columns * rows);
         var cards = new List<RoomCard>();
@@ -83,7 +83,7 @@ internal static class RoomConditions
     }
 
     // Three cards side by side in a row with no gap, the row turned a little.
-    private static List<RoomCard> Touching(Random r, int deckSize)
+    static List<RoomCard> Touching(Random r, int deckSize)
     {
         var ids = Distinct(r, deckSize, 3);
         double width = 120 + r.Next(40), turn = r.Next(-20, 20), a = turn * Math.PI / 180;
@@ -92,9 +92,9 @@ internal static class RoomConditions
             new Point2f((float)(centre.X + i * width * Math.Cos(a)), (float)(centre.Y + i * width * Math.Sin(a))), width, turn))];
     }
 
-    private static int[] Distinct(Random r, int deckSize, int count) => [.. Enumerable.Range(0, deckSize).OrderBy(_ => r.Next()).Take(count)];
+    static int[] Distinct(Random r, int deckSize, int count) => [.. Enumerable.Range(0, deckSize).OrderBy(_ => r.Next()).Take(count)];
 
-    private static Point2f Inside(Point2f[] card, Random r)
+    static Point2f Inside(Point2f[] card, Random r)
     {
         double u = 0.2 + r.NextDouble() * 0.6, v = 0.2 + r.NextDouble() * 0.6;
         var top = card[0] + (card[1] - card[0]) * u;

@@ -3,7 +3,7 @@ using OpenCvSharp;
 namespace CatCards.Bench.Tracking;
 
 /// <summary>What a room, a hand, a lamp and a cheap webcam do to a frame, each applied in place to a BGR picture.</summary>
-internal static class RoomEffects
+static class RoomEffects
 {
     /// <summary>What every webcam frame has: slightly soft optics, sensor noise and JPEG compression.</summary>
     public static void Webcam(Mat frame, Random random)
@@ -133,12 +133,12 @@ internal static class RoomEffects
         decoded.CopyTo(frame);
     }
 
-    private static double Gain(Random random, double amount) => 1 + (random.NextDouble() * 2 - 1) * amount;
+    static double Gain(Random random, double amount) => 1 + (random.NextDouble() * 2 - 1) * amount;
 
-    private static Scalar Colour(Random random) => new(random.Next(256), random.Next(256), random.Next(256));
+    static Scalar Colour(Random random) => new(random.Next(256), random.Next(256), random.Next(256));
 
-    private static readonly string[] Vocabulary = ["cat", "the", "tower", "ball", "blue", "cards", "story", "rocket", "milk", "play", "garden", "sun"];
+    static readonly string[] Vocabulary = ["cat", "the", "tower", "ball", "blue", "cards", "story", "rocket", "milk", "play", "garden", "sun"];
 
-    private static string Words(Random random) =>
+    static string Words(Random random) =>
         string.Join(' ', Enumerable.Range(0, 3 + random.Next(3)).Select(_ => Vocabulary[random.Next(Vocabulary.Length)]));
 }

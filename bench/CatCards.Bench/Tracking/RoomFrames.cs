@@ -5,18 +5,18 @@ using OpenCvSharp;
 namespace CatCards.Bench.Tracking;
 
 /// <summary>One card as a room frame shows it: flat width in pixels, turn in the picture, tilt about an in-plane axis.</summary>
-internal readonly record struct RoomCard(int Card, Point2f Centre, double Width, double Turn, double Tilt = 0, double Axis = 0);
+readonly record struct RoomCard(int Card, Point2f Centre, double Width, double Turn, double Tilt = 0, double Axis = 0);
 
 /// <summary>
 /// Frames as hard as a child's room: cards tilted about any axis, drawn in true perspective over a desk that
 /// may carry printed paper, then put through what a cheap webcam and a lamp do to them (<see cref="RoomEffects"/>).
 /// The desk itself only lifts a card about its bottom edge, so the cards are warped here.
 /// </summary>
-internal sealed class RoomFrames : IDisposable
+sealed class RoomFrames : IDisposable
 {
-    private readonly List<(string id, Mat art)> deck;
-    private readonly Dictionary<Size, VirtualDesk> desks = [];
-    private readonly Mat[][] mips;
+    readonly List<(string id, Mat art)> deck;
+    readonly Dictionary<Size, VirtualDesk> desks = [];
+    readonly Mat[][] mips;
 
     public RoomFrames(List<(string id, Mat art)> deck)
     {
@@ -54,7 +54,7 @@ internal sealed class RoomFrames : IDisposable
 
     // The card's corners: tilted about the in-plane axis through its centre, then turned about the view
     // direction, at the depth where a flat card is `Width` pixels wide.
-    private static Point2f[] Corners(CameraIntrinsics camera, double aspect, RoomCard card)
+    static Point2f[] Corners(CameraIntrinsics camera, double aspect, RoomCard card)
     {
         double depth = camera.Focal / card.Width;
         double a = card.Axis * Math.PI / 180, t = card.Tilt * Math.PI / 180, r = card.Turn * Math.PI / 180;
@@ -79,10 +79,10 @@ internal sealed class RoomFrames : IDisposable
         return corners;
     }
 
-    private static Point2f[] Outline(Size art) =>
+    static Point2f[] Outline(Size art) =>
         [new(-0.5f, -0.5f), new(art.Width - 0.5f, -0.5f), new(art.Width - 0.5f, art.Height - 0.5f), new(-0.5f, art.Height - 0.5f)];
 
-    private static Mat[] Mips(Mat art)
+    static Mat[] Mips(Mat art)
     {
         var levels = new List<Mat> { art.Clone() };
         for (int width = art.Width; width > 64; width /= 2)
@@ -90,7 +90,7 @@ internal sealed class RoomFrames : IDisposable
         return [.. levels];
     }
 
-    private static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+    static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 
     public void Dispose()
     {

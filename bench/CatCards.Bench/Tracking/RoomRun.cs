@@ -10,10 +10,10 @@ namespace CatCards.Bench.Tracking;
 /// error of the cards found, and the median detection time. Every frame also gets a webcam's softness, noise and
 /// JPEG on top of its condition.
 /// </summary>
-internal static class RoomRun
+static class RoomRun
 {
-    private const int FramesPerCondition = 30;
-    private const int CardFreeFrames = 120;
+    const int FramesPerCondition = 30;
+    const int CardFreeFrames = 120;
 
     /// <summary>Prints the table; <paramref name="only"/> keeps the conditions whose names contain it.</summary>
     public static void Print(CardTracker tracker, List<(string id, Mat art)> deck, string only = "")
@@ -35,7 +35,7 @@ internal static class RoomRun
         Console.WriteLine($"| {RoomConditions.CardFree.Name} ({CardFreeFrames}) | - | {free.Wrong} | - | {free.Median} | - | {plainFree.Wrong} | - | {plainFree.Median} | 0 |");
     }
 
-    private static (Score ours, Score plain) Measure(RoomCondition condition, int count, int seed, CardTracker tracker, PlainOrb plain,
+    static (Score ours, Score plain) Measure(RoomCondition condition, int count, int seed, CardTracker tracker, PlainOrb plain,
         RoomFrames frames, List<(string id, Mat art)> deck)
     {
         var random = new Random(seed);
@@ -60,10 +60,10 @@ internal static class RoomRun
         return (ours, theirs);
     }
 
-    private sealed class Score
+    sealed class Score
     {
-        private readonly List<double> times = [], errors = [];
-        private int cards, found;
+        readonly List<double> times = [], errors = [];
+        int cards, found;
 
         public int Wrong { get; private set; }
 
@@ -90,12 +90,12 @@ internal static class RoomRun
             }
         }
 
-        private static double Percentile(List<double> values, double share)
+        static double Percentile(List<double> values, double share)
         {
             var sorted = values.Order().ToList();
             return sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * share))];
         }
 
-        private static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+        static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
     }
 }

@@ -8,7 +8,7 @@ namespace CatCards.Bench.Tracking;
 /// <summary>Measures the tracker's recognition, accuracy, speed and steadiness on virtual-desk frames and prints the figures.</summary>
 public static class TrackerQuality
 {
-    private const int Samples = 60;
+    const int Samples = 60;
 
     /// <summary>
     /// Runs every measurement and prints one line per figure; <paramref name="part"/> "room" runs only the room
@@ -54,7 +54,7 @@ public static class TrackerQuality
     }
 
     // What the recognition runs add up: wrong cards, corner errors and detection times.
-    private sealed class Tally
+    sealed class Tally
     {
         public int Wrong;
         public List<double> Errors { get; } = [];
@@ -85,7 +85,7 @@ public static class TrackerQuality
         }
     }
 
-    private static double Recognise(CardTracker tracker, List<(string id, Mat art)> art, double width, double tilt, Random random, Tally tally)
+    static double Recognise(CardTracker tracker, List<(string id, Mat art)> art, double width, double tilt, Random random, Tally tally)
     {
         using var desk = BenchDeck.Desk(art, width, random.Next());
         using var frame = new Mat();
@@ -101,7 +101,7 @@ public static class TrackerQuality
         return found / (double)Samples;
     }
 
-    private static double RecogniseAnyAxis(CardTracker tracker, List<(string id, Mat art)> art, double tilt, Random random, Tally tally)
+    static double RecogniseAnyAxis(CardTracker tracker, List<(string id, Mat art)> art, double tilt, Random random, Tally tally)
     {
         using var frames = new RoomFrames(art);
         using var frame = new Mat();
@@ -117,7 +117,7 @@ public static class TrackerQuality
         return found / (double)Samples;
     }
 
-    private static (int detections, List<double> times) CardFreeDetections(CardTracker tracker, List<(string id, Mat art)> art)
+    static (int detections, List<double> times) CardFreeDetections(CardTracker tracker, List<(string id, Mat art)> art)
     {
         int detections = 0;
         var times = new List<double>();
@@ -145,7 +145,7 @@ public static class TrackerQuality
         return (detections, times);
     }
 
-    private static (double jitter, double medianMs) StillJitter(CardTracker tracker, List<(string id, Mat art)> art)
+    static (double jitter, double medianMs) StillJitter(CardTracker tracker, List<(string id, Mat art)> art)
     {
         tracker.Reset();
         using var desk = BenchDeck.Desk(art, 200);
@@ -170,7 +170,7 @@ public static class TrackerQuality
         return (corners.Count == 60 ? jitter : double.PositiveInfinity, Median(times));
     }
 
-    private static int FramesToFirstPose(CardTracker tracker, List<(string id, Mat art)> art)
+    static int FramesToFirstPose(CardTracker tracker, List<(string id, Mat art)> art)
     {
         tracker.Reset();
         using var desk = BenchDeck.Desk(art, 200);
@@ -185,7 +185,7 @@ public static class TrackerQuality
     }
 
     // The steepest tilt up to which a card found flat is followed without a break, worst over a few cards.
-    private static double TiltHeldByTracking(CardTracker tracker, List<(string id, Mat art)> art)
+    static double TiltHeldByTracking(CardTracker tracker, List<(string id, Mat art)> art)
     {
         double held = double.MaxValue;
         foreach (var (id, turn) in new[] { ("C5", 10.0), ("T2", 100.0), ("Y3", 200.0), ("B", 300.0) })
@@ -206,11 +206,11 @@ public static class TrackerQuality
         return held;
     }
 
-    private static double Median(List<double> values)
+    static double Median(List<double> values)
     {
         var sorted = values.Order().ToList();
         return sorted[sorted.Count / 2];
     }
 
-    private static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+    static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 }

@@ -12,10 +12,10 @@ namespace CatCards.Desktop.Ar;
 /// </summary>
 public sealed class ArBackgroundPass(ArSystem ar) : IRenderPass, IDisposable
 {
-    private Texture2D texture;
-    private bool loaded, hasFrame;
-    private ILiveTexture? shown;
-    private int version;
+    Texture2D texture;
+    bool loaded, hasFrame;
+    ILiveTexture? shown;
+    int version;
 
     /// <inheritdoc />
     public void Draw(Scene scene, Vector2 screen)
@@ -45,7 +45,7 @@ public sealed class ArBackgroundPass(ArSystem ar) : IRenderPass, IDisposable
     }
 
     // One texture, remade only when the picture's size changes.
-    private void Prepare(int width, int height)
+    void Prepare(int width, int height)
     {
         if (loaded && texture.Width == width && texture.Height == height) return;
         if (loaded) Raylib.UnloadTexture(texture);

@@ -13,14 +13,14 @@ namespace CatCards.Desktop.Ar;
 /// </summary>
 public sealed class ArDeck : IDisposable
 {
-    private static readonly ParallelOptions DrawingParallelism = new() { MaxDegreeOfParallelism = 8 };
+    static readonly ParallelOptions DrawingParallelism = new() { MaxDegreeOfParallelism = 8 };
 
-    private readonly string featureCacheDir;
-    private Task<CardTracker>? building;
-    private Task<Sprite[]>? drawing;
-    private Task retiring = Task.CompletedTask;
-    private TrackerWorker? lease;
-    private bool buildFailureReported;
+    readonly string featureCacheDir;
+    Task<CardTracker>? building;
+    Task<Sprite[]>? drawing;
+    Task retiring = Task.CompletedTask;
+    TrackerWorker? lease;
+    bool buildFailureReported;
 
     /// <summary>A deck of <paramref name="cards"/> whose tracker keeps its feature files in <paramref name="featureCacheDir"/>.</summary>
     public ArDeck(IReadOnlyList<PrintedCard> cards, string featureCacheDir)
@@ -81,7 +81,7 @@ public sealed class ArDeck : IDisposable
         }
     }
 
-    private Task<CardTracker> built
+    Task<CardTracker> built
     {
         get
         {
@@ -188,7 +188,7 @@ public sealed class ArDeck : IDisposable
     // Each card's art is drawn once for its tray picture and its model and freed right after, eight cards at a
     // time: drawing is most of the work, and the AR scene's opening waits for the tray's pictures. They are handed
     // out first, so that the scene can open while the tracker is still being put together.
-    private CardTracker Build(string cacheDir, TaskCompletionSource<Sprite[]> pictures)
+    CardTracker Build(string cacheDir, TaskCompletionSource<Sprite[]> pictures)
     {
         var models = new CardModel?[Cards.Count];
         try
@@ -217,7 +217,7 @@ public sealed class ArDeck : IDisposable
     }
 
     // Waits until the task has ended, however it ended: a failure is reported where its result is read.
-    private static void WaitForEnd(Task task) => ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+    static void WaitForEnd(Task task) => ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
 
     /// <summary>Stops the tracker and frees it and the desk; call after the last scene has ended.</summary>
     public void Dispose()

@@ -11,17 +11,17 @@ namespace CatCards.Desktop.Ar;
 /// TrackerRoot is active, the content objects it switches on and places, and on the virtual camera the tray
 /// and the hand that moves cards on the desk.
 /// </summary>
-internal sealed class ArSession : IDisposable
+sealed class ArSession : IDisposable
 {
-    private readonly Scene scene;
-    private readonly SceneObject root;
-    private readonly ArDeck deck;
-    private readonly bool synchronous;
-    private readonly string[] ids;
-    private readonly SceneObject?[] contents;
-    private readonly Camera? camera;
-    private readonly object submitGate = new();
-    private TrackerWorker? worker;
+    readonly Scene scene;
+    readonly SceneObject root;
+    readonly ArDeck deck;
+    readonly bool synchronous;
+    readonly string[] ids;
+    readonly SceneObject?[] contents;
+    readonly Camera? camera;
+    readonly object submitGate = new();
+    TrackerWorker? worker;
 
     /// <summary>Opens the AR camera for <paramref name="scene"/> and, on the virtual camera, builds the tray.</summary>
     public ArSession(Scene scene, SceneObject root, DesktopCameras cameras, ArDeck deck)
@@ -93,13 +93,13 @@ internal sealed class ArSession : IDisposable
     /// <summary>Desk drags and turns of this frame, after the UI took its share of the pointer.</summary>
     public void AfterUi() => Hand?.Update(scene);
 
-    private void StartWorker()
+    void StartWorker()
     {
         var started = deck.TryStartWorker(synchronous);
         lock (submitGate) worker = started;
     }
 
-    private void StopWorker()
+    void StopWorker()
     {
         TrackerWorker? stopping;
         lock (submitGate)
@@ -112,12 +112,12 @@ internal sealed class ArSession : IDisposable
     }
 
     // Called on the camera's thread (the main thread when synchronous) with each new picture.
-    private void Submit(Mat frame)
+    void Submit(Mat frame)
     {
         lock (submitGate) worker?.Submit(frame);
     }
 
-    private void Place(SceneObject content, CardDetection card)
+    void Place(SceneObject content, CardDetection card)
     {
         var (position, rotation) = ContentPose.InCameraSpace(card);
         var eye = camera!.Object;
@@ -125,14 +125,14 @@ internal sealed class ArSession : IDisposable
         content.Rotation = eye.Rotation * rotation;
     }
 
-    private void FitCamera()
+    void FitCamera()
     {
         var mapping = new CoverMapping(scene.Game.ScreenSize, new Vector2(Feed.Width, Feed.Height));
         var lens = CameraIntrinsics.ForFieldOfView(new Size(Feed.Width, Feed.Height), ArCamera.HorizontalFieldOfView);
         camera!.FieldOfView = mapping.VerticalFieldOfView(lens.Focal);
     }
 
-    private static CardDetection? Find(IReadOnlyList<CardDetection> found, string id)
+    static CardDetection? Find(IReadOnlyList<CardDetection> found, string id)
     {
         for (int i = 0; i < found.Count; i++)
             if (found[i].Id == id) return found[i];

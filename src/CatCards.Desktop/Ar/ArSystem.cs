@@ -16,9 +16,9 @@ namespace CatCards.Desktop.Ar;
 /// </summary>
 public sealed class ArSystem : IFrameSystem, IDisposable
 {
-    private readonly DesktopCameras cameras;
-    private readonly ArDeck deck;
-    private ArSession? session;
+    readonly DesktopCameras cameras;
+    readonly ArDeck deck;
+    ArSession? session;
 
     /// <summary>An AR system over the cameras and the deck; it serves a game once <see cref="AttachTo"/> is called.</summary>
     /// <param name="cameras">The cameras; the first device is the AR camera.</param>
@@ -71,15 +71,15 @@ public sealed class ArSystem : IFrameSystem, IDisposable
     /// <inheritdoc />
     public void Step(Scene scene, float deltaTime) { }
 
-    private void Begin(Scene scene)
+    void Begin(Scene scene)
     {
         if (scene.FindPath("TrackerRoot") is { } root) session = new ArSession(scene, root, cameras, deck);
     }
 
-    private void End(Scene scene) => Close();
+    void End(Scene scene) => Close();
 
     // The tracker and the desk go too: the menu needs neither until the photo booth or the next AR scene asks.
-    private void Close()
+    void Close()
     {
         session?.Dispose();
         session = null;

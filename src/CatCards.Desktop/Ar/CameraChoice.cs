@@ -5,7 +5,7 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Ar;
 
 /// <summary>Works out the device list: the webcams that open, the virtual camera last, and the command line's choice first.</summary>
-internal static class CameraChoice
+static class CameraChoice
 {
     /// <summary>The device name of the virtual camera.</summary>
     public const string Virtual = "virtual";
@@ -29,7 +29,7 @@ internal static class CameraChoice
         return devices;
     }
 
-    private static string Choose(string asked, List<string> devices, Action<string> warn)
+    static string Choose(string asked, List<string> devices, Action<string> warn)
     {
         if (asked == Virtual) return Virtual;
         if (asked.StartsWith(FilePrefix, StringComparison.Ordinal))
@@ -50,7 +50,7 @@ internal static class CameraChoice
     }
 
     // Metadata nodes and busy or broken devices do not open; they are left out of the list.
-    private static bool CanOpen(int index)
+    static bool CanOpen(int index)
     {
         try
         {
@@ -63,7 +63,7 @@ internal static class CameraChoice
         }
     }
 
-    private static bool IsVideo(string path, out string why)
+    static bool IsVideo(string path, out string why)
     {
         try
         {

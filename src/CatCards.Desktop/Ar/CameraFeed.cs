@@ -18,24 +18,24 @@ namespace CatCards.Desktop.Ar;
 /// </summary>
 public sealed class CameraFeed : ICameraFeed, ILiveTexture
 {
-    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
+    static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
 
-    private readonly Func<ICameraSource> open;
-    private readonly Action<ICameraSource> release;
-    private readonly Action<string> warn;
-    private readonly bool synchronous, onDemand;
-    private readonly float interval;
-    private readonly object gate = new();
-    private readonly ManualResetEventSlim stopSignal = new();
-    private Mat? bgr;
+    readonly Func<ICameraSource> open;
+    readonly Action<ICameraSource> release;
+    readonly Action<string> warn;
+    readonly bool synchronous, onDemand;
+    readonly float interval;
+    readonly object gate = new();
+    readonly ManualResetEventSlim stopSignal = new();
+    Mat? bgr;
     // The picture handed out and the one being converted into, swapped under the gate.
-    private RgbaPicture? front, back;
-    private int width, height, version;
-    private Thread? thread;
-    private ICameraSource? source;
-    private float sinceFrame;
-    private bool failed, stuck, closed;
-    private volatile bool wanted;
+    RgbaPicture? front, back;
+    int width, height, version;
+    Thread? thread;
+    ICameraSource? source;
+    float sinceFrame;
+    bool failed, stuck, closed;
+    volatile bool wanted;
 
     /// <summary>A feed named <paramref name="device"/> over the source that <paramref name="open"/> makes and <paramref name="release"/> gives back.</summary>
     /// <param name="device">The device name.</param>
@@ -166,7 +166,7 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
         }
     }
 
-    private void Loop()
+    void Loop()
     {
         try
         {
@@ -196,7 +196,7 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
         }
     }
 
-    private void ReadOne(ICameraSource from)
+    void ReadOne(ICameraSource from)
     {
         if (onDemand && !wanted && FrameArrived == null) return;
         if (bgr == null)
@@ -223,7 +223,7 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
         FrameArrived?.Invoke(bgr);
     }
 
-    private void Fail(Exception e)
+    void Fail(Exception e)
     {
         if (!failed) warn($"Camera {Device} failed ({e.Message}); keeping its last picture.");
         failed = true;

@@ -11,12 +11,12 @@ namespace CatCards.Desktop.Ar;
 /// The virtual camera's card tray along the bottom edge: folds away behind its handle, shows the card being
 /// dragged over it, and dims the cards that already lie on the desk.
 /// </summary>
-internal sealed class CardTray : Component
+sealed class CardTray : Component
 {
-    private const float FoldSeconds = 0.35f;
-    private static readonly Color OnDesk = Color.White.WithAlpha(0.35f);
+    const float FoldSeconds = 0.35f;
+    static readonly Color OnDesk = Color.White.WithAlpha(0.35f);
 
-    private IReadOnlyList<PlacedCard>? shownCards;
+    IReadOnlyList<PlacedCard>? shownCards;
 
     /// <summary>The desk whose cards the tray hands out.</summary>
     public VirtualCamera Desk { get; set; } = null!;

@@ -9,20 +9,20 @@ namespace CatCards.Desktop.Ar;
 /// Builds the card tray as UI objects of its own canvas: a cream strip along the bottom edge with a handle tab,
 /// and one small card per deck card (picture, id and name) in a row that scrolls sideways.
 /// </summary>
-internal static class CardTrayLayout
+static class CardTrayLayout
 {
     /// <summary>Draw order of the tray's canvas: above the app's canvases, so drops over it always land in it.</summary>
     public const int SortOrder = 10;
 
     // Labels are 30 canvas units high, 20 pixels in a 1280 x 720 window, so a child can read them.
-    private const float ItemWidth = 190, ItemHeight = 168, Gap = 12, Padding = 6, Radius = 28, LabelSize = 30;
-    private const float PanelHeight = ItemHeight + 2 * Padding;
-    private static readonly Vector2 PictureSize = new(64, 90);
-    private static readonly Color Cream = Color.Hex("#FFF6E6").WithAlpha(0.94f);
-    private static readonly Color Edge = Color.Hex("#F0C987");
-    private static readonly Color Ink = Color.Hex("#5A3E2B");
-    private static readonly Color SoftInk = Color.Hex("#8A6A50");
-    private static readonly Color Orange = Color.Hex("#FF9A3C");
+    const float ItemWidth = 190, ItemHeight = 168, Gap = 12, Padding = 6, Radius = 28, LabelSize = 30;
+    const float PanelHeight = ItemHeight + 2 * Padding;
+    static readonly Vector2 PictureSize = new(64, 90);
+    static readonly Color Cream = Color.Hex("#FFF6E6").WithAlpha(0.94f);
+    static readonly Color Edge = Color.Hex("#F0C987");
+    static readonly Color Ink = Color.Hex("#5A3E2B");
+    static readonly Color SoftInk = Color.Hex("#8A6A50");
+    static readonly Color Orange = Color.Hex("#FF9A3C");
 
     /// <summary>Creates the tray in <paramref name="scene"/> for the deck's cards.</summary>
     public static CardTray Build(Scene scene, ArDeck deck, DeskHand hand)
@@ -97,10 +97,10 @@ internal static class CardTrayLayout
         return tray;
     }
 
-    private static SceneObject Rect(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? pivot = null, Vector2? anchor = null) =>
+    static SceneObject Rect(SceneObject parent, string name, Vector2 position, Vector2 size, Vector2? pivot = null, Vector2? anchor = null) =>
         UiFactory.Rect(parent, name, position, size, pivot, anchor);
 
-    private static void Fill(SceneObject obj, Color colour, float radius, Color? outline)
+    static void Fill(SceneObject obj, Color colour, float radius, Color? outline)
     {
         var image = obj.AddComponent<Image>();
         image.Color = colour;
@@ -110,7 +110,7 @@ internal static class CardTrayLayout
         image.OutlineColor = edge;
     }
 
-    private static Image Picture(SceneObject item, string name, Vector2 fromTop, Vector2 size, Sprite? sprite)
+    static Image Picture(SceneObject item, string name, Vector2 fromTop, Vector2 size, Sprite? sprite)
     {
         var obj = Rect(item, name, fromTop, size, new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         var image = obj.AddComponent<Image>();
@@ -121,7 +121,7 @@ internal static class CardTrayLayout
         return image;
     }
 
-    private static Text Label(SceneObject parent, string name, string value, Vector2 fromTop, float size, Color colour,
+    static Text Label(SceneObject parent, string name, string value, Vector2 fromTop, float size, Color colour,
         float width = ItemWidth - 6, float height = 20, Vector2? corner = null)
     {
         var at = corner ?? new Vector2(0.5f, 1);

@@ -8,7 +8,7 @@ namespace CatCards.Desktop.Ar;
 /// "card remove ID", "expect tracked ID" and "expect lost ID". X and Y are canvas points (1920 x 1080, top left)
 /// where the card's centre shows on screen. An id that is not in the deck is an error of the script.
 /// </summary>
-internal static class CardVerbs
+static class CardVerbs
 {
     /// <summary>The verbs, acting on <paramref name="ar"/>'s running AR scene.</summary>
     public static IEnumerable<IScriptVerb> For(ArSystem ar, ArDeck deck) =>
@@ -20,14 +20,14 @@ internal static class CardVerbs
         new ScriptVerb("expect lost", 1, 1, (c, r) => ExpectTracked(c, ar, false), c => Check(c, deck)),
     ];
 
-    private static void Check(ScriptCommand c, ArDeck deck)
+    static void Check(ScriptCommand c, ArDeck deck)
     {
         if (!deck.Desk.Knows(c.Args[0])) throw new ScriptException(c, $"there is no card '{c.Args[0]}' in the deck");
         ScriptVerb.Numbers(1)(c);
         if (c.Args.Count == 5) c.Number(4, 0f, (float)ArCamera.MaxCardTilt, "degrees of tilt");
     }
 
-    private static IEnumerable<bool> Place(ScriptCommand c, ScriptRun r, ArSystem ar)
+    static IEnumerable<bool> Place(ScriptCommand c, ScriptRun r, ArSystem ar)
     {
         var desk = Desk(c, ar);
         double turn = c.Args.Count > 3 ? c.Number(3) : 0, tilt = c.Args.Count > 4 ? c.Number(4) : 0;
@@ -35,7 +35,7 @@ internal static class CardVerbs
         yield break;
     }
 
-    private static IEnumerable<bool> Move(ScriptCommand c, ScriptRun r, ArSystem ar)
+    static IEnumerable<bool> Move(ScriptCommand c, ScriptRun r, ArSystem ar)
     {
         var desk = Desk(c, ar);
         var card = desk.Find(c.Args[0]) ?? throw NotOnDesk(c);
@@ -43,7 +43,7 @@ internal static class CardVerbs
         yield break;
     }
 
-    private static IEnumerable<bool> Remove(ScriptCommand c, ArSystem ar)
+    static IEnumerable<bool> Remove(ScriptCommand c, ArSystem ar)
     {
         var desk = Desk(c, ar);
         if (desk.Find(c.Args[0]) == null) throw NotOnDesk(c);
@@ -51,9 +51,9 @@ internal static class CardVerbs
         yield break;
     }
 
-    private static ScriptException NotOnDesk(ScriptCommand c) => new(c, $"card '{c.Args[0]}' is not on the desk");
+    static ScriptException NotOnDesk(ScriptCommand c) => new(c, $"card '{c.Args[0]}' is not on the desk");
 
-    private static IEnumerable<bool> ExpectTracked(ScriptCommand c, ArSystem ar, bool tracked)
+    static IEnumerable<bool> ExpectTracked(ScriptCommand c, ArSystem ar, bool tracked)
     {
         bool found = false;
         foreach (var card in ar.Tracked) found |= card.Id == c.Args[0];
@@ -62,9 +62,9 @@ internal static class CardVerbs
         yield break;
     }
 
-    private static VirtualCamera Desk(ScriptCommand c, ArSystem ar) =>
+    static VirtualCamera Desk(ScriptCommand c, ArSystem ar) =>
         ar.Desk ?? throw new ScriptException(c, "the virtual desk is not in use (no AR scene on the virtual camera)");
 
-    private static OpenCvSharp.Point2f Centre(ScriptCommand c, ScriptRun r, ArSystem ar) =>
+    static OpenCvSharp.Point2f Centre(ScriptCommand c, ScriptRun r, ArSystem ar) =>
         ar.DeskPixel(r.ToScreen(c.Number(1), c.Number(2))) ?? throw new ScriptException(c, "the virtual desk is not in use");
 }

@@ -9,7 +9,7 @@ namespace CatCards.Desktop.Ar;
 /// engine camera looks along +z with y up, and content stands on its card with x right, y out of the card towards
 /// the camera and z up the card towards the top edge of the art. One unit is one card width throughout.
 /// </summary>
-internal static class ContentPose
+static class ContentPose
 {
     /// <summary>Position and rotation of the card's content in the camera object's local space.</summary>
     public static (Vector3 Position, Quaternion Rotation) InCameraSpace(CardDetection card)
@@ -27,10 +27,10 @@ internal static class ContentPose
         return (new Vector3((float)t[0], -(float)t[1], (float)t[2]), rotation);
     }
 
-    private static Vector3 FlipY(Vector3 v) => new(v.X, -v.Y, v.Z);
+    static Vector3 FlipY(Vector3 v) => new(v.X, -v.Y, v.Z);
 
     // The columns of the rotation matrix of a Rodrigues vector: the card's axes in camera coordinates.
-    private static (Vector3, Vector3, Vector3) Rodrigues(double rx, double ry, double rz)
+    static (Vector3, Vector3, Vector3) Rodrigues(double rx, double ry, double rz)
     {
         double angle = Math.Sqrt(rx * rx + ry * ry + rz * rz);
         if (angle < 1e-12) return (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);

@@ -5,10 +5,10 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Ar;
 
 /// <summary>The deck's card pictures, drawn in parallel when needed and released right after, and the tray's small copies.</summary>
-internal static class DeckArt
+static class DeckArt
 {
     /// <summary>Width of a tray picture in pixels; twice what the tray shows, so it stays sharp on large windows.</summary>
-    private const int ThumbnailWidth = 160;
+    const int ThumbnailWidth = 160;
 
     /// <summary>Every card's art (BGR); the caller releases it with <see cref="Release"/>.</summary>
     public static List<(string id, Mat art)> Render(IReadOnlyList<PrintedCard> cards)

@@ -13,26 +13,26 @@ namespace CatCards.Desktop.Ar;
 /// tray. A press on the desk becomes a drag only after the pointer has moved a little, so taps still reach the
 /// cats on the cards; a press that the UI or a 3D collider claimed first never moves a card.
 /// </summary>
-internal sealed class DeskHand(Game game, VirtualCamera desk)
+sealed class DeskHand(Game game, VirtualCamera desk)
 {
-    private const float TurnPerNotch = 15f, TiltPerNotch = 5f;
+    const float TurnPerNotch = 15f, TiltPerNotch = 5f;
 
-    private string? held;
-    private PlacedCard? heldPose;
-    private Vector2 grabOffset, pressedAt;
-    private bool moving, fromTray;
+    string? held;
+    PlacedCard? heldPose;
+    Vector2 grabOffset, pressedAt;
+    bool moving, fromTray;
 
     /// <summary>The tray, once built; drops on it lift cards off the desk.</summary>
     public CardTray? Tray { get; set; }
 
-    private string? Dragging => moving ? held : null;
+    string? Dragging => moving ? held : null;
 
-    private CoverMapping Mapping => new(game.ScreenSize, new Vector2(desk.FrameSize.Width, desk.FrameSize.Height));
+    CoverMapping Mapping => new(game.ScreenSize, new Vector2(desk.FrameSize.Width, desk.FrameSize.Height));
 
     /// <summary>The desk pixel under a screen point, kept inside the picture.</summary>
     public Point2f DeskPixel(Vector2 screen) => InPicture(Mapping.ScreenToPicture(screen));
 
-    private Point2f InPicture(Vector2 p) =>
+    Point2f InPicture(Vector2 p) =>
         new(Math.Clamp(p.X, 0, desk.FrameSize.Width - 1), Math.Clamp(p.Y, 0, desk.FrameSize.Height - 1));
 
     /// <summary>Desk presses, drags, wheel turns and right clicks of this frame; runs after the UI and the colliders claimed their share.</summary>
@@ -80,14 +80,14 @@ internal sealed class DeskHand(Game game, VirtualCamera desk)
         if (held == id && fromTray) Drop(screen);
     }
 
-    private void Lift()
+    void Lift()
     {
         moving = true;
         desk.Highlighted = held;
     }
 
     // Over the tray the card leaves the desk and the tray shows it under the pointer; elsewhere it lies on the desk.
-    private void MoveTo(Vector2 screen)
+    void MoveTo(Vector2 screen)
     {
         if (held == null) return;
         bool overTray = Tray?.Covers(screen) ?? false;
@@ -103,7 +103,7 @@ internal sealed class DeskHand(Game game, VirtualCamera desk)
         desk.Place(heldPose != null ? heldPose with { Centre = centre } : new PlacedCard(held, centre));
     }
 
-    private void Drop(Vector2 screen)
+    void Drop(Vector2 screen)
     {
         if (moving && held != null && (Tray?.Covers(screen) ?? false)) desk.Remove(held);
         Tray?.ShowGhost(null, screen);
@@ -113,7 +113,7 @@ internal sealed class DeskHand(Game game, VirtualCamera desk)
         moving = fromTray = false;
     }
 
-    private void Turn(Scene scene, Vector2 pointer, InputState input)
+    void Turn(Scene scene, Vector2 pointer, InputState input)
     {
         var card = Dragging is { } id ? desk.Find(id) : OverUi(scene, pointer) ? null : desk.TopCardAt(DeskPixel(pointer));
         if (card == null) return;
@@ -123,5 +123,5 @@ internal sealed class DeskHand(Game game, VirtualCamera desk)
             : card with { Turn = card.Turn + input.Wheel * TurnPerNotch });
     }
 
-    private bool OverUi(Scene scene, Vector2 pointer) => game.Ui.HitTest(scene, pointer) != null;
+    bool OverUi(Scene scene, Vector2 pointer) => game.Ui.HitTest(scene, pointer) != null;
 }

@@ -11,9 +11,9 @@ namespace CatCards.Desktop.Ar;
 /// </summary>
 public sealed class DesktopCameras : ICameraService
 {
-    private readonly ArDeck deck;
-    private readonly Task<IReadOnlyList<string>> devices;
-    private readonly List<CameraFeed> feeds = [];
+    readonly ArDeck deck;
+    readonly Task<IReadOnlyList<string>> devices;
+    readonly List<CameraFeed> feeds = [];
 
     /// <summary>Cameras as the command line chose them; the webcams are probed on a background thread right away.</summary>
     public DesktopCameras(CameraOptions options, ArDeck deck)
@@ -66,9 +66,9 @@ public sealed class DesktopCameras : ICameraService
         foreach (var feed in feeds) feed.Pump(deltaTime);
     }
 
-    private CameraFeed Feed(string device, Func<ICameraSource> open, Action<ICameraSource> release, int width, int height, int fps,
+    CameraFeed Feed(string device, Func<ICameraSource> open, Action<ICameraSource> release, int width, int height, int fps,
         bool onDemand = false) =>
         new(device, open, release, width, height, fps, Options.Synchronous, deck.Log.Warn, onDemand);
 
-    private static void Release(ICameraSource source) => source.Dispose();
+    static void Release(ICameraSource source) => source.Dispose();
 }

@@ -8,7 +8,7 @@ namespace CatCards.Desktop.Ar;
 /// moment, and the C library keeps freed blocks for reuse; building the tracker leaves the managed heap full of
 /// large dead arrays. Without this the process stays that much larger for the rest of its run.
 /// </summary>
-internal static partial class FreedMemory
+static partial class FreedMemory
 {
     /// <summary>Returns free native memory to the system where the C library allows it (glibc on Linux).</summary>
     public static void Return()

@@ -7,9 +7,9 @@ namespace CatCards.Desktop.Ar;
 /// Warnings written by camera and tracker threads, held until the main thread hands them to the game's log,
 /// which is not made for writers on other threads.
 /// </summary>
-internal sealed class PendingLog
+sealed class PendingLog
 {
-    private readonly ConcurrentQueue<string> warnings = new();
+    readonly ConcurrentQueue<string> warnings = new();
 
     /// <summary>Keeps a warning for the next <see cref="Flush"/>; safe from any thread.</summary>
     public void Warn(string message) => warnings.Enqueue(message);

@@ -6,7 +6,7 @@ namespace CatCards.Desktop.Ar;
 /// An RGBA picture whose pixels live in a pinned managed array that the image library writes into directly, so a
 /// camera picture is converted once, with no second copy to hand over.
 /// </summary>
-internal sealed class RgbaPicture : IDisposable
+sealed class RgbaPicture : IDisposable
 {
     /// <summary>A picture of the given size, its pixels not yet set.</summary>
     public RgbaPicture(int width, int height)

@@ -8,15 +8,15 @@ namespace CatCards.Desktop.Ar;
 /// One card in the tray. Only a drag that stays along the tray scrolls it; a drag that leaves that line at any
 /// angle, at once or after a sideways start, takes the card out onto the desk.
 /// </summary>
-internal sealed class TrayCard : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+sealed class TrayCard : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     // A drag more than this steep off the tray's line is a take-out from its first movement.
-    private static readonly float Steepness = MathF.Tan(20f * MathF.PI / 180f);
+    static readonly float Steepness = MathF.Tan(20f * MathF.PI / 180f);
 
     // Canvas units a scrolling drag may wander above or below the press before it takes the card out.
-    private const float Band = 24f;
+    const float Band = 24f;
 
-    private bool takingOut;
+    bool takingOut;
 
     /// <summary>The card's id.</summary>
     public string Id { get; set; } = "";
@@ -28,7 +28,7 @@ internal sealed class TrayCard : Component, IBeginDragHandler, IDragHandler, IEn
     public TrayStrip Strip { get; set; } = null!;
 
     // Whether a drag that has moved by these canvas units from its press takes the card out.
-    private static bool LeavesTray(Vector2 moved, bool firstMove) =>
+    static bool LeavesTray(Vector2 moved, bool firstMove) =>
         Math.Abs(moved.Y) > Band || firstMove && Math.Abs(moved.Y) > Steepness * Math.Abs(moved.X);
 
     void IBeginDragHandler.OnBeginDrag(PointerEvent e)
@@ -45,7 +45,7 @@ internal sealed class TrayCard : Component, IBeginDragHandler, IDragHandler, IEn
         takingOut = false;
     }
 
-    private void Follow(PointerEvent e, bool firstMove)
+    void Follow(PointerEvent e, bool firstMove)
     {
         if (!takingOut && LeavesTray((e.Position - e.PressPosition) / Canvas.ScaleFor(Game.ScreenSize), firstMove))
         {

@@ -5,9 +5,9 @@ using CatCards.Engine.UI;
 namespace CatCards.Desktop.Ar;
 
 /// <summary>The tray's row of cards, scrolled sideways by dragging or by the wheel; sits on the clipping viewport.</summary>
-internal sealed class TrayStrip : Component, IDragHandler, IScrollHandler
+sealed class TrayStrip : Component, IDragHandler, IScrollHandler
 {
-    private const float WheelStep = 120f;
+    const float WheelStep = 120f;
 
     /// <summary>The row inside the viewport.</summary>
     public UiRect Row { get; set; } = null!;

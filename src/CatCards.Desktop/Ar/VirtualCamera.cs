@@ -14,18 +14,18 @@ namespace CatCards.Desktop.Ar;
 /// </summary>
 public sealed class VirtualCamera : ICameraSource
 {
-    private static readonly double CardAspect = CardArt.Height / (double)CardArt.Width;
-    private static readonly Scalar HighlightColour = new(150, 235, 255);
+    static readonly double CardAspect = CardArt.Height / (double)CardArt.Width;
+    static readonly Scalar HighlightColour = new(150, 235, 255);
 
-    private readonly IReadOnlyList<PrintedCard> deck;
-    private readonly HashSet<string> ids;
-    private readonly object readGate = new();
-    private readonly Point[][] outline = [new Point[4]];
-    private readonly DeskView view;
-    private VirtualDesk? desk;
-    private PlacedCard[]? drawn;
-    private volatile PlacedCard[] placed = [];
-    private volatile string? highlighted;
+    readonly IReadOnlyList<PrintedCard> deck;
+    readonly HashSet<string> ids;
+    readonly object readGate = new();
+    readonly Point[][] outline = [new Point[4]];
+    readonly DeskView view;
+    VirtualDesk? desk;
+    PlacedCard[]? drawn;
+    volatile PlacedCard[] placed = [];
+    volatile string? highlighted;
 
     /// <summary>A desk for the given deck, empty until cards are placed.</summary>
     internal VirtualCamera(IReadOnlyList<PrintedCard> deck)
@@ -147,12 +147,12 @@ public sealed class VirtualCamera : ICameraSource
         }
     }
 
-    private VirtualDesk BuildDesk() =>
+    VirtualDesk BuildDesk() =>
         new([], 1, FrameSize, ArCamera.HorizontalFieldOfView, ArCamera.DeskHeight, ArCamera.DeskPitch);
 
     // A card placed for the first time since the desk was built is drawn here: about 20 ms a card, once, where
     // keeping every card's pictures from the start cost some 20 MB.
-    private void StockMissing(VirtualDesk into, PlacedCard[] cards)
+    void StockMissing(VirtualDesk into, PlacedCard[] cards)
     {
         var missing = deck.Where(c => Array.Exists(cards, p => p.Id == c.Id) && !into.Knows(c.Id)).ToList();
         if (missing.Count == 0) return;
@@ -168,7 +168,7 @@ public sealed class VirtualCamera : ICameraSource
     }
 
     // A thin glow just outside the card's edge, so the art the tracker looks at stays untouched.
-    private void DrawHighlight(Mat frame, PlacedCard card)
+    void DrawHighlight(Mat frame, PlacedCard card)
     {
         var corners = Corners(card);
         float cx = (corners[0].X + corners[2].X) / 2, cy = (corners[0].Y + corners[2].Y) / 2;
@@ -182,7 +182,7 @@ public sealed class VirtualCamera : ICameraSource
     }
 
     // Corners run clockwise on screen; a point inside is on the inner side of all four edges.
-    private static bool Covers(Point2f[] quad, Point2f p)
+    static bool Covers(Point2f[] quad, Point2f p)
     {
         for (int i = 0; i < 4; i++)
         {

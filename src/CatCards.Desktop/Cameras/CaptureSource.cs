@@ -8,13 +8,13 @@ namespace CatCards.Desktop.Cameras;
 /// </summary>
 public sealed class CaptureSource : ICameraSource
 {
-    private readonly VideoCapture capture;
-    private readonly Action<string> warn;
-    private readonly bool loop;
-    private readonly Mat last = new();
-    private bool reported;
+    readonly VideoCapture capture;
+    readonly Action<string> warn;
+    readonly bool loop;
+    readonly Mat last = new();
+    bool reported;
 
-    private CaptureSource(VideoCapture capture, string name, bool loop, Action<string> warn)
+    CaptureSource(VideoCapture capture, string name, bool loop, Action<string> warn)
     {
         this.capture = capture;
         this.warn = warn;
@@ -73,7 +73,7 @@ public sealed class CaptureSource : ICameraSource
         return false;
     }
 
-    private bool TryRead()
+    bool TryRead()
     {
         try
         {

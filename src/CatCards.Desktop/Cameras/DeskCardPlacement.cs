@@ -6,11 +6,11 @@ namespace CatCards.Desktop.Cameras;
 /// Where a placed card sits in camera space, seen through a <see cref="DeskView"/>; card widths are the unit of length.
 /// The card's centre lies on the ray through its screen point, at the height its tilt lifts it to.
 /// </summary>
-internal readonly struct DeskCardPlacement
+readonly struct DeskCardPlacement
 {
-    private readonly double[] rotation;
-    private readonly Vec3d centre;
-    private readonly double aspect;
+    readonly double[] rotation;
+    readonly Vec3d centre;
+    readonly double aspect;
 
     public DeskCardPlacement(PlacedCard card, DeskView view, double aspect)
     {

@@ -3,7 +3,7 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Cameras;
 
 /// <summary>Seeded pictures of the desk: a wooden top and a webcam-like vignette.</summary>
-internal static class DeskSurface
+static class DeskSurface
 {
     /// <summary>
     /// The wooden desk top as <paramref name="view"/> sees it in a <paramref name="frame"/>-sized picture: the grain is
@@ -26,7 +26,7 @@ internal static class DeskSurface
     }
 
     // Wavy grain with a few knots on a flat board of the given size.
-    private static Mat Grain(Size size, int seed)
+    static Mat Grain(Size size, int seed)
     {
         var random = new Random(seed);
         using var small = new Mat(8, 12, MatType.CV_32FC1);

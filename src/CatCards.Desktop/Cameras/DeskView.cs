@@ -9,9 +9,9 @@ namespace CatCards.Desktop.Cameras;
 /// desk point seen at the picture centre: x right, y towards the camera (down the picture), z into the desk.
 /// At zero pitch desk and camera axes agree.
 /// </summary>
-internal readonly struct DeskView
+readonly struct DeskView
 {
-    private readonly double height, sin, cos;
+    readonly double height, sin, cos;
 
     public DeskView(CameraIntrinsics camera, double height, double pitchDegrees)
     {
@@ -24,7 +24,7 @@ internal readonly struct DeskView
     public CameraIntrinsics Camera { get; }
 
     // The camera sits above the desk and back towards the viewer, looking down its optical axis at the desk origin.
-    private Vec3d Eye => new(0, height * sin / cos, -height);
+    Vec3d Eye => new(0, height * sin / cos, -height);
 
     /// <summary>A direction given in desk axes, in camera axes.</summary>
     public Vec3d DirectionToCamera(Vec3d v) => new(v.Item0, cos * v.Item1 + sin * v.Item2, -sin * v.Item1 + cos * v.Item2);

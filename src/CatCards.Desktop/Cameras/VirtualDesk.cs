@@ -10,16 +10,16 @@ namespace CatCards.Desktop.Cameras;
 /// </summary>
 public sealed class VirtualDesk : ICameraSource
 {
-    private readonly Dictionary<string, Mat[]> mipsById = [];
-    private readonly Dictionary<string, double> aspectById = [];
-    private readonly List<PlacedCard> placed = [];
-    private readonly Mat wood, vignette, noise, canvas = new();
-    private readonly DeskView view;
-    private readonly int seed;
-    private int frameIndex;
-    private double noiseLevel = 2.5;
-    private bool stale = true, noiseMade;
-    private readonly Random shifts;
+    readonly Dictionary<string, Mat[]> mipsById = [];
+    readonly Dictionary<string, double> aspectById = [];
+    readonly List<PlacedCard> placed = [];
+    readonly Mat wood, vignette, noise, canvas = new();
+    readonly DeskView view;
+    readonly int seed;
+    int frameIndex;
+    double noiseLevel = 2.5;
+    bool stale = true, noiseMade;
+    readonly Random shifts;
 
     /// <summary>Builds the desk for the given deck.</summary>
     /// <param name="deck">Every card's id and art picture (BGR).</param>
@@ -128,7 +128,7 @@ public sealed class VirtualDesk : ICameraSource
 
     // Adds the noise field read from (dx, dy) on, wrapping round its edges: every pixel gets a different sample each
     // picture, for a fraction of what drawing a new field would cost (as much as the rest of the picture).
-    private void AddNoise(Mat frame, int dx, int dy)
+    void AddNoise(Mat frame, int dx, int dy)
     {
         frame.Create(FrameSize, MatType.CV_8UC3);
         int w = FrameSize.Width, h = FrameSize.Height;
@@ -165,9 +165,9 @@ public sealed class VirtualDesk : ICameraSource
     /// <summary>The screen pixel where a desk point (card widths from the point seen at the picture centre) appears.</summary>
     public Point2f DeskToScreen(Point2d desk) => view.Project(view.PointToCamera(new Vec3d(desk.X, desk.Y, 0)));
 
-    private DeskCardPlacement PlacementOf(PlacedCard card) => new(card, view, aspectById[card.Id]);
+    DeskCardPlacement PlacementOf(PlacedCard card) => new(card, view, aspectById[card.Id]);
 
-    private void Draw(PlacedCard card)
+    void Draw(PlacedCard card)
     {
         var corners = PlacementOf(card).Corners(view);
         var mips = mipsById[card.Id];
@@ -189,7 +189,7 @@ public sealed class VirtualDesk : ICameraSource
 
     // From half the art's size down: a card shown wider than that is so close that its picture fills the frame,
     // and the full-size copies of a whole deck would be most of the desk's memory.
-    private static Mat[] Mips(Mat art)
+    static Mat[] Mips(Mat art)
     {
         var levels = new List<Mat> { art.Resize(new Size(), 0.5, 0.5, InterpolationFlags.Area) };
         for (int width = levels[0].Width; width > 64; width /= 2)

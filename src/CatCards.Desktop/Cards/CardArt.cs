@@ -11,8 +11,8 @@ public static class CardArt
     /// <summary>Height of a card picture in pixels (88 mm at 300 dpi).</summary>
     public const int Height = 1039;
 
-    private const int Border = 36;
-    private static readonly Scalar Ink = new(30, 25, 35);
+    const int Border = 36;
+    static readonly Scalar Ink = new(30, 25, 35);
 
     /// <summary>Renders the card as a BGR image of <see cref="Width"/> x <see cref="Height"/>; the same card always gives the same picture.</summary>
     public static Mat Render(PrintedCard card)
@@ -43,7 +43,7 @@ public static class CardArt
         return art;
     }
 
-    private static void DrawBackground(Mat art, Random random)
+    static void DrawBackground(Mat art, Random random)
     {
         var top = Warm(random);
         var bottom = Warm(random);
@@ -56,7 +56,7 @@ public static class CardArt
         }
     }
 
-    private static void DrawShapes(Mat art, Random random)
+    static void DrawShapes(Mat art, Random random)
     {
         for (int i = 0; i < 260; i++)
         {
@@ -88,7 +88,7 @@ public static class CardArt
         }
     }
 
-    private static void DrawName(Mat art, string name)
+    static void DrawName(Mat art, string name)
     {
         var box = new Rect(Border + 24, 820, Width - 2 * Border - 48, 150);
         Cv2.Rectangle(art, box, new Scalar(245, 250, 255), -1, LineTypes.AntiAlias);
@@ -102,7 +102,7 @@ public static class CardArt
         Cv2.PutText(art, name, origin, font, scale, Ink, thickness, LineTypes.AntiAlias);
     }
 
-    private static void DrawBadge(Mat art, string id)
+    static void DrawBadge(Mat art, string id)
     {
         var centre = new Point(Border + 62, Border + 62);
         Cv2.Circle(art, centre, 52, new Scalar(250, 250, 250), -1, LineTypes.AntiAlias);
@@ -113,7 +113,7 @@ public static class CardArt
     }
 
     // A ring of seeded coloured blocks, different on every card.
-    private static void DrawBorder(Mat art, Random random)
+    static void DrawBorder(Mat art, Random random)
     {
         Scalar[] colours = [Ink, new Scalar(40, 60, 200), new Scalar(60, 190, 250), new Scalar(250, 250, 250)];
         const int step = 31;
@@ -130,7 +130,7 @@ public static class CardArt
         Cv2.Rectangle(art, new Rect(Border, Border, Width - 2 * Border, Height - 2 * Border), Ink, 4);
     }
 
-    private static Point[] Polygon(Point centre, int radius, int corners, double turn)
+    static Point[] Polygon(Point centre, int radius, int corners, double turn)
     {
         var points = new Point[corners];
         for (int i = 0; i < corners; i++)
@@ -141,13 +141,13 @@ public static class CardArt
         return points;
     }
 
-    private static Scalar Warm(Random random) =>
+    static Scalar Warm(Random random) =>
         FromHsv(random.Next(8, 28), 60 + random.Next(60), 225 + random.Next(30));
 
-    private static Scalar RandomColour(Random random) =>
+    static Scalar RandomColour(Random random) =>
         FromHsv(random.Next(180), 150 + random.Next(105), 120 + random.Next(135));
 
-    private static Scalar FromHsv(int hue, int saturation, int value)
+    static Scalar FromHsv(int hue, int saturation, int value)
     {
         using var hsv = new Mat(1, 1, MatType.CV_8UC3, new Scalar(hue, saturation, value));
         using var bgr = hsv.CvtColor(ColorConversionCodes.HSV2BGR);

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace CatCards.Desktop.Cards;
 
 /// <summary>Turns a card id into a file name, refusing ids that could reach outside the target folder.</summary>
-internal static partial class CardFileName
+static partial class CardFileName
 {
     /// <summary>The id followed by the extension; throws for ids other than letters, digits, '-' and '_'.</summary>
     public static string For(string id, string extension)

@@ -3,9 +3,9 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Cards;
 
 /// <summary>Draws the picture of a card without a cat: a lesson screen, a ball tower, a fish, a music box or a stage.</summary>
-internal static class CardIcon
+static class CardIcon
 {
-    private static readonly Scalar Ink = new(30, 25, 35);
+    static readonly Scalar Ink = new(30, 25, 35);
 
     /// <summary>Draws the icon for the card <paramref name="id"/> centred at <paramref name="centre"/>, scaled by <paramref name="size"/>.</summary>
     public static void Draw(Mat art, string id, Point centre, double size)

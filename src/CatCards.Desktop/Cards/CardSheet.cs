@@ -11,7 +11,7 @@ public static class CardSheet
     /// <summary>A4 page height in pixels at 300 dpi.</summary>
     public const int PageHeight = 3508;
 
-    private const int Columns = 3, Rows = 3, Gap = 24, NameBand = 90, MarkLength = 18;
+    const int Columns = 3, Rows = 3, Gap = 24, NameBand = 90, MarkLength = 18;
 
     /// <summary>
     /// Writes <c>ID.png</c> for every card and the pages <c>sheet-a4.png</c> (or <c>sheet-a4-1.png</c>, <c>sheet-a4-2.png</c> …
@@ -49,11 +49,11 @@ public static class CardSheet
             .Concat(Enumerable.Range(0, pageCount).Select(page => Path.Combine(dir, PageName(page, pageCount))));
     }
 
-    private static int PageCount(int cards) => (cards + Columns * Rows - 1) / (Columns * Rows);
+    static int PageCount(int cards) => (cards + Columns * Rows - 1) / (Columns * Rows);
 
-    private static string PageName(int page, int pageCount) => pageCount == 1 ? "sheet-a4.png" : $"sheet-a4-{page + 1}.png";
+    static string PageName(int page, int pageCount) => pageCount == 1 ? "sheet-a4.png" : $"sheet-a4-{page + 1}.png";
 
-    private static void PlaceOnSheet(Mat sheet, Mat art, string name, int slot)
+    static void PlaceOnSheet(Mat sheet, Mat art, string name, int slot)
     {
         int left = (PageWidth - Columns * art.Width - (Columns - 1) * Gap) / 2;
         int top = (PageHeight - Rows * (art.Height + NameBand)) / 2;
@@ -74,7 +74,7 @@ public static class CardSheet
         Cv2.PutText(sheet, name, origin, HersheyFonts.HersheyDuplex, 1.3, ink, 2, LineTypes.AntiAlias);
     }
 
-    private static void Save(Mat image, string path)
+    static void Save(Mat image, string path)
     {
         if (!Cv2.ImWrite(path, image))
             throw new IOException($"Could not write {path}.");

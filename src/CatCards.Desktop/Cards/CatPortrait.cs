@@ -4,10 +4,10 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Cards;
 
 /// <summary>Draws a simple friendly sitting cat from ellipses and polygons in its breed's colours.</summary>
-internal static class CatPortrait
+static class CatPortrait
 {
-    private static readonly Scalar Ink = new(30, 25, 35);
-    private static readonly Scalar Pink = new(170, 150, 245);
+    static readonly Scalar Ink = new(30, 25, 35);
+    static readonly Scalar Pink = new(170, 150, 245);
 
     /// <summary>Draws <paramref name="cat"/> centred at <paramref name="centre"/>, scaled by <paramref name="size"/>.</summary>
     public static void Draw(Mat art, CardCat cat, Point centre, double size, Random random)
@@ -77,5 +77,5 @@ internal static class CatPortrait
         }
     }
 
-    private static Scalar Bgr(Color c) => new(c.B * 255.0, c.G * 255.0, c.R * 255.0);
+    static Scalar Bgr(Color c) => new(c.B * 255.0, c.G * 255.0, c.R * 255.0);
 }

@@ -3,7 +3,7 @@ using System.Text;
 namespace CatCards.Desktop.Cards;
 
 /// <summary>A hash of a string that is the same in every process (string.GetHashCode is randomised per run).</summary>
-internal static class StableHash
+static class StableHash
 {
     /// <summary>32-bit FNV-1a over the UTF-8 bytes of the text.</summary>
     public static int Of(string text)

@@ -7,7 +7,7 @@ namespace CatCards.Desktop.Hosting;
 /// frames out to catch up. Waiting each frame out from the end of the last one, as raylib does, drops a frame
 /// for every late one and lets the sleep's own overshoot add up.
 /// </summary>
-internal sealed class FramePacer(double frameSeconds)
+sealed class FramePacer(double frameSeconds)
 {
     double deadline = double.NegativeInfinity;
 

@@ -10,7 +10,7 @@ namespace CatCards.Desktop.Hosting;
 /// timed with the stopwatch each frame and reported as a mean per frame when the scene ends, with its frame rate.
 /// Timing is a few timestamp reads a frame and allocates nothing.
 /// </summary>
-internal sealed class FrameTimes(IReadOnlyList<string> passNames)
+sealed class FrameTimes(IReadOnlyList<string> passNames)
 {
     // Step, then one slot per pass, then presenting.
     readonly long[] ticks = new long[passNames.Count + 2];

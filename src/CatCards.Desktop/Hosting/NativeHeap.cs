@@ -18,8 +18,8 @@ namespace CatCards.Desktop.Hosting;
 public static partial class NativeHeap
 {
     // mallopt's M_ARENA_MAX, M_MMAP_THRESHOLD and M_TRIM_THRESHOLD.
-    private const int ArenaMaxOption = -8, MmapThresholdOption = -3, TrimThresholdOption = -1;
-    private const int Heaps = 2, OwnMappingFrom = 256 * 1024, TrimFrom = 4 * 1024 * 1024;
+    const int ArenaMaxOption = -8, MmapThresholdOption = -3, TrimThresholdOption = -1;
+    const int Heaps = 2, OwnMappingFrom = 256 * 1024, TrimFrom = 4 * 1024 * 1024;
 
     /// <summary>Sets up the C library's heap (glibc on Linux; elsewhere nothing); call first thing, before threads start.</summary>
     public static void Configure()

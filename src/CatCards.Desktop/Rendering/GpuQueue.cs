@@ -8,7 +8,7 @@ namespace CatCards.Desktop.Rendering;
 /// draws when they are flushed, so flushing after each layer lets it fill one layer's pixels while the main thread
 /// builds the next, instead of all of them at the end of the frame.
 /// </summary>
-internal static partial class GpuQueue
+static partial class GpuQueue
 {
     // Triangles drawn since the last flush, and how many make a layer worth handing over in parts.
     static int pending;

@@ -7,7 +7,7 @@ namespace CatCards.Desktop.Rendering;
 /// Textures that show a live texture's frames, each frame uploaded straight from the producer's buffer: a staging
 /// copy per texture was another frame-sized buffer held for as long as the picture was shown.
 /// </summary>
-internal static unsafe class LiveFrames
+static unsafe class LiveFrames
 {
     /// <summary>A texture of the given size for frames, transparent black until one is uploaded.</summary>
     public static Texture2D Blank(int width, int height)

@@ -9,23 +9,23 @@ namespace CatCards.Desktop.Tracking;
 /// frontal views of the cards find nothing are the tilted views searched, and only when those find nothing either
 /// though some card had matches is the frame searched once more at half size.
 /// </summary>
-internal sealed class CardDetector : IDisposable
+sealed class CardDetector : IDisposable
 {
-    private const double Ratio = 0.8;
-    private const int MaxDistance = 64;
-    private const int MinMatches = 10;
-    private const int MinInliers = 15;
-    private const double RansacPixels = 3.0;
+    const double Ratio = 0.8;
+    const int MaxDistance = 64;
+    const int MinMatches = 10;
+    const int MinInliers = 15;
+    const double RansacPixels = 3.0;
     // Keypoints outside the cards found that may still hold a card: a card missed among eight kept 140 to 240.
-    private const int RestPoints = 100;
+    const int RestPoints = 100;
 
-    private readonly ParallelOrb orb = new();
-    private readonly Size[] artSizes;
-    private readonly DeckRows frontal, tilted;
-    private readonly FitRefiner refiner;
-    private const int SearchWidth = 960;
-    private readonly Mat descriptors = new(), shrunk = new(), rest = new();
-    private int[] distances = [], indices = [];
+    readonly ParallelOrb orb = new();
+    readonly Size[] artSizes;
+    readonly DeckRows frontal, tilted;
+    readonly FitRefiner refiner;
+    const int SearchWidth = 960;
+    readonly Mat descriptors = new(), shrunk = new(), rest = new();
+    int[] distances = [], indices = [];
 
     /// <summary>Indexes the cards' features and takes over their halvings; the features stay the caller's.</summary>
     public CardDetector(IReadOnlyList<CardModel> cards)
@@ -65,7 +65,7 @@ internal sealed class CardDetector : IDisposable
     // The frame's keypoints in its own pixels, only where the mask (at the searched size) allows, found on the
     // frame shrunk by a whole factor. A frame much wider than 640 is searched at half size, which costs a quarter
     // and finds the same cards but the smallest; the fits are then refined on the full frame.
-    private Point2f[] Keypoints(Mat gray, Mat? mask, int shrink)
+    Point2f[] Keypoints(Mat gray, Mat? mask, int shrink)
     {
         if (shrink > 1) Cv2.Resize(gray, shrunk, new Size(gray.Width / shrink, gray.Height / shrink), 0, 0, InterpolationFlags.Area);
         var points = orb.DetectAndCompute(shrink > 1 ? shrunk : gray, descriptors, mask);
@@ -88,7 +88,7 @@ internal sealed class CardDetector : IDisposable
     // with eight small cards, the ones missed kept too few to be found. When the cards found hold most of the
     // keypoints but enough lie elsewhere to be another card, the rest of the frame is searched again on its own,
     // with the found cards masked out.
-    private void SearchRest(Mat gray, List<CardFit> fits, int shrink)
+    void SearchRest(Mat gray, List<CardFit> fits, int shrink)
     {
         float scale = 1f / shrink;
         rest.Create(new Size(gray.Width / shrink, gray.Height / shrink), MatType.CV_8UC1);
@@ -103,7 +103,7 @@ internal sealed class CardDetector : IDisposable
     }
 
     // The fits found among the keypoints; tried tells whether any card had matches enough to be fitted at all.
-    private List<CardFit> Find(DeckRows rows, Point2f[] keypoints, Mat gray, out bool tried)
+    List<CardFit> Find(DeckRows rows, Point2f[] keypoints, Mat gray, out bool tried)
     {
         int k = ParallelMatcher.Neighbours;
         rows.Matcher.Match(descriptors, distances, indices);
@@ -145,13 +145,13 @@ internal sealed class CardDetector : IDisposable
         return fits;
     }
 
-    private int Outside(Point2f[] points, List<CardFit> fits)
+    int Outside(Point2f[] points, List<CardFit> fits)
     {
         var quads = fits.Select(Quad).ToArray();
         return points.Count(p => !Array.Exists(quads, q => CardShape.Contains(q, p)));
     }
 
-    private Point2f[] Quad(CardFit fit)
+    Point2f[] Quad(CardFit fit)
     {
         var quad = new Point2f[4];
         CardShape.Project(fit.Homography, CardShape.ArtCorners(artSizes[fit.Card]), quad);
@@ -198,9 +198,9 @@ internal sealed class CardDetector : IDisposable
         return new CardFit(card, values, [.. inArt], [.. inFrame], [.. kept]);
     }
 
-    private const int Rejected = -2, Alone = -1;
+    const int Rejected = -2, Alone = -1;
 
-    private static void Add(Dictionary<int, (List<Point2f> art, List<Point2f> frame)> perCard, DeckRows rows, int row, Point2f seen)
+    static void Add(Dictionary<int, (List<Point2f> art, List<Point2f> frame)> perCard, DeckRows rows, int row, Point2f seen)
     {
         int card = rows.CardOf[row];
         if (!perCard.TryGetValue(card, out var pairs))
@@ -213,7 +213,7 @@ internal sealed class CardDetector : IDisposable
     // stands Alone. Cards of one cat share their picture, so a frame patch may match two cards equally well; when
     // both clearly beat every other match, the patch goes to both cards (the neighbour's position is returned)
     // and each card's geometric fit keeps only what lies on it. Anything else is Rejected.
-    private static int Distinct(DeckRows rows, ReadOnlySpan<int> distance, ReadOnlySpan<int> index)
+    static int Distinct(DeckRows rows, ReadOnlySpan<int> distance, ReadOnlySpan<int> index)
     {
         if (index[0] < 0 || distance[0] > MaxDistance) return Rejected;
         int best = index[0], twin = -1;
@@ -228,18 +228,18 @@ internal sealed class CardDetector : IDisposable
         return twin >= 0 ? twin : Alone;
     }
 
-    private static bool SameSpot(DeckRows rows, int a, int b) =>
+    static bool SameSpot(DeckRows rows, int a, int b) =>
         rows.CardOf[a] == rows.CardOf[b] && Points.Distance(rows.ArtPoints[a], rows.ArtPoints[b]) < 12;
 
     // Inliers bunched in one small patch of the card give an unreliable fit.
-    private static bool CoversCard(List<Point2f> points, Size art)
+    static bool CoversCard(List<Point2f> points, Size art)
     {
         var box = Points.Box(CollectionsMarshal.AsSpan(points));
         return box.Width * box.Height > 0.08 * art.Width * art.Height;
     }
 
     // A weaker fit whose centre lies inside a stronger one is the same physical card seen twice.
-    private bool Overlaps(CardFit stronger, CardFit weaker)
+    bool Overlaps(CardFit stronger, CardFit weaker)
     {
         var size = artSizes[weaker.Card];
         Span<Point2f> centre = stackalloc Point2f[1];

@@ -7,18 +7,18 @@ namespace CatCards.Desktop.Tracking;
 /// the frontal views, then views of the art as seen steeply tilted, which the detector tries only when the
 /// frontal ones find nothing.
 /// </summary>
-internal sealed class CardFeatures : IDisposable
+sealed class CardFeatures : IDisposable
 {
     // The art at several sizes with the number of features taken from each, so small cards in the frame meet
     // features of their own size.
-    private static readonly (double scale, int features)[] Views = [(1, 500), (0.6, 500), (0.36, 500), (0.22, 500), (0.13, 300), (0.085, 200)];
+    static readonly (double scale, int features)[] Views = [(1, 500), (0.6, 500), (0.36, 500), (0.22, 500), (0.13, 300), (0.085, 200)];
 
     // A card tilted 60° away from the camera looks squeezed to half along the tilt: simulate that squeeze in
     // several directions and sizes, since ORB alone copes only up to about 45°.
-    private static readonly double[] TiltedScales = [0.5, 0.3, 0.18];
-    private const int TiltDirections = 6;
-    private const double Squeeze = 0.5;
-    private const int TiltedFeatures = 300;
+    static readonly double[] TiltedScales = [0.5, 0.3, 0.18];
+    const int TiltDirections = 6;
+    const double Squeeze = 0.5;
+    const int TiltedFeatures = 300;
 
     /// <summary>Bytes in one ORB descriptor.</summary>
     public const int DescriptorBytes = 32;
@@ -67,7 +67,7 @@ internal sealed class CardFeatures : IDisposable
     }
 
     // Turns the art by the angle, squeezes it vertically and maps the view's keypoints back to the art.
-    private static void AddTilted(Mat sized, double degrees, double[] toArt, List<Point2f> points, List<Mat> rows)
+    static void AddTilted(Mat sized, double degrees, double[] toArt, List<Point2f> points, List<Mat> rows)
     {
         using var turn = Cv2.GetRotationMatrix2D(new Point2f((sized.Width - 1) / 2f, (sized.Height - 1) / 2f), degrees, 1);
         turn.GetArray(out double[] t);
@@ -94,7 +94,7 @@ internal sealed class CardFeatures : IDisposable
         Add(view, mask, TiltedFeatures, CardShape.Multiply(toArt, CardShape.Multiply(unturn, unsqueeze)), points, rows);
     }
 
-    private static void Add(Mat view, Mat? mask, int wanted, double[] toArt, List<Point2f> points, List<Mat> rows)
+    static void Add(Mat view, Mat? mask, int wanted, double[] toArt, List<Point2f> points, List<Mat> rows)
     {
         using var orb = ORB.Create(wanted, 1.2f, 3, 15, 0, 2, ORBScoreType.Harris, 31, 12);
         var descriptors = new Mat();
@@ -112,7 +112,7 @@ internal sealed class CardFeatures : IDisposable
     }
 
     // Maps view pixels to art pixels for a view that is the art resized by these factors (pixel centres kept).
-    private static double[] Scaling(double x, double y) => [x, 0, (x - 1) / 2, 0, y, (y - 1) / 2, 0, 0, 1];
+    static double[] Scaling(double x, double y) => [x, 0, (x - 1) / 2, 0, y, (y - 1) / 2, 0, 0, 1];
 
     public void Dispose() => Descriptors.Dispose();
 }

@@ -8,22 +8,22 @@ namespace CatCards.Desktop.Tracking;
 /// the smear's middle, where the card was at the frame's instant. Then the key is smeared along the motion the
 /// plain flow found, by each share of it an exposure might see, and the flow that matches the frame best is kept.
 /// </summary>
-internal sealed class CardFlow : IDisposable
+sealed class CardFlow : IDisposable
 {
     // The flow's pyramid levels above the frame itself: five levels in all reach a card dragged at 1 m/s, half its
     // width from one camera frame to the next.
-    private const int Levels = 4;
-    private static readonly TermCriteria Stop = new(CriteriaTypes.Count | CriteriaTypes.Eps, 30, 0.003);
+    const int Levels = 4;
+    static readonly TermCriteria Stop = new(CriteriaTypes.Count | CriteriaTypes.Eps, 30, 0.003);
 
     // Shares of the frame interval a shutter may stay open: a lit room's quarter to a dim one's three quarters.
-    private static readonly double[] Shares = [0.25, 0.5, 0.75];
+    static readonly double[] Shares = [0.25, 0.5, 0.75];
 
     // Motion per frame from which the smear is looked for; a shorter smear hardly shifts the flow.
-    private const double FastPixels = 8;
-    private const int SamplePoints = 40;
+    const double FastPixels = 8;
+    const int SamplePoints = 40;
 
-    private readonly Mat smeared = new();
-    private float[] ordered = [];
+    readonly Mat smeared = new();
+    float[] ordered = [];
 
     /// <summary>
     /// Where the key points are in <paramref name="gray"/>, starting from where they were in the frame before;
@@ -80,27 +80,27 @@ internal sealed class CardFlow : IDisposable
     }
 
     // How far the points moved from the key frame to the frame before, on average, in whole pixels.
-    private static Point Shift(Point2f[] keyPoints, Point2f[] before)
+    static Point Shift(Point2f[] keyPoints, Point2f[] before)
     {
         var move = MeanMove(keyPoints, before, null);
         return new Point((int)Math.Round(move.X), (int)Math.Round(move.Y));
     }
 
     // Points moved by whole pixels: from a frame into a part of it, and back.
-    private static Point2f[] Shifted(Point2f[] points, int dx, int dy)
+    static Point2f[] Shifted(Point2f[] points, int dx, int dy)
     {
         var moved = new Point2f[points.Length];
         for (int i = 0; i < points.Length; i++) moved[i] = new Point2f(points[i].X + dx, points[i].Y + dy);
         return moved;
     }
 
-    private void SmearKey(Mat from, double length, double degrees)
+    void SmearKey(Mat from, double length, double degrees)
     {
         using var kernel = Smear.Kernel(length, degrees);
         Cv2.Filter2D(from, smeared, -1, kernel);
     }
 
-    private static T[] Sample<T>(T[] all, int every)
+    static T[] Sample<T>(T[] all, int every)
     {
         var some = new T[(all.Length + every - 1) / every];
         for (int i = 0; i < some.Length; i++) some[i] = all[i * every];
@@ -108,10 +108,10 @@ internal sealed class CardFlow : IDisposable
     }
 
     // Every n-th point, in the pixels of the part whose corner is at the part's origin.
-    private static Point2f[] Sample(Point2f[] all, int every, Rect part) => Shifted(Sample(all, every), -part.X, -part.Y);
+    static Point2f[] Sample(Point2f[] all, int every, Rect part) => Shifted(Sample(all, every), -part.X, -part.Y);
 
     // The mean move of the points found, or of all of them without a status.
-    private static Point2f MeanMove(Point2f[] before, Point2f[] after, byte[]? status)
+    static Point2f MeanMove(Point2f[] before, Point2f[] after, byte[]? status)
     {
         double x = 0, y = 0;
         int count = 0;
@@ -125,10 +125,10 @@ internal sealed class CardFlow : IDisposable
         return count == 0 ? default : new Point2f((float)(x / count), (float)(y / count));
     }
 
-    private static int Held(byte[] status) => status.Count(s => s != 0);
+    static int Held(byte[] status) => status.Count(s => s != 0);
 
     // The median of the flow's patch differences over the points found: how alike key and frame look there.
-    private double MedianError(float[] error, byte[] status)
+    double MedianError(float[] error, byte[] status)
     {
         if (ordered.Length < error.Length) ordered = new float[error.Length];
         int count = 0;

@@ -7,7 +7,7 @@ namespace CatCards.Desktop.Tracking;
 /// it from. Made card by card, so that the deck's art never has to be in memory all at once: drawn whole, the
 /// deck's pictures alone took a hundred megabytes for a moment at the AR scene's start.
 /// </summary>
-internal sealed record CardModel(string Id, Size ArtSize, CardFeatures Features, Mat[] Halvings) : IDisposable
+sealed record CardModel(string Id, Size ArtSize, CardFeatures Features, Mat[] Halvings) : IDisposable
 {
     /// <summary>A few cards at a time: each model's features, when not cached, are made from many warped views of its art.</summary>
     public static readonly ParallelOptions Parallelism = new() { MaxDegreeOfParallelism = 4 };

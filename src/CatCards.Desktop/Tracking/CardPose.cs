@@ -3,7 +3,7 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Tracking;
 
 /// <summary>Recovers a card's pose from its four corners in the frame.</summary>
-internal static class CardPose
+static class CardPose
 {
     /// <summary>Rotation (Rodrigues) and translation in card widths of a card whose height is <paramref name="aspect"/> widths.</summary>
     public static (double[] rotation, double[] translation) Solve(IReadOnlyList<Point2f> corners, CameraIntrinsics camera, double aspect)

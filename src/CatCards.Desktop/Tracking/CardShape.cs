@@ -3,7 +3,7 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Tracking;
 
 /// <summary>Geometry of a card seen through a homography: its corners and the checks that make a fit believable.</summary>
-internal static class CardShape
+static class CardShape
 {
     /// <summary>The outer corners of the art (top-left, top-right, bottom-right, bottom-left), in pixel-centre coordinates.</summary>
     public static Point2f[] ArtCorners(Size art) =>
@@ -87,5 +87,5 @@ internal static class CardShape
         return true;
     }
 
-    private static double Ratio(double a, double b) => Math.Max(a, b) / Math.Max(1e-6, Math.Min(a, b));
+    static double Ratio(double a, double b) => Math.Max(a, b) / Math.Max(1e-6, Math.Min(a, b));
 }

@@ -8,11 +8,11 @@ namespace CatCards.Desktop.Tracking;
 /// </summary>
 public sealed class CardTracker : IDisposable
 {
-    private readonly string[] ids;
-    private readonly Size[] artSizes;
-    private readonly CardDetector detector;
-    private readonly FrameTracker tracker;
-    private readonly double fieldOfView;
+    readonly string[] ids;
+    readonly Size[] artSizes;
+    readonly CardDetector detector;
+    readonly FrameTracker tracker;
+    readonly double fieldOfView;
 
     /// <summary>
     /// Prepares the deck's features, reading them from <paramref name="cacheDir"/> when the art is unchanged;
@@ -48,7 +48,7 @@ public sealed class CardTracker : IDisposable
         Parallel.For(0, deck.Count, CardModel.Parallelism, i => cache.Load(deck[i].id, deck[i].art).Dispose());
     }
 
-    private static CardModel[] Models(IReadOnlyList<(string id, Mat art)> deck, FeatureCache cache)
+    static CardModel[] Models(IReadOnlyList<(string id, Mat art)> deck, FeatureCache cache)
     {
         var models = new CardModel[deck.Count];
         Parallel.For(0, deck.Count, CardModel.Parallelism, i => models[i] = CardModel.Of(deck[i].id, deck[i].art, cache));
@@ -91,7 +91,7 @@ public sealed class CardTracker : IDisposable
     /// <summary>Forgets every tracked card, as after a camera switch.</summary>
     public void Reset() => tracker.Clear();
 
-    private CardDetection Describe(int card, Point2f[] corners, CameraIntrinsics camera)
+    CardDetection Describe(int card, Point2f[] corners, CameraIntrinsics camera)
     {
         var size = artSizes[card];
         var (rotation, translation) = CardPose.Solve(corners, camera, size.Height / (double)size.Width);

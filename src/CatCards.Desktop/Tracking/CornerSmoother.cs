@@ -6,11 +6,11 @@ namespace CatCards.Desktop.Tracking;
 /// Calms the corners of a card that barely moves and follows a moving card at once: the blend weight never drops
 /// below one half, so smoothing lags by at most one frame.
 /// </summary>
-internal sealed class CornerSmoother
+sealed class CornerSmoother
 {
-    private const double FullSpeedPixels = 2.0;
-    private readonly Point2f[] corners = new Point2f[4];
-    private bool primed;
+    const double FullSpeedPixels = 2.0;
+    readonly Point2f[] corners = new Point2f[4];
+    bool primed;
 
     /// <summary>Blends the new raw corners into the smoothed ones and returns a copy of the result.</summary>
     public Point2f[] Update(ReadOnlySpan<Point2f> raw)

@@ -4,7 +4,7 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Tracking;
 
 /// <summary>One searchable part of the deck's features (frontal or tilted views): a matcher over them and each row's card and art point.</summary>
-internal sealed class DeckRows
+sealed class DeckRows
 {
     /// <summary>Gathers the frontal rows of every card, or the tilted ones.</summary>
     public DeckRows(IReadOnlyList<CardFeatures> cards, bool tilted)

@@ -10,14 +10,14 @@ namespace CatCards.Desktop.Tracking;
 /// the extraction. A changed art or a file of an older format rebuilds quietly; a damaged file is reported and
 /// rebuilt. The hashes guard against torn writes and stale art, not against tampering, so a fast one serves.
 /// </summary>
-internal sealed class FeatureCache(string directory, Action<string> warn)
+sealed class FeatureCache(string directory, Action<string> warn)
 {
     // The last byte is the format's version.
-    private static readonly byte[] Magic = "CCF2"u8.ToArray();
-    private const int DescriptorBytes = CardFeatures.DescriptorBytes;
-    private const int HashBytes = 16;
+    static readonly byte[] Magic = "CCF2"u8.ToArray();
+    const int DescriptorBytes = CardFeatures.DescriptorBytes;
+    const int HashBytes = 16;
     // Magic, art hash, point count and frontal row count.
-    private const int Header = 4 + HashBytes + 4 + 4;
+    const int Header = 4 + HashBytes + 4 + 4;
 
     /// <summary>True when the folder holds a file of the current format for the card, of whatever art.</summary>
     public static bool Holds(string directory, string id)
@@ -34,7 +34,7 @@ internal sealed class FeatureCache(string directory, Action<string> warn)
         }
     }
 
-    private static string PathOf(string directory, string id) => Path.Combine(directory, CardFileName.For(id, ".features"));
+    static string PathOf(string directory, string id) => Path.Combine(directory, CardFileName.For(id, ".features"));
 
     /// <summary>The cached features of the card, or freshly extracted ones written back to the cache.</summary>
     public CardFeatures Load(string id, Mat art)
@@ -58,7 +58,7 @@ internal sealed class FeatureCache(string directory, Action<string> warn)
         return features;
     }
 
-    private void TryWrite(string path, byte[] artHash, CardFeatures features)
+    void TryWrite(string path, byte[] artHash, CardFeatures features)
     {
         try
         {
@@ -77,7 +77,7 @@ internal sealed class FeatureCache(string directory, Action<string> warn)
         }
     }
 
-    private static byte[] Serialise(byte[] artHash, CardFeatures features)
+    static byte[] Serialise(byte[] artHash, CardFeatures features)
     {
         using var stream = new MemoryStream();
         using (var writer = new BinaryWriter(stream, Encoding.UTF8, true))
@@ -100,7 +100,7 @@ internal sealed class FeatureCache(string directory, Action<string> warn)
     }
 
     // Null when the file belongs to other art or is of an older format; throws InvalidDataException when it is damaged.
-    private static CardFeatures? Read(byte[] bytes, byte[] artHash)
+    static CardFeatures? Read(byte[] bytes, byte[] artHash)
     {
         int body = bytes.Length - HashBytes;
         if (OfOlderFormat(bytes)) return null;
@@ -125,11 +125,11 @@ internal sealed class FeatureCache(string directory, Action<string> warn)
     }
 
     // The magic word of an earlier version of this format: the same up to its last byte, a lower version.
-    private static bool OfOlderFormat(ReadOnlySpan<byte> bytes) =>
+    static bool OfOlderFormat(ReadOnlySpan<byte> bytes) =>
         bytes.Length >= Magic.Length && bytes[..(Magic.Length - 1)].SequenceEqual(Magic.AsSpan(..^1))
         && bytes[Magic.Length - 1] < Magic[^1];
 
-    private static byte[] HashArt(Mat art)
+    static byte[] HashArt(Mat art)
     {
         using var copy = art.IsContinuous() ? null : art.Clone();
         var hash = new XxHash128();

@@ -7,30 +7,30 @@ namespace CatCards.Desktop.Tracking;
 /// flow from that drawing into the frame, and the homography is refitted to those sub-pixel positions. ORB
 /// keypoints from coarse pyramid levels are off by a pixel or more; the flow is not.
 /// </summary>
-internal sealed class FitRefiner : IDisposable
+sealed class FitRefiner : IDisposable
 {
-    private const int Margin = 8;
-    private const int MaxPoints = 64;
-    private const double MaxShift = 4;
-    private const double RansacPixels = 1.0;
-    private static readonly Size FlowWindow = new(15, 15);
-    private static readonly TermCriteria FlowStop = new(CriteriaTypes.Count | CriteriaTypes.Eps, 20, 0.01);
+    const int Margin = 8;
+    const int MaxPoints = 64;
+    const double MaxShift = 4;
+    const double RansacPixels = 1.0;
+    static readonly Size FlowWindow = new(15, 15);
+    static readonly TermCriteria FlowStop = new(CriteriaTypes.Count | CriteriaTypes.Eps, 20, 0.01);
 
     // Per card, the grayscale art halved again and again, so the drawing never shrinks the art much. It starts at
     // half size: a card seen wider than that fills most of the frame, and full-size copies of the deck cost 20 MB.
-    private readonly Mat[][] mips;
-    private readonly int[][] widths;
-    private readonly Size[] sizes;
+    readonly Mat[][] mips;
+    readonly int[][] widths;
+    readonly Size[] sizes;
 
     // Straight smears a card moving fast leaves in one frame: the drawing is smeared like the frame before the flow
     // compares them, since a sharp drawing pulls the flow off a smeared card's true outline.
-    private static readonly (double length, double degrees)[] Smears = [(7, 0), (7, 45), (7, 90), (7, 135), (13, 0), (13, 45), (13, 90), (13, 135)];
+    static readonly (double length, double degrees)[] Smears = [(7, 0), (7, 45), (7, 90), (7, 135), (13, 0), (13, 45), (13, 90), (13, 135)];
     // How much more like the frame a smear must look before it replaces the sharp drawing, and how like the frame
     // the sharp drawing must already be: a tilted card's softness along its tilt, or a drawing still off by a few
     // pixels, also favour a smear a little, and smearing the drawing then pulls the outline off.
-    private const double ClearlyLikelier = 0.008, AlignedLikeness = 0.8;
-    private readonly Mat[] smears = [.. Smears.Select(s => Smear.Kernel(s.length, s.degrees))];
-    private readonly Mat[] halfSmears = [.. Smears.Select(s => Smear.Kernel(s.length / 2, s.degrees))];
+    const double ClearlyLikelier = 0.008, AlignedLikeness = 0.8;
+    readonly Mat[] smears = [.. Smears.Select(s => Smear.Kernel(s.length, s.degrees))];
+    readonly Mat[] halfSmears = [.. Smears.Select(s => Smear.Kernel(s.length / 2, s.degrees))];
 
     /// <summary>Takes over the grayscale halvings of every card's art (<see cref="Halvings"/>).</summary>
     public FitRefiner(IReadOnlyList<CardModel> cards)
@@ -106,7 +106,7 @@ internal sealed class FitRefiner : IDisposable
 
     // Replaces the drawing by the smear that makes it look most like the frame, if any does better than the sharp
     // drawing. The smears are compared at half size, where they cost a sixteenth; only the winner is made full size.
-    private void LikeSeen(Mat drawn, Mat seen)
+    void LikeSeen(Mat drawn, Mat seen)
     {
         using var smallDrawn = drawn.PyrDown();
         using var smallSeen = seen.PyrDown();
@@ -125,7 +125,7 @@ internal sealed class FitRefiner : IDisposable
     }
 
     // The correlation coefficient of two pictures of one size, blind to brightness and contrast.
-    private static double Likeness(Mat a, Mat b)
+    static double Likeness(Mat a, Mat b)
     {
         Cv2.MeanStdDev(a, out var meanA, out var spreadA);
         Cv2.MeanStdDev(b, out var meanB, out var spreadB);

@@ -7,25 +7,25 @@ namespace CatCards.Desktop.Tracking;
 /// frame; runs a full detection whenever nothing is tracked, in the frames after a card was lost, when a card has
 /// lost many of its points, or every few frames to pick up new cards.
 /// </summary>
-internal sealed class FrameTracker(CardDetector detector) : IDisposable
+sealed class FrameTracker(CardDetector detector) : IDisposable
 {
-    private const int DetectEvery = 10;
+    const int DetectEvery = 10;
 
     // Frames after a card was lost in which detection runs every frame: a card lifted off the desk and put down
     // again is found in the frame it is back, even while other cards are followed.
-    private const int LookFor = 15;
+    const int LookFor = 15;
 
     // While cards are followed, the detections that only look for new ones search the rest of the frame a second
     // time (see CardDetector) in one of this many: that second search costs as much as the first, and on a desk
     // of eight cards it ran in every one of them, though it is only needed for a card the others left too few
     // keypoints, which it then picks up within a second.
-    private const int SearchRestEvery = 3;
+    const int SearchRestEvery = 3;
 
-    private readonly List<TrackedCard> cards = [];
-    private readonly CardFlow flow = new();
-    private readonly Mat gray = new();
-    private Size frameSize;
-    private int sinceDetection, looking, lookingForNew;
+    readonly List<TrackedCard> cards = [];
+    readonly CardFlow flow = new();
+    readonly Mat gray = new();
+    Size frameSize;
+    int sinceDetection, looking, lookingForNew;
 
     /// <summary>The cards tracked after the last frame.</summary>
     public IReadOnlyList<TrackedCard> Cards => cards;
@@ -63,7 +63,7 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
         looking = 0;
     }
 
-    private bool Follow(TrackedCard card)
+    bool Follow(TrackedCard card)
     {
         var found = flow.Follow(card.Key, gray, card.KeyPoints, card.FramePoints, out byte[] status);
         var used = new List<int>(found.Length);
@@ -87,7 +87,7 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
         return true;
     }
 
-    private void Redetect(bool searchRest)
+    void Redetect(bool searchRest)
     {
         var fits = detector.Detect(gray, searchRest);
         DropCovered(fits);
@@ -103,7 +103,7 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
 
     // A tracked card that detection did not find again, lying where detection found another card, was covered or
     // swapped: optical flow happily follows the new card's texture, so only the detection can tell.
-    private void DropCovered(List<CardFit> fits)
+    void DropCovered(List<CardFit> fits)
     {
         for (int i = cards.Count - 1; i >= 0; i--)
         {
@@ -117,9 +117,9 @@ internal sealed class FrameTracker(CardDetector detector) : IDisposable
         }
     }
 
-    private Point2f[] Corners(CardFit fit) => Corners(fit.Card, fit.Homography);
+    Point2f[] Corners(CardFit fit) => Corners(fit.Card, fit.Homography);
 
-    private Point2f[] Corners(int card, double[] homography)
+    Point2f[] Corners(int card, double[] homography)
     {
         var corners = new Point2f[4];
         CardShape.Project(homography, CardShape.ArtCorners(detector.ArtSize(card)), corners);

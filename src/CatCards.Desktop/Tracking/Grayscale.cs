@@ -3,7 +3,7 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Tracking;
 
 /// <summary>Converts camera and art images to the single-channel picture the tracker works on.</summary>
-internal static class Grayscale
+static class Grayscale
 {
     /// <summary>A new grayscale copy of a BGR, BGRA or grayscale image.</summary>
     public static Mat Of(Mat image)

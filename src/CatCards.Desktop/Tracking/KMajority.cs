@@ -6,11 +6,11 @@ namespace CatCards.Desktop.Tracking;
 /// Groups 256-bit descriptors around binary centres: k-means where each centre is the bitwise majority of its
 /// members. Trained on an even sample of the rows for speed; deterministic for a given input.
 /// </summary>
-internal static class KMajority
+static class KMajority
 {
-    private const int Words = TransposedRows.Words;
-    private const int MaxSample = 16384;
-    private const int Rounds = 6;
+    const int Words = TransposedRows.Words;
+    const int MaxSample = 16384;
+    const int Rounds = 6;
 
     /// <summary>
     /// The cluster (0 … <paramref name="clusters"/> − 1) of every row of <paramref name="rows"/>, and the centres
@@ -41,7 +41,7 @@ internal static class KMajority
         return (member, Majorities(rows, member, clusters, random));
     }
 
-    private static int[] Nearest(ulong[] rows, ulong[] centres, int clusters)
+    static int[] Nearest(ulong[] rows, ulong[] centres, int clusters)
     {
         var table = new TransposedRows(centres);
         var nearest = new int[rows.Length / Words];
@@ -61,7 +61,7 @@ internal static class KMajority
     }
 
     // Each centre becomes the majority of its members' bits; a centre left without members restarts on a random row.
-    private static ulong[] Majorities(ulong[] rows, int[] members, int clusters, Random random)
+    static ulong[] Majorities(ulong[] rows, int[] members, int clusters, Random random)
     {
         var ones = new int[clusters * 256];
         var sizes = new int[clusters];

@@ -8,16 +8,16 @@ namespace CatCards.Desktop.Tracking;
 /// between a card's surroundings and the part of the new frame where the card was builds them only as big as
 /// those parts, a fraction of the cost.
 /// </summary>
-internal sealed class KeyFrame : IDisposable
+sealed class KeyFrame : IDisposable
 {
     /// <summary>The flow's window.</summary>
     public static readonly Size Window = new(21, 21);
 
     // Room around the points, as a share of the card's larger side: a card dragged at 1 m/s moves half its width
     // from one frame to the next, and the flow's coarse levels look about as far again around it.
-    private const double Room = 1.0;
+    const double Room = 1.0;
 
-    private readonly Mat picture;
+    readonly Mat picture;
 
     /// <summary>Keeps a copy of the part of <paramref name="gray"/> around <paramref name="points"/>.</summary>
     public KeyFrame(Mat gray, ReadOnlySpan<Point2f> points)

@@ -4,10 +4,10 @@ namespace CatCards.Desktop.Tracking;
 /// The few nearest rows found so far for one query, nearest first, over caller-owned spans. Rows are stored
 /// through a map from searched rows to deck rows; searched rows that map to -1 (padding) are never kept.
 /// </summary>
-internal readonly ref struct NearestRows
+readonly ref struct NearestRows
 {
-    private readonly Span<int> distances, indices;
-    private readonly ReadOnlySpan<int> deckRow;
+    readonly Span<int> distances, indices;
+    readonly ReadOnlySpan<int> deckRow;
 
     /// <summary>Continues the list held in the spans.</summary>
     public NearestRows(Span<int> distances, Span<int> indices, ReadOnlySpan<int> deckRow)

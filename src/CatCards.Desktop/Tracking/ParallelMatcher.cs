@@ -12,7 +12,7 @@ namespace CatCards.Desktop.Tracking;
 /// match. Brute force over the whole deck cost ten times more; an LSH index fares worse, the deck's many
 /// similar descriptors crowd its hash buckets.
 /// </summary>
-internal sealed class ParallelMatcher
+sealed class ParallelMatcher
 {
     /// <summary>Neighbours kept per query, nearest first.</summary>
     public const int Neighbours = 4;
@@ -26,15 +26,15 @@ internal sealed class ParallelMatcher
     /// <summary>Rows measured per query, nearest clusters first.</summary>
     public const int ProbedRows = 1000;
 
-    private const int RowsPerCluster = 100;
-    private const int QueriesPerTask = 32;
-    private const int Words = TransposedRows.Words;
+    const int RowsPerCluster = 100;
+    const int QueriesPerTask = 32;
+    const int Words = TransposedRows.Words;
 
-    private readonly TransposedRows centres;
-    private readonly TransposedRows lists;
-    private readonly int clusters;
-    private readonly int[] listStart, listSize, deckRow;
-    private ulong[] query = [];
+    readonly TransposedRows centres;
+    readonly TransposedRows lists;
+    readonly int clusters;
+    readonly int[] listStart, listSize, deckRow;
+    ulong[] query = [];
 
     /// <summary>Clusters the deck's 32-byte descriptors, <see cref="TransposedRows.Words"/> words a row; the rows are only read here.</summary>
     public ParallelMatcher(ulong[] rows)
@@ -82,7 +82,7 @@ internal sealed class ParallelMatcher
         });
     }
 
-    private void Search(ReadOnlySpan<ulong> q, Span<int> toCentre, NearestRows nearest)
+    void Search(ReadOnlySpan<ulong> q, Span<int> toCentre, NearestRows nearest)
     {
         centres.Distances(q, toCentre[..centres.Count]);
         toCentre[clusters..centres.Count].Fill(int.MaxValue);
@@ -101,7 +101,7 @@ internal sealed class ParallelMatcher
 
     // The smallest distance within which the clusters nearest to the query hold ProbedRows rows, from a count of
     // rows by their cluster's distance.
-    private int Reach(ReadOnlySpan<int> toCentre)
+    int Reach(ReadOnlySpan<int> toCentre)
     {
         Span<int> rowsAt = stackalloc int[TransposedRows.Bits + 1];
         rowsAt.Clear();

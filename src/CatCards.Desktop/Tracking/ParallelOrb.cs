@@ -7,18 +7,18 @@ namespace CatCards.Desktop.Tracking;
 /// the levels on one thread, which was half the detection time. ORB picks every level's features on their own,
 /// by a fixed share of the total, so running the levels apart finds what the single call found.
 /// </summary>
-internal sealed class ParallelOrb : IDisposable
+sealed class ParallelOrb : IDisposable
 {
-    private const int Features = 2000;
-    private const int Levels = 4;
-    private const float ScaleFactor = 1.2f;
+    const int Features = 2000;
+    const int Levels = 4;
+    const float ScaleFactor = 1.2f;
 
-    private readonly ORB[] orbs;
-    private readonly double[] scales = new double[Levels];
-    private readonly Mat[] levels = [.. Enumerable.Range(0, Levels).Select(_ => new Mat())];
-    private readonly Mat[] masks = [.. Enumerable.Range(0, Levels).Select(_ => new Mat())];
-    private readonly Mat[] found = [.. Enumerable.Range(0, Levels).Select(_ => new Mat())];
-    private readonly KeyPoint[][] keypoints = new KeyPoint[Levels][];
+    readonly ORB[] orbs;
+    readonly double[] scales = new double[Levels];
+    readonly Mat[] levels = [.. Enumerable.Range(0, Levels).Select(_ => new Mat())];
+    readonly Mat[] masks = [.. Enumerable.Range(0, Levels).Select(_ => new Mat())];
+    readonly Mat[] found = [.. Enumerable.Range(0, Levels).Select(_ => new Mat())];
+    readonly KeyPoint[][] keypoints = new KeyPoint[Levels][];
 
     public ParallelOrb()
     {

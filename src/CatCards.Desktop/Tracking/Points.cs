@@ -3,7 +3,7 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Tracking;
 
 /// <summary>Distances between picture points and boxes around them, as the tracker and the virtual desk measure them.</summary>
-internal static class Points
+static class Points
 {
     /// <summary>The straight distance from <paramref name="a"/> to <paramref name="b"/>, in pixels.</summary>
     public static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));

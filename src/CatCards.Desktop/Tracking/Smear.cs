@@ -3,7 +3,7 @@ using OpenCvSharp;
 namespace CatCards.Desktop.Tracking;
 
 /// <summary>The straight smear a card moving during the exposure leaves in a frame, as a filter kernel.</summary>
-internal static class Smear
+static class Smear
 {
     /// <summary>A line <paramref name="length"/> pixels long at <paramref name="degrees"/>, summing to one.</summary>
     public static Mat Kernel(double length, double degrees)

@@ -6,7 +6,7 @@ namespace CatCards.Desktop.Tracking;
 /// <summary>The command-line verb that runs detection on image files and prints what it found.</summary>
 public static class TrackCommand
 {
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+    static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
 
     /// <summary>The largest picture decoded, in pixels (about 8000 x 8000); a decoded pixel costs three bytes and more.</summary>
     public const long MaxPixels = 64_000_000;
@@ -35,7 +35,7 @@ public static class TrackCommand
         return results.Any(r => r.Error != null) ? 1 : 0;
     }
 
-    private static (List<CardResult> cards, string? error) DetectIn(string path, CardTracker tracker)
+    static (List<CardResult> cards, string? error) DetectIn(string path, CardTracker tracker)
     {
         if (!File.Exists(path)) return ([], "file not found");
         try

@@ -7,15 +7,15 @@ namespace CatCards.Desktop.Tracking;
 /// rather than from the previous frame, so a still card does not drift; the key frame is renewed once the card
 /// has turned, scaled or tilted enough for that flow to struggle.
 /// </summary>
-internal sealed class TrackedCard : IDisposable
+sealed class TrackedCard : IDisposable
 {
-    private const int MaxPoints = 160;
-    private const double MaxKeyTurn = 8 * Math.PI / 180;
-    private const double MaxKeyStretch = 0.12;
-    private const double MaxKeyMotion = 3;
+    const int MaxPoints = 160;
+    const double MaxKeyTurn = 8 * Math.PI / 180;
+    const double MaxKeyStretch = 0.12;
+    const double MaxKeyMotion = 3;
 
-    private KeyFrame? key;
-    private Point2f[] keyCorners = new Point2f[4], previousCorners = new Point2f[4];
+    KeyFrame? key;
+    Point2f[] keyCorners = new Point2f[4], previousCorners = new Point2f[4];
 
     public TrackedCard(CardFit fit, Mat gray, Point2f[] corners)
     {
@@ -81,7 +81,7 @@ internal sealed class TrackedCard : IDisposable
         previousCorners = corners;
     }
 
-    private void Rekey(Mat gray, Point2f[] corners)
+    void Rekey(Mat gray, Point2f[] corners)
     {
         key?.Dispose();
         key = new KeyFrame(gray, FramePoints);
@@ -96,7 +96,7 @@ internal sealed class TrackedCard : IDisposable
         FreshCount = ArtPoints.Length;
     }
 
-    private bool FarFromKey(Point2f[] corners)
+    bool FarFromKey(Point2f[] corners)
     {
         for (int i = 0; i < 4; i++)
         {

@@ -10,14 +10,14 @@ namespace CatCards.Desktop.Tracking;
 /// </summary>
 public sealed class TrackerWorker : IDisposable
 {
-    private readonly Func<Mat, IReadOnlyList<CardDetection>> track;
-    private readonly Action<string> warn;
-    private readonly object gate = new();
-    private readonly Thread? thread;
-    private Mat pending = new(), working = new();
-    private bool hasPending, stopping;
-    private IReadOnlyList<CardDetection> latest = [];
-    private bool failing;
+    readonly Func<Mat, IReadOnlyList<CardDetection>> track;
+    readonly Action<string> warn;
+    readonly object gate = new();
+    readonly Thread? thread;
+    Mat pending = new(), working = new();
+    bool hasPending, stopping;
+    IReadOnlyList<CardDetection> latest = [];
+    bool failing;
 
     /// <summary>Wraps <paramref name="tracker"/>; it must not be used elsewhere while the worker runs.</summary>
     /// <param name="tracker">The tracker to run.</param>
@@ -60,7 +60,7 @@ public sealed class TrackerWorker : IDisposable
         }
     }
 
-    private void Loop()
+    void Loop()
     {
         while (true)
         {
@@ -75,7 +75,7 @@ public sealed class TrackerWorker : IDisposable
         }
     }
 
-    private void Run(Mat frame)
+    void Run(Mat frame)
     {
         IReadOnlyList<CardDetection> found = [];
         try

@@ -9,7 +9,7 @@ namespace CatCards.Desktop.Tracking;
 /// 256-bit descriptors stored four rows to a block, word by word, so one AVX2 pass measures the Hamming
 /// distance of a query to four rows at once (nibble-table popcount, one byte sum per row).
 /// </summary>
-internal sealed class TransposedRows
+sealed class TransposedRows
 {
     /// <summary>64-bit words in one descriptor.</summary>
     public const int Words = 4;
@@ -18,7 +18,7 @@ internal sealed class TransposedRows
     public const int Bits = Words * 64;
 
     // Block b holds word 0 of rows 4b … 4b+3, then word 1 of those rows, and so on.
-    private readonly ulong[] blocks;
+    readonly ulong[] blocks;
 
     /// <summary>Copies <paramref name="rows"/> (<see cref="Words"/> per row); the row count is padded to a multiple of four with zero rows.</summary>
     public TransposedRows(ReadOnlySpan<ulong> rows)
@@ -41,7 +41,7 @@ internal sealed class TransposedRows
             if (order[r] >= 0) Put(r, rows.Slice(order[r] * Words, Words));
     }
 
-    private void Put(int r, ReadOnlySpan<ulong> row)
+    void Put(int r, ReadOnlySpan<ulong> row)
     {
         for (int w = 0; w < Words; w++) blocks[r / 4 * 4 * Words + w * 4 + r % 4] = row[w];
     }
@@ -98,7 +98,7 @@ internal sealed class TransposedRows
         }
     }
 
-    private int Distance(ReadOnlySpan<ulong> query, int row)
+    int Distance(ReadOnlySpan<ulong> query, int row)
     {
         int distance = 0;
         for (int w = 0; w < Words; w++) distance += BitOperations.PopCount(query[w] ^ blocks[row / 4 * 4 * Words + w * 4 + row % 4]);
@@ -106,10 +106,10 @@ internal sealed class TransposedRows
     }
 
     // A query spread over four registers, one word repeated in each.
-    private readonly struct Query(ReadOnlySpan<ulong> words)
+    readonly struct Query(ReadOnlySpan<ulong> words)
     {
-        private readonly Vector256<byte> w0 = Vector256.Create(words[0]).AsByte(), w1 = Vector256.Create(words[1]).AsByte();
-        private readonly Vector256<byte> w2 = Vector256.Create(words[2]).AsByte(), w3 = Vector256.Create(words[3]).AsByte();
+        readonly Vector256<byte> w0 = Vector256.Create(words[0]).AsByte(), w1 = Vector256.Create(words[1]).AsByte();
+        readonly Vector256<byte> w2 = Vector256.Create(words[2]).AsByte(), w3 = Vector256.Create(words[3]).AsByte();
 
         // Distances to the four rows of the block at t.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -126,7 +126,7 @@ internal sealed class TransposedRows
 
         // Set bits of every byte, by table look-up of both nibbles.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static Vector256<byte> Count(Vector256<byte> x, Vector256<byte> table, Vector256<byte> low)
+        static Vector256<byte> Count(Vector256<byte> x, Vector256<byte> table, Vector256<byte> low)
         {
             var lo = Avx2.And(x, low);
             var hi = Avx2.And(Avx2.ShiftRightLogical(x.AsUInt16(), 4).AsByte(), low);

@@ -7,7 +7,7 @@ namespace CatCards.Engine.Animation;
 /// The playing of one clip on one object: the clip time, the objects its tracks drive (bound once per clip), and
 /// the events that fall due as time advances. Shared by animators and timelines.
 /// </summary>
-internal sealed class ClipPlayback
+sealed class ClipPlayback
 {
     readonly Dictionary<AnimationClip, SceneObject?[]> bindings = [];
     SceneObject?[] targets = [];

@@ -5,7 +5,7 @@ namespace CatCards.Engine.Core;
 /// game's guard. While a tree is being built, activations wait until the build ends, so that creation steps can
 /// look up the whole tree.
 /// </summary>
-internal sealed class Lifecycle(Game game)
+sealed class Lifecycle(Game game)
 {
     readonly List<Component> pending = [];
     int buildDepth;

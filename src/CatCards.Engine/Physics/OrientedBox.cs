@@ -3,7 +3,7 @@ using System.Numerics;
 namespace CatCards.Engine.Physics;
 
 /// <summary>A box in world space: centre, three unit axes and the half sizes along them.</summary>
-internal readonly struct OrientedBox(Vector3 centre, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 half)
+readonly struct OrientedBox(Vector3 centre, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 half)
 {
     public readonly Vector3 Centre = centre;
     public readonly Vector3 AxisX = axisX, AxisY = axisY, AxisZ = axisZ;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace CatCards.Engine.Physics;
 
 /// <summary>A collider's shape placed in world space: an oriented box or a sphere.</summary>
-internal readonly struct WorldShape
+readonly struct WorldShape
 {
     readonly OrientedBox box;
     readonly Vector3 centre;

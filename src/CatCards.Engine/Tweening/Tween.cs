@@ -8,7 +8,7 @@ namespace CatCards.Engine.Tweening;
 /// duration. Tweens are pooled by their runner; code outside the engine reaches one only through a
 /// <see cref="TweenHandle"/>, whose version stops working once the tween is finished and recycled.
 /// </summary>
-internal sealed class Tween
+sealed class Tween
 {
     internal TweenQuantity Quantity = null!;
     internal SceneObject Owner = null!;

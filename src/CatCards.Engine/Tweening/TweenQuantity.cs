@@ -7,7 +7,7 @@ namespace CatCards.Engine.Tweening;
 /// to four floats. Adapters hold no per-tween state, so one instance serves every tween of its quantity and
 /// starting a tween allocates nothing. A new tweened quantity is one subclass and the extension that starts it.
 /// </summary>
-internal abstract class TweenQuantity
+abstract class TweenQuantity
 {
     /// <summary>The quantity's value on <paramref name="target"/>; <paramref name="key"/> names a material property.</summary>
     public abstract Vector4 Get(object target, string? key);
@@ -20,7 +20,7 @@ internal abstract class TweenQuantity
 }
 
 /// <summary>A quantity of targets of type <typeparamref name="T"/>; subclasses write only the typed get and set.</summary>
-internal abstract class TweenQuantity<T> : TweenQuantity where T : class
+abstract class TweenQuantity<T> : TweenQuantity where T : class
 {
     public sealed override Vector4 Get(object target, string? key) => Get((T)target, key);
 

@@ -1,5 +1,5 @@
-using CatCards.Collection;
 using System.Numerics;
+using CatCards.Collection;
 using CatCards.Engine.Core;
 using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;

@@ -1,4 +1,3 @@
-using CatCards.Photo;
 using System.Numerics;
 using CatCards.Collection;
 using CatCards.Content;
@@ -6,6 +5,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Menu;
+using CatCards.Photo;
 using CatCards.Shared;
 using static CatCards.Scenes.UiBuilder;
 

@@ -4,8 +4,8 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Menu;
-using static CatCards.Scenes.UiBuilder;
 using CatCards.Shared;
+using static CatCards.Scenes.UiBuilder;
 
 namespace CatCards.Scenes;
 

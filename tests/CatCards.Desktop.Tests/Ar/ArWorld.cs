@@ -85,7 +85,7 @@ public sealed class ArWorld : IDisposable
         return new Vector2(screen.X, Host.Game.ScreenSize.Y - screen.Y) * (1080f / Host.Game.ScreenSize.Y);
     }
 
-    private static void Build(Scene scene)
+    static void Build(Scene scene)
     {
         var eye = scene.CreateObject("Main Camera");
         eye.AddComponent<Camera>();

@@ -7,7 +7,7 @@ namespace CatCards.Desktop.Tests.Ar;
 [Collection(ArCollection.Name)]
 public sealed class CameraChoiceTests(ArFixture fixture) : IDisposable
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("catcards-camera-").FullName;
+    readonly string dir = Directory.CreateTempSubdirectory("catcards-camera-").FullName;
 
     [Theory]
     [InlineData("97", "There is no camera 97")]
@@ -52,7 +52,7 @@ public sealed class CameraChoiceTests(ArFixture fixture) : IDisposable
     }
 
     // A few pictures of the virtual desk, as a webcam over a real desk would record them.
-    private string RecordDesk(PlacedCard card)
+    string RecordDesk(PlacedCard card)
     {
         string path = Path.Combine(dir, "desk.avi");
         var desk = fixture.Deck.Desk;

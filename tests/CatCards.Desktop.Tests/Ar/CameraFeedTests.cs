@@ -9,7 +9,7 @@ namespace CatCards.Desktop.Tests.Ar;
 [Collection(ArCollection.Name)]
 public sealed class CameraFeedTests(ArFixture fixture)
 {
-    private readonly List<string> warnings = [];
+    readonly List<string> warnings = [];
 
     [Fact]
     public void A_threaded_feed_delivers_pictures_until_stopped_and_keeps_the_last_one()
@@ -118,11 +118,11 @@ public sealed class CameraFeedTests(ArFixture fixture)
         Assert.Empty(warnings);
     }
 
-    private static readonly Func<Mat, bool>? Throw = _ => throw new InvalidOperationException("unplugged");
+    static readonly Func<Mat, bool>? Throw = _ => throw new InvalidOperationException("unplugged");
 
-    private static Func<Mat, bool> Colour(byte value) => Picture(2, 2, MatType.CV_8UC3, value);
+    static Func<Mat, bool> Colour(byte value) => Picture(2, 2, MatType.CV_8UC3, value);
 
-    private static Func<Mat, bool> Picture(int width, int height, MatType type, byte value) => frame =>
+    static Func<Mat, bool> Picture(int width, int height, MatType type, byte value) => frame =>
     {
         frame.Create(height, width, type);
         frame.SetTo(Scalar.All(value));
@@ -130,9 +130,9 @@ public sealed class CameraFeedTests(ArFixture fixture)
     };
 
     // A camera whose reads follow a script: a picture, no new picture (null), or a failure.
-    private sealed class ScriptedSource(Func<Mat, bool>?[] steps) : ICameraSource
+    sealed class ScriptedSource(Func<Mat, bool>?[] steps) : ICameraSource
     {
-        private int next;
+        int next;
 
         public string Name => "scripted";
         public Size FrameSize => new(2, 2);

@@ -9,11 +9,11 @@ namespace CatCards.Desktop.Tests.Ar;
 [Collection(ArCollection.Name)]
 public sealed class CardTrayTests(ArFixture fixture) : IDisposable
 {
-    private const string Strip = "CardTray/Panel/Viewport/Strip/";
+    const string Strip = "CardTray/Panel/Viewport/Strip/";
 
     // Most of these tests look at the desk and the tray only, so the camera and the tracker run on their own
     // threads and frames stay quick.
-    private ArWorld world = new(fixture, new CameraOptions());
+    ArWorld world = new(fixture, new CameraOptions());
 
     [Fact]
     public void A_card_dragged_up_out_of_the_tray_lies_where_it_was_dropped()
@@ -152,14 +152,14 @@ public sealed class CardTrayTests(ArFixture fixture) : IDisposable
     }
 
     // The headless pointer has no second button: this presses it in every frame instead.
-    private sealed class RightClick : CatCards.Engine.Core.IFrameSystem
+    sealed class RightClick : CatCards.Engine.Core.IFrameSystem
     {
         public void BeforeFrame(CatCards.Engine.Core.Scene scene) => scene.Game.Input.PressSecondary();
 
         public void Step(CatCards.Engine.Core.Scene scene, float deltaTime) { }
     }
 
-    private static void AssertNear(Vector2 expected, OpenCvSharp.Point2f actual) =>
+    static void AssertNear(Vector2 expected, OpenCvSharp.Point2f actual) =>
         Assert.InRange(Vector2.Distance(expected, new Vector2(actual.X, actual.Y)), 0, 1f);
 
     public void Dispose() => world.Dispose();

@@ -5,10 +5,10 @@ namespace CatCards.Desktop.Tests.Ar;
 [Collection(ArCollection.Name)]
 public sealed class CardVerbTests(ArFixture fixture) : IDisposable
 {
-    private readonly ArWorld world = new(fixture);
-    private readonly StringWriter output = new();
+    readonly ArWorld world = new(fixture);
+    readonly StringWriter output = new();
 
-    private int Run(string script) => world.Host.RunScript(script, CoreVerbs.All().Concat(world.Ar.Verbs()), output, 30);
+    int Run(string script) => world.Host.RunScript(script, CoreVerbs.All().Concat(world.Ar.Verbs()), output, 30);
 
     [Fact]
     public void A_script_places_moves_and_removes_cards_and_checks_what_is_tracked()

@@ -6,7 +6,7 @@ namespace CatCards.Desktop.Tests.Ar;
 [Collection(ArCollection.Name)]
 public sealed class ContentActivationTests(ArFixture fixture) : IDisposable
 {
-    private readonly ArWorld world = new(fixture);
+    readonly ArWorld world = new(fixture);
 
     [Fact]
     public void A_card_on_the_desk_switches_its_content_on_and_lifting_it_switches_it_off()

@@ -13,9 +13,9 @@ namespace CatCards.Desktop.Tests.Ar;
 [Collection(ArCollection.Name)]
 public sealed class TrayOverAppTests(ArFixture fixture) : IDisposable
 {
-    private ArSystem? ar;
+    ArSystem? ar;
 
-    private HeadlessHost OpenAr(Vector2 screen)
+    HeadlessHost OpenAr(Vector2 screen)
     {
         var cameras = new DesktopCameras(new CameraOptions(Synchronous: true), fixture.Deck);
         var host = new HeadlessHost(AppScenes.Create(), configure: s => new GameServices
@@ -62,14 +62,14 @@ public sealed class TrayOverAppTests(ArFixture fixture) : IDisposable
     }
 
     // A rectangle's screen bounds from its world corners (canvas units, y up, scaled by its own and its parents' scales).
-    private static (Vector2 Min, Vector2 Max) Bounds(SceneObject obj)
+    static (Vector2 Min, Vector2 Max) Bounds(SceneObject obj)
     {
         var rect = obj.GetComponent<UiRect>()!;
         var half = rect.Size / 2f * new Vector2(obj.LossyScale.X, obj.LossyScale.Y);
         return (rect.WorldCentre - half, rect.WorldCentre + half);
     }
 
-    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     public void Dispose() => ar?.Dispose();

@@ -5,8 +5,8 @@ namespace CatCards.Desktop.Tests.Cameras;
 
 public sealed class CaptureSourceTests : IDisposable
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("catcards-video-").FullName;
-    private readonly List<string> warnings = [];
+    readonly string dir = Directory.CreateTempSubdirectory("catcards-video-").FullName;
+    readonly List<string> warnings = [];
 
     [Theory]
     [InlineData(false)]
@@ -56,7 +56,7 @@ public sealed class CaptureSourceTests : IDisposable
         Assert.Equal([0, 2, 10], CameraDevices.List(devices));
     }
 
-    private string WriteVideo(int frames)
+    string WriteVideo(int frames)
     {
         string path = Path.Combine(dir, "clip.avi");
         using var writer = new VideoWriter(path, FourCC.MJPG, 10, new Size(64, 48));

@@ -1,5 +1,5 @@
-using CatCards.Content;
 using CatCards.Commands;
+using CatCards.Content;
 using CatCards.Desktop.Cameras;
 using CatCards.Desktop.Cards;
 using OpenCvSharp;
@@ -8,7 +8,7 @@ namespace CatCards.Desktop.Tests.Cameras;
 
 public sealed class VirtualDeskTests : IDisposable
 {
-    private readonly Mat art = CardArt.Render(PrintedDeck.Of(Deck.Find("B")!));
+    readonly Mat art = CardArt.Render(PrintedDeck.Of(Deck.Find("B")!));
 
     [Fact]
     public void Frames_are_1280_by_720_and_repeat_for_the_same_seed()
@@ -45,7 +45,7 @@ public sealed class VirtualDeskTests : IDisposable
         Assert.Equal(0, Difference(Read(desk), Picture(new PlacedCard("B", new Point2f(300, 200), -10))));
     }
 
-    private static double Difference(Mat a, Mat b)
+    static double Difference(Mat a, Mat b)
     {
         using (a)
         using (b)
@@ -72,7 +72,7 @@ public sealed class VirtualDeskTests : IDisposable
         Assert.InRange(product.Val0 / 16, -0.02, 0.02);
     }
 
-    private static Mat Read(VirtualDesk desk)
+    static Mat Read(VirtualDesk desk)
     {
         var frame = new Mat();
         desk.Read(frame);
@@ -80,7 +80,7 @@ public sealed class VirtualDeskTests : IDisposable
     }
 
     // A noise-free picture of a fresh desk with these cards.
-    private Mat Picture(params PlacedCard[] cards)
+    Mat Picture(params PlacedCard[] cards)
     {
         using var desk = new VirtualDesk([("B", art)]) { NoiseLevel = 0 };
         foreach (var card in cards) desk.Place(card);
@@ -88,7 +88,7 @@ public sealed class VirtualDeskTests : IDisposable
     }
 
     // What noise a picture carries over the clean one, per channel value, as floats.
-    private static Mat Noise(Mat picture, Mat clean)
+    static Mat Noise(Mat picture, Mat clean)
     {
         using var a = new Mat();
         using var b = new Mat();
@@ -166,7 +166,7 @@ public sealed class VirtualDeskTests : IDisposable
         Assert.True(pitch == 0 ? Math.Abs(far - near) < 1e-9 : far > near * 1.5);
     }
 
-    private double Width(VirtualDesk desk, float y)
+    double Width(VirtualDesk desk, float y)
     {
         desk.Place(new PlacedCard("B", new Point2f(640, y)));
         var c = desk.GroundTruth("B")!.Corners;
@@ -180,14 +180,14 @@ public sealed class VirtualDeskTests : IDisposable
         Assert.Throws<ArgumentException>(() => desk.Place(new PlacedCard("Q", new Point2f(0, 0))));
     }
 
-    private static Point2f Intersect(Point2f a, Point2f b, Point2f c, Point2f d)
+    static Point2f Intersect(Point2f a, Point2f b, Point2f c, Point2f d)
     {
         double d1x = b.X - a.X, d1y = b.Y - a.Y, d2x = d.X - c.X, d2y = d.Y - c.Y;
         double t = ((c.X - a.X) * d2y - (c.Y - a.Y) * d2x) / (d1x * d2y - d1y * d2x);
         return new Point2f((float)(a.X + t * d1x), (float)(a.Y + t * d1y));
     }
 
-    private static double Length(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+    static double Length(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
 
     public void Dispose() => art.Dispose();
 }

@@ -25,9 +25,9 @@ public sealed class DeckFixture : IDisposable
     /// <summary>A detector over the whole deck, its features read from the cache the tracker above wrote.</summary>
     internal CardDetector Detector => detector ??= BuildDetector();
 
-    private CardDetector? detector;
+    CardDetector? detector;
 
-    private CardDetector BuildDetector()
+    CardDetector BuildDetector()
     {
         var cache = new FeatureCache(CacheDir, Warnings.Add);
         var cards = Art.Select(a => CardModel.Of(a.id, a.art, cache)).ToList();

@@ -143,7 +143,7 @@ public sealed class DetectionTests(DeckFixture deck)
         }
     }
 
-    private Mat CardFree(string kind, int seed)
+    Mat CardFree(string kind, int seed)
     {
         var size = new Size(640, 480);
         var frame = new Mat(size, MatType.CV_8UC3, Scalar.All(128));

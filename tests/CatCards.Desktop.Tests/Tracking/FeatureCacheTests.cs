@@ -1,5 +1,5 @@
-using CatCards.Content;
 using CatCards.Commands;
+using CatCards.Content;
 using CatCards.Desktop.Cards;
 using CatCards.Desktop.Tracking;
 using OpenCvSharp;
@@ -8,9 +8,9 @@ namespace CatCards.Desktop.Tests.Tracking;
 
 public sealed class FeatureCacheTests : IDisposable
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("catcards-cache-").FullName;
-    private readonly Mat art = CardArt.Render(PrintedDeck.Of(Deck.Find("C1")!));
-    private readonly List<string> warnings = [];
+    readonly string dir = Directory.CreateTempSubdirectory("catcards-cache-").FullName;
+    readonly Mat art = CardArt.Render(PrintedDeck.Of(Deck.Find("C1")!));
+    readonly List<string> warnings = [];
 
     [Fact]
     public void A_second_tracker_reads_the_cache_without_warnings()
@@ -89,11 +89,11 @@ public sealed class FeatureCacheTests : IDisposable
         Assert.Single(tracker.Detect(frame));
     }
 
-    private string CacheFile => Path.Combine(dir, "C1.features");
+    string CacheFile => Path.Combine(dir, "C1.features");
 
-    private CardTracker Build() => new([("C1", art)], dir, warnings.Add);
+    CardTracker Build() => new([("C1", art)], dir, warnings.Add);
 
-    private Mat FrontalFrame()
+    Mat FrontalFrame()
     {
         var size = new Size(640, 480);
         return SyntheticFrames.WithCard(art, SyntheticFrames.Frontal(art, size, 250, 0), size, 1);

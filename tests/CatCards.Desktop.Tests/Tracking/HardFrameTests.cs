@@ -8,7 +8,7 @@ namespace CatCards.Desktop.Tests.Tracking;
 [Collection(DeckCollection.Name)]
 public sealed class HardFrameTests(DeckFixture deck)
 {
-    private static readonly Size Vga = new(640, 480);
+    static readonly Size Vga = new(640, 480);
 
     // Eight small cards share the frame's keypoints: the cards found first take most of them, and the rest of the
     // frame is searched again on its own for the others.
@@ -110,11 +110,11 @@ public sealed class HardFrameTests(DeckFixture deck)
     }
 
     // A flat card `cardWidth` pixels wide at 640 x 480.
-    private VirtualDesk Desk(double cardWidth) =>
+    VirtualDesk Desk(double cardWidth) =>
         new(deck.Art, 3, Vga, 60, CameraIntrinsics.ForFieldOfView(Vga, 60).Focal / cardWidth);
 
     // The desk's picture as a webcam sends it: a little soft and JPEG-compressed.
-    private static Mat Webcam(VirtualDesk desk)
+    static Mat Webcam(VirtualDesk desk)
     {
         var frame = new Mat();
         desk.Read(frame);

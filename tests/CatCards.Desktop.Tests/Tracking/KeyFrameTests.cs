@@ -5,10 +5,10 @@ namespace CatCards.Desktop.Tests.Tracking;
 
 public sealed class KeyFrameTests
 {
-    private static readonly Size Vga = new(640, 480);
+    static readonly Size Vga = new(640, 480);
 
     // A 100 x 60 px card whose points lie in the frame's middle.
-    private static readonly Point2f[] Middle = [new(270, 210), new(370, 210), new(370, 270), new(270, 270)];
+    static readonly Point2f[] Middle = [new(270, 210), new(370, 210), new(370, 270), new(270, 270)];
 
     [Fact]
     public void Keeps_its_own_pixels_while_the_frame_buffer_takes_the_next_frames()

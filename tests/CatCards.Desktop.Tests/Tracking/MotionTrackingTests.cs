@@ -8,8 +8,8 @@ namespace CatCards.Desktop.Tests.Tracking;
 [Collection(DeckCollection.Name)]
 public sealed class MotionTrackingTests(DeckFixture deck)
 {
-    private static readonly Size Vga = new(640, 480);
-    private const double CardPixels = 120;
+    static readonly Size Vga = new(640, 480);
+    const double CardPixels = 120;
 
     [Fact]
     public void Flow_holds_a_card_dragged_half_its_width_between_two_frames()
@@ -105,9 +105,9 @@ public sealed class MotionTrackingTests(DeckFixture deck)
         Assert.True(frames <= 2, $"found after {frames} frames");
     }
 
-    private VirtualDesk Desk(int seed) => new(deck.Art, seed, Vga, 60, CameraIntrinsics.ForFieldOfView(Vga, 60).Focal / CardPixels);
+    VirtualDesk Desk(int seed) => new(deck.Art, seed, Vga, 60, CameraIntrinsics.ForFieldOfView(Vga, 60).Focal / CardPixels);
 
-    private Point2f[] Corners(TrackedCard card)
+    Point2f[] Corners(TrackedCard card)
     {
         var corners = new Point2f[4];
         CardShape.Project(card.Homography, CardShape.ArtCorners(deck.Detector.ArtSize(card.Card)), corners);

@@ -87,7 +87,7 @@ public static class SyntheticFrames
     public static double CornerError(IReadOnlyList<Point2f> found, IReadOnlyList<Point2f> truth) =>
         Enumerable.Range(0, 4).Average(i => Math.Sqrt(Math.Pow(found[i].X - truth[i].X, 2) + Math.Pow(found[i].Y - truth[i].Y, 2)));
 
-    private static Point2f[] CardShape(Mat art) =>
+    static Point2f[] CardShape(Mat art) =>
     [
         new(-0.5f, -0.5f), new(art.Width - 0.5f, -0.5f), new(art.Width - 0.5f, art.Height - 0.5f), new(-0.5f, art.Height - 0.5f),
     ];

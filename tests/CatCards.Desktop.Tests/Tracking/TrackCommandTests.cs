@@ -7,7 +7,7 @@ namespace CatCards.Desktop.Tests.Tracking;
 [Collection(DeckCollection.Name)]
 public sealed class TrackCommandTests(DeckFixture deck) : IDisposable
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("catcards-track-").FullName;
+    readonly string dir = Directory.CreateTempSubdirectory("catcards-track-").FullName;
 
     [Fact]
     public void Json_lists_every_image_in_order_with_cards_and_errors()
@@ -92,7 +92,7 @@ public sealed class TrackCommandTests(DeckFixture deck) : IDisposable
             Assert.Equal("C7", Assert.Single(good.GetProperty("cards").EnumerateArray()).GetProperty("id").GetString());
     }
 
-    private static byte[] Bad(string kind)
+    static byte[] Bad(string kind)
     {
         byte[] png = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
         byte[] Ihdr(int width, int height)

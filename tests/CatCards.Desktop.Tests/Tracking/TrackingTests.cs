@@ -7,7 +7,7 @@ namespace CatCards.Desktop.Tests.Tracking;
 [Collection(DeckCollection.Name)]
 public sealed class TrackingTests(DeckFixture deck)
 {
-    private static readonly Size Vga = new(640, 480);
+    static readonly Size Vga = new(640, 480);
 
     [Fact]
     public void A_frontal_card_has_a_pose_in_the_first_frame_and_still_corners_stay_steady()

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CatCards.Scenes.Cards;
-using CatCards.Tests.Menu;
 using CatCards.Shared;
+using CatCards.Tests.Menu;
 using CatCards.Tests.Stories;
 
 namespace CatCards.Tests.AR;

@@ -1,9 +1,9 @@
-using CatCards.Tests.Menu;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
 using CatCards.Interactions;
+using CatCards.Tests.Menu;
 using CatCards.Tests.Stories;
 
 namespace CatCards.Tests.Interactions;

@@ -1,5 +1,5 @@
-using CatCards.Tests.Menu;
 using CatCards.Engine.Scripting;
+using CatCards.Tests.Menu;
 using CatCards.Tests.Stories;
 
 namespace CatCards.Tests.Interactions;

@@ -1,5 +1,5 @@
-using CatCards.Tests.Menu;
 using CatCards.Engine.Input;
+using CatCards.Tests.Menu;
 
 namespace CatCards.Tests.Stories;
 

@@ -1,9 +1,9 @@
-using CatCards.Tests.Menu;
 using System.Numerics;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Stories;
+using CatCards.Tests.Menu;
 
 namespace CatCards.Tests.Stories;
 

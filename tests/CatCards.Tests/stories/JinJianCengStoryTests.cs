@@ -1,9 +1,9 @@
-using CatCards.Tests.Menu;
 using System.Numerics;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Physics;
 using CatCards.Stories;
+using CatCards.Tests.Menu;
 
 namespace CatCards.Tests.Stories;
 

@@ -1,7 +1,7 @@
-using CatCards.Tests.Menu;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
+using CatCards.Tests.Menu;
 
 namespace CatCards.Tests.Stories;
 

@@ -1,4 +1,3 @@
-using CatCards.Tests.Menu;
 using System.Numerics;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
@@ -6,6 +5,7 @@ using CatCards.Engine.Hosting;
 using CatCards.Engine.Input;
 using CatCards.Engine.Physics;
 using CatCards.Stories;
+using CatCards.Tests.Menu;
 
 namespace CatCards.Tests.Stories;
 

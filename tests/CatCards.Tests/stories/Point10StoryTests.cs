@@ -1,8 +1,8 @@
-using CatCards.Tests.Menu;
 using System.Numerics;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Input;
 using CatCards.Stories;
+using CatCards.Tests.Menu;
 
 namespace CatCards.Tests.Stories;
 

@@ -1,9 +1,9 @@
-using CatCards.Tests.Menu;
 using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
 using CatCards.Engine.Mathematics;
 using CatCards.Stories;
+using CatCards.Tests.Menu;
 
 namespace CatCards.Tests.Stories;
 

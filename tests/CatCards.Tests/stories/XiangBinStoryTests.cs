@@ -1,8 +1,8 @@
-using CatCards.Tests.Menu;
 using System.Numerics;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
+using CatCards.Tests.Menu;
 
 namespace CatCards.Tests.Stories;
 

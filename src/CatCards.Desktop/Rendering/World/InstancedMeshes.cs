@@ -14,7 +14,7 @@ namespace CatCards.Desktop.Rendering.World;
 /// form (<see cref="MeshDetail"/>). Group buffers are kept from frame to frame, so a steady scene allocates
 /// nothing here.
 /// </summary>
-internal sealed class InstancedMeshes : IDisposable
+sealed class InstancedMeshes : IDisposable
 {
     // The world shader's vertex stage, with the model matrix per copy; normals go through its inverse transpose
     // because the parts are squashed spheres.

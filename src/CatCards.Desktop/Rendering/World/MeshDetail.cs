@@ -8,7 +8,7 @@ namespace CatCards.Desktop.Rendering.World;
 /// <see cref="FarBelowPixels"/> apart on screen. A software rasteriser pays for every triangle on the main thread,
 /// and eight small cats on a desk show no more with five thousand triangles each than with a quarter of them.
 /// </summary>
-internal static class MeshDetail
+static class MeshDetail
 {
     /// <summary>The on-screen vertex spacing under which a mesh's surface is drawn in its far form.</summary>
     public const float FarBelowPixels = 3.5f;

@@ -17,7 +17,7 @@ namespace CatCards.Desktop.Rendering.World;
 /// before it culls the half of a closed mesh that faces away; telling that half here costs a fraction of it. Buffers
 /// are kept from frame to frame, so a steady scene allocates nothing here.
 /// </summary>
-internal sealed class SurfaceBatch : IDisposable
+sealed class SurfaceBatch : IDisposable
 {
     /// <summary>One vertex as the shaders read it: world position, normal (not yet normalised) and colour.</summary>
     [StructLayout(LayoutKind.Sequential)]

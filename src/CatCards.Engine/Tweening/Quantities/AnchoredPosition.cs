@@ -4,7 +4,7 @@ using CatCards.Engine.UI;
 namespace CatCards.Engine.Tweening.Quantities;
 
 /// <summary>A UI rectangle's anchored position.</summary>
-internal sealed class AnchoredPosition : TweenQuantity<UiRect>
+sealed class AnchoredPosition : TweenQuantity<UiRect>
 {
     public static readonly AnchoredPosition Instance = new();
 

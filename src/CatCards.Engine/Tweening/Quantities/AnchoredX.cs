@@ -4,7 +4,7 @@ using CatCards.Engine.UI;
 namespace CatCards.Engine.Tweening.Quantities;
 
 /// <summary>The x of a UI rectangle's anchored position; its y is left alone.</summary>
-internal sealed class AnchoredX : TweenQuantity<UiRect>
+sealed class AnchoredX : TweenQuantity<UiRect>
 {
     public static readonly AnchoredX Instance = new();
 

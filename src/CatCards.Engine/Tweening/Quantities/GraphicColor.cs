@@ -5,7 +5,7 @@ using CatCards.Engine.UI;
 namespace CatCards.Engine.Tweening.Quantities;
 
 /// <summary>A UI graphic's colour.</summary>
-internal sealed class GraphicColor : TweenQuantity<Graphic>
+sealed class GraphicColor : TweenQuantity<Graphic>
 {
     public static readonly GraphicColor Instance = new();
 

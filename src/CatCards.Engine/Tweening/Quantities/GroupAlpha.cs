@@ -4,7 +4,7 @@ using CatCards.Engine.UI;
 namespace CatCards.Engine.Tweening.Quantities;
 
 /// <summary>A UI group's alpha.</summary>
-internal sealed class GroupAlpha : TweenQuantity<UiGroup>
+sealed class GroupAlpha : TweenQuantity<UiGroup>
 {
     public static readonly GroupAlpha Instance = new();
 

@@ -4,7 +4,7 @@ using CatCards.Engine.Rendering;
 namespace CatCards.Engine.Tweening.Quantities;
 
 /// <summary>A colour property of a material, named by the tween's key.</summary>
-internal sealed class MaterialColor : TweenQuantity<Material>
+sealed class MaterialColor : TweenQuantity<Material>
 {
     public static readonly MaterialColor Instance = new();
 

@@ -4,7 +4,7 @@ using CatCards.Engine.Rendering;
 namespace CatCards.Engine.Tweening.Quantities;
 
 /// <summary>A float property of a material, named by the tween's key.</summary>
-internal sealed class MaterialFloat : TweenQuantity<Material>
+sealed class MaterialFloat : TweenQuantity<Material>
 {
     public static readonly MaterialFloat Instance = new();
 

@@ -4,7 +4,7 @@ using CatCards.Engine.Core;
 namespace CatCards.Engine.Tweening.Quantities;
 
 /// <summary>One coordinate (0 x, 1 y, 2 z) of an object's world or local position; the other two are left alone.</summary>
-internal sealed class ObjectCoordinate(int axis, bool local) : TweenQuantity<SceneObject>
+sealed class ObjectCoordinate(int axis, bool local) : TweenQuantity<SceneObject>
 {
     static readonly ObjectCoordinate[] World = [new(0, false), new(1, false), new(2, false)];
     static readonly ObjectCoordinate[] Local = [new(0, true), new(1, true), new(2, true)];

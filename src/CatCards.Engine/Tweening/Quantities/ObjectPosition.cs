@@ -4,7 +4,7 @@ using CatCards.Engine.Core;
 namespace CatCards.Engine.Tweening.Quantities;
 
 /// <summary>An object's position, in the world or relative to its parent.</summary>
-internal sealed class ObjectPosition(bool local) : TweenQuantity<SceneObject>
+sealed class ObjectPosition(bool local) : TweenQuantity<SceneObject>
 {
     public static readonly ObjectPosition World = new(false), Local = new(true);
 

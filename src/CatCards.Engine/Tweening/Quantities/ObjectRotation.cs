@@ -4,7 +4,7 @@ using CatCards.Engine.Core;
 namespace CatCards.Engine.Tweening.Quantities;
 
 /// <summary>An object's world or local rotation, carried as a quaternion and blended along the shortest path.</summary>
-internal sealed class ObjectRotation(bool local) : TweenQuantity<SceneObject>
+sealed class ObjectRotation(bool local) : TweenQuantity<SceneObject>
 {
     public static readonly ObjectRotation World = new(false), Local = new(true);
 

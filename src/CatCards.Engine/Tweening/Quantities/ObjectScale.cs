@@ -4,7 +4,7 @@ using CatCards.Engine.Core;
 namespace CatCards.Engine.Tweening.Quantities;
 
 /// <summary>An object's local scale.</summary>
-internal sealed class ObjectScale : TweenQuantity<SceneObject>
+sealed class ObjectScale : TweenQuantity<SceneObject>
 {
     public static readonly ObjectScale Instance = new();
 

@@ -1,5 +1,5 @@
-using System.Numerics;
 using System.IO.Hashing;
+using System.Numerics;
 using CatCards.Engine.Rendering;
 
 namespace CatCards.Content.Modelling;

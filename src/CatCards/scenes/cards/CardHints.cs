@@ -5,8 +5,8 @@ using CatCards.Content.Props;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
-using static CatCards.Scenes.UiBuilder;
 using CatCards.Shared;
+using static CatCards.Scenes.UiBuilder;
 
 namespace CatCards.Scenes.Cards;
 
