@@ -1,8 +1,22 @@
 #!/usr/bin/env bash
 # Runs every test of CatCards; window tests run under Xvfb. Ends with the line "N passed, N failed".
+# With --fast, only the tests that need no window (well under a minute).
 set -uo pipefail
 cd "$(dirname "$0")"
+filter=()
+case "${1:-}" in
+  "") ;;
+  --fast) filter=(--filter "Category!=Window") ;;
+  *) echo "usage: ./test.sh [--fast]" >&2; exit 2 ;;
+esac
 scripts/setup.sh || exit 1
+
+# The house layout and using order are part of the build's rules: a file that dotnet format would change fails.
+if ! dotnet format CatCards.sln --verify-no-changes -v q; then
+  echo "dotnet format would change the files above: run 'dotnet format CatCards.sln'." >&2
+  echo "0 passed, 1 failed"
+  exit 1
+fi
 
 results=$(mktemp -d)
 status=0
@@ -10,7 +24,7 @@ for project in tests/*/*.csproj; do
   name=$(basename "$project" .csproj)
   echo "== $name"
   xvfb-run -a -s "-screen 0 1920x1080x24" \
-    dotnet test "$project" -c Release --no-build -nologo \
+    dotnet test "$project" -c Release --no-build -nologo "${filter[@]}" \
       --logger "trx;LogFileName=$name.trx" --results-directory "$results" || status=1
 done
 

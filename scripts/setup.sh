@@ -22,7 +22,7 @@ fi
 configuration="${CONFIGURATION:-Release}"
 stamp="src/CatCards/bin/$configuration/.built"
 if [ "${1:-}" = "--if-changed" ] && [ -f "$stamp" ] &&
-   [ -z "$(find src tests CatCards.sln Directory.Build.props .editorconfig \( -name bin -o -name obj \) -prune \
+   [ -z "$(find src tests CatCards.sln Directory.Build.props BannedSymbols.txt .editorconfig \( -name bin -o -name obj \) -prune \
           -o -type f -newer "$stamp" -print -quit)" ]; then
   exit 0
 fi

@@ -1,7 +1,10 @@
+using Xunit.Sdk;
+
 namespace CatCards.Desktop.Tests.Hosting;
 
 // A test that opens a real window: skipped, saying why, where there is neither a display nor xvfb-run.
-sealed class WindowFactAttribute : FactAttribute
+[TraitDiscoverer(WindowTraitDiscoverer.TypeName, WindowTraitDiscoverer.Assembly)]
+sealed class WindowFactAttribute : FactAttribute, ITraitAttribute
 {
     public WindowFactAttribute()
     {

@@ -58,12 +58,12 @@ public class AtomicWriteTests
             if (step != WriteStep.TempCreated) return;
             Interlocked.Increment(ref writes);
             firstWriteBegun.Set();
-            diskFree.Wait();
+            Assert.True(diskFree.Wait(TimeSpan.FromSeconds(30)));
         });
         var store = new FileSettingsStore(folder.Path, new RecordingLog(), null, slow);
 
         store.SetInt("model1", 1);
-        firstWriteBegun.Wait();
+        Assert.True(firstWriteBegun.Wait(TimeSpan.FromSeconds(30)));
         for (int i = 2; i <= 8; i++) store.SetInt($"model{i}", i);
         diskFree.Set();
         store.Dispose();

@@ -1,9 +1,11 @@
 using CatCards.Desktop.Tests.Hosting;
+using Xunit.Sdk;
 
 namespace CatCards.Desktop.Tests.Stories;
 
 // A table of tests that each open a real window: skipped, saying why, where there is neither a display nor xvfb-run.
-sealed class WindowTheoryAttribute : TheoryAttribute
+[TraitDiscoverer(WindowTraitDiscoverer.TypeName, WindowTraitDiscoverer.Assembly)]
+sealed class WindowTheoryAttribute : TheoryAttribute, ITraitAttribute
 {
     public WindowTheoryAttribute()
     {

@@ -27,11 +27,16 @@ public sealed class VlcVideoTests : IDisposable
         while (!condition())
         {
             if (clock.Elapsed.TotalSeconds > seconds) return false;
-            Thread.Sleep(10);
+            LetPlay(10);
             stream.Update(0.01f);
         }
         return true;
     }
+
+    // libvlc decodes on its own threads in real time, so these tests alone let real time pass.
+#pragma warning disable RS0030
+    static void LetPlay(int milliseconds) => Thread.Sleep(milliseconds);
+#pragma warning restore RS0030
 
     // The red and blue of the middle pixel of the newest picture.
     static (byte Red, byte Blue) Middle(VideoFrames frames)
@@ -76,10 +81,10 @@ public sealed class VlcVideoTests : IDisposable
         Assert.True(Until(stream, () => stream.Time > 2.0));
         stream.Pause();
         Assert.False(stream.IsPlaying);
-        Thread.Sleep(300);
+        LetPlay(300);
         stream.Update(0.3f);
         double held = stream.Time;
-        Thread.Sleep(300);
+        LetPlay(300);
         stream.Update(0.3f);
         Assert.Equal(held, stream.Time, 2);
 

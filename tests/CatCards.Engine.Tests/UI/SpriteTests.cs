@@ -30,7 +30,7 @@ public class SpriteTests
             Interlocked.Increment(ref draws);
             drawnOn = Environment.CurrentManagedThreadId;
             drawing.Set();
-            release.Wait();
+            Assert.True(release.Wait(TimeSpan.FromSeconds(10)));
             return new Bitmap(1, 1);
         });
         sprite.Prepare();
