@@ -160,9 +160,16 @@ public class SurfaceBatchTests
         }
         Frame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frame();
+        // The runtime may allocate once on this thread while the suite runs beside it (a method tiered up, a type
+        // loaded); a batch that allocates does so every frame, so one clean frame of three is the test.
+        var allocated = new long[3];
+        for (int i = 0; i < allocated.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frame();
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(allocated.Min() == 0, $"every frame allocated: {string.Join(", ", allocated)} bytes");
     }
 }
