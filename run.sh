@@ -3,4 +3,4 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 scripts/setup.sh --if-changed
-exec dotnet src/CatCards/bin/Release/net10.0/catcards.dll "$@"
+exec dotnet src/CatCards.App/bin/Release/net10.0/catcards.dll "$@"

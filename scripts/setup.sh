@@ -20,7 +20,7 @@ if [ ${#missing[@]} -gt 0 ]; then
 fi
 
 configuration="${CONFIGURATION:-Release}"
-stamp="src/CatCards/bin/$configuration/.built"
+stamp="src/CatCards.App/bin/$configuration/.built"
 if [ "${1:-}" = "--if-changed" ] && [ -f "$stamp" ] &&
    [ -z "$(find src tests CatCards.sln Directory.Build.props BannedSymbols.txt .editorconfig \( -name bin -o -name obj \) -prune \
           -o -type f -newer "$stamp" -print -quit)" ]; then

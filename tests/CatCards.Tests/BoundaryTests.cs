@@ -4,7 +4,9 @@ namespace CatCards.Tests;
 
 /// <summary>
 /// The app's behaviours, scenes and content speak only to the engine; the window, camera and tracker libraries
-/// and the desktop services are reached from the command-line entry points alone, so the app runs headless.
+/// and the desktop services are reached from the program (src/CatCards.App) alone, so the app runs headless. The
+/// app library's project references the engine only; this check is the second net, for a reference that comes in
+/// some other way.
 /// </summary>
 public sealed partial class BoundaryTests
 {
@@ -15,11 +17,11 @@ public sealed partial class BoundaryTests
     private static partial Regex Comments();
 
     [Fact]
-    public void Only_the_entry_points_reach_the_platform_libraries()
+    public void No_file_of_the_app_library_reaches_the_platform_libraries()
     {
         string app = Path.Combine(RepoRoot(), "src", "CatCards");
         var offenders = Directory.EnumerateFiles(app, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !IsEntryPoint(Path.GetRelativePath(app, f)))
+            .Where(f => !IsBuildOutput(Path.GetRelativePath(app, f)))
             .Where(f => Platform().IsMatch(Comments().Replace(File.ReadAllText(f), "")))
             .Select(f => Path.GetRelativePath(app, f))
             .ToList();
@@ -36,9 +38,8 @@ public sealed partial class BoundaryTests
     public void The_check_sees_a_reference_in_code_but_not_in_a_comment(string line, bool found) =>
         Assert.Equal(found, Platform().IsMatch(Comments().Replace(line, "")));
 
-    static bool IsEntryPoint(string relative) =>
-        relative == "Program.cs" || relative.StartsWith("commands" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
-        || relative.StartsWith("bin" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+    static bool IsBuildOutput(string relative) =>
+        relative.StartsWith("bin" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
         || relative.StartsWith("obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     static string RepoRoot()
