@@ -6,17 +6,22 @@ using CatCards.Engine.UI;
 namespace CatCards.Engine.Core;
 
 /// <summary>
-/// Runs the app one frame at a time. Each <see cref="Step"/> does, in this order:
-/// 1. advance the clock and take the host's input for this frame;
-/// 2. dispatch UI pointer events, then collider press and release for a press that no UI target claimed;
-/// 3. start components that are active and not yet started;
-/// 4. frame updates, in creation order;
-/// 5. deferred calls that are due;
-/// 6. tweens;
-/// 7. frame systems added by the host or the app (animation, then physics), in the order they were added;
-/// 8. destruction of objects marked this frame;
-/// 9. a requested scene load (the old scene is unloaded whole, the new one built);
-/// rendering is the host's, after the step.
+/// Runs the app one frame at a time. The host fills <see cref="Input"/> before each <see cref="Step"/>, which then
+/// does, in this order:
+/// 1. advance the clock and the scene's time (a scene asked for before any is loaded is built first);
+/// 2. each frame system's <see cref="IFrameSystem.BeforeFrame"/>, in the order added: the tracker's cards are
+///    placed and their content activated or deactivated here, so that this frame's input meets this frame's cards;
+/// 3. UI pointer events;
+/// 4. each frame system's <see cref="IFrameSystem.AfterUi"/>: collider press and release for a press that no UI
+///    target claimed, and the virtual desk's hand;
+/// 5. start of components that are active and not yet started;
+/// 6. frame updates, in creation order;
+/// 7. deferred calls that are due;
+/// 8. tweens;
+/// 9. each frame system's <see cref="IFrameSystem.Step"/> (animation, then physics), in the order added;
+/// 10. destruction of objects marked this frame;
+/// 11. a requested scene load (the old scene is unloaded whole, the new one built).
+/// Rendering is the host's, after the step. The order is pinned by one test that journals a whole frame.
 /// </summary>
 public sealed class Game
 {

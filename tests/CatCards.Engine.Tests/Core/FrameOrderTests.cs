@@ -1,10 +1,60 @@
+using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Tweening;
+using CatCards.Engine.UI;
 
 namespace CatCards.Engine.Tests.Core;
 
 public class FrameOrderTests
 {
+    [Fact]
+    public void One_frame_runs_its_parts_in_the_order_the_game_documents()
+    {
+        var journal = new List<string>();
+        var host = TestWorld.With(
+            scene =>
+            {
+                var canvas = scene.CreateObject("Canvas");
+                canvas.AddComponent<Canvas>();
+                canvas.AddComponent<UiRect>();
+                var pad = scene.CreateObject("Pad", canvas);
+                pad.AddComponent<UiRect>().SizeDelta = new Vector2(400, 200);
+                pad.AddComponent<Image>();
+                pad.AddComponent(new Journal(journal, "pad"));
+                var late = scene.CreateObject("Late");
+                late.SetActive(false);
+                late.AddComponent(new Journal(journal, "late"));
+                scene.CreateObject("Doomed").AddComponent(new Journal(journal, "doomed"));
+            },
+            scene => journal.Add("next scene built"));
+        var system = new SystemJournal(journal);
+        host.Game.AddSystem(system);
+        var pad = host.Find("Canvas/Pad").GetComponent<Journal>()!;
+        pad.Schedule(nameof(Journal.Due), 0f);
+        pad.Object.MoveLocalTo(new Vector3(1, 0, 0), 0f);
+        pad.DestroyOnUpdate = host.Find("Doomed");
+        pad.LoadOnUpdate = true;
+        system.Activate = host.Find("Late");
+        journal.Clear();
+
+        host.Pointer.Position = host.ScreenCentreOf("Canvas/Pad");
+        host.Pointer.Held = true;
+        host.Frame();
+
+        Assert.Equal([
+            "system before-frame",
+            "pad pointer-down",
+            "system after-ui",
+            "late start",
+            "pad update", "late update", "doomed update",
+            "pad due: x at 0",
+            "system step: tween at 1",
+            "doomed destroyed",
+            "pad destroyed", "late destroyed",
+            "next scene built",
+        ], journal);
+    }
+
     [Fact]
     public void Within_a_frame_updates_run_before_due_calls_and_tweens_write_after_both()
     {
@@ -64,6 +114,56 @@ public class FrameOrderTests
         host.Game.Clock.TimeScale = 0.5f;
         host.Game.Step(1f);
         Assert.Equal(0.05, host.Scene.Time - before, 5);
+    }
+
+    // Notes its start, updates, a due call and a pointer press; on its first update it may destroy another object
+    // and ask for the next scene.
+    sealed class Journal(List<string> journal, string name) : Component, IPointerDownHandler
+    {
+        public SceneObject? DestroyOnUpdate;
+        public bool LoadOnUpdate;
+
+        public void Schedule(string method, float delay) => Invoke(method, delay);
+
+        public void Due() => journal.Add(name + " due: x at " + Object.LocalPosition.X);
+
+        public void OnPointerDown(PointerEvent e) => journal.Add(name + " pointer-down");
+
+        protected override void OnStart()
+        {
+            if (name == "late") journal.Add(name + " start");
+        }
+
+        protected override void OnUpdate()
+        {
+            journal.Add(name + " update");
+            if (DestroyOnUpdate != null) Scene.Destroy(DestroyOnUpdate);
+            if (LoadOnUpdate) Game.LoadScene(1);
+            DestroyOnUpdate = null;
+            LoadOnUpdate = false;
+        }
+
+        protected override void OnDestroyed() => journal.Add(name + " destroyed");
+    }
+
+    // A frame system that notes each of its three hooks; before the frame it may activate an object.
+    sealed class SystemJournal(List<string> journal) : IFrameSystem
+    {
+        public SceneObject? Activate;
+
+        public void BeforeFrame(Scene scene)
+        {
+            journal.Add("system before-frame");
+            Activate?.SetActive(true);
+            Activate = null;
+        }
+
+        public void AfterUi(Scene scene) => journal.Add("system after-ui");
+
+        public void Step(Scene scene, float deltaTime)
+        {
+            if (scene.FindPath("Canvas/Pad") is { } pad) journal.Add("system step: tween at " + pad.LocalPosition.X);
+        }
     }
 
     sealed class Stepper(List<string> log) : Component
