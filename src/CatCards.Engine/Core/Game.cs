@@ -7,7 +7,8 @@ namespace CatCards.Engine.Core;
 
 /// <summary>
 /// Runs the app one frame at a time. Each <see cref="Step"/> does, in this order:
-/// 1. advance the clock and take the host's input for this frame;
+/// 1. advance the clock and take the host's input for this frame; frame systems' start of frame (the card
+///    tracker's results applied);
 /// 2. dispatch UI pointer events, then collider press and release for a press that no UI target claimed;
 /// 3. start components that are active and not yet started;
 /// 4. frame updates, in creation order;
