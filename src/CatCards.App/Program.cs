@@ -55,7 +55,7 @@ static int RunApp(string[] args)
         return 1;
     }
     // A second copy on the same data folder would write its own view of the progress over the first one's.
-    using var desktop = DesktopServices.Open(Environment.GetEnvironmentVariable, Console.Error, cameras);
+    using var desktop = DesktopServices.Open(Environment.GetEnvironmentVariable, Console.Error, cameras, ar);
     if (desktop == null)
     {
         Console.Error.WriteLine($"catcards: CatCards is already running on the data folder {DataFolder.Resolve(Environment.GetEnvironmentVariable)}; close it first.");

@@ -1,39 +1,32 @@
 using System.Numerics;
 using CatCards.Desktop.Tracking;
 using CatCards.Engine.Core;
-using CatCards.Engine.Rendering;
+using CatCards.Engine.Mathematics;
+using CatCards.Engine.Services;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Ar;
 
 /// <summary>
-/// The AR plumbing of one loaded scene with a "TrackerRoot": its camera feed, a tracker worker while
-/// TrackerRoot is active, the content objects it switches on and places, and on the virtual camera the tray
-/// and the hand that moves cards on the desk.
+/// The AR plumbing of one loaded AR scene: its camera feed, a tracker worker while the scene tracks, the cards
+/// of the worker's latest result as the engine takes them, and on the virtual camera the tray and the hand that
+/// moves cards on the desk.
 /// </summary>
 sealed class ArSession : IDisposable
 {
     readonly Scene scene;
-    readonly SceneObject root;
     readonly ArDeck deck;
     readonly bool synchronous;
-    readonly string[] ids;
-    readonly SceneObject?[] contents;
-    readonly Camera? camera;
+    readonly List<SeenCard> seen = [];
     readonly object submitGate = new();
     TrackerWorker? worker;
 
     /// <summary>Opens the AR camera for <paramref name="scene"/> and, on the virtual camera, builds the tray.</summary>
-    public ArSession(Scene scene, SceneObject root, DesktopCameras cameras, ArDeck deck)
+    public ArSession(Scene scene, DesktopCameras cameras, ArDeck deck)
     {
         this.scene = scene;
-        this.root = root;
         this.deck = deck;
         synchronous = cameras.Options.Synchronous;
-        ids = [.. deck.Cards.Select(c => c.Id)];
-        contents = [.. ids.Select(root.FindChild)];
-        camera = scene.FindPath("Main Camera")?.GetComponent<Camera>();
-        if (camera == null) deck.Log.Warn("The AR scene has no \"Main Camera\" with a camera; card contents are shown but not placed.");
 
         deck.Prepare();
         string device = cameras.Devices[0];
@@ -63,10 +56,13 @@ sealed class ArSession : IDisposable
     /// <summary>The cards tracked in the results applied this frame.</summary>
     public IReadOnlyList<CardDetection> Tracked { get; private set; } = [];
 
-    /// <summary>Starts or stops the tracker worker as TrackerRoot is active or not; runs before the camera is read.</summary>
-    public void Prepare()
+    /// <summary>The cards of <see cref="Tracked"/> as the engine places their contents.</summary>
+    public IReadOnlyList<SeenCard> Seen => seen;
+
+    /// <summary>Starts or stops the tracker worker as the scene tracks or not; runs before the camera is read.</summary>
+    public void Prepare(bool tracking)
     {
-        if (root.ActiveInHierarchy)
+        if (tracking)
         {
             if (worker == null) StartWorker();
             return;
@@ -74,20 +70,15 @@ sealed class ArSession : IDisposable
         StopWorker();
     }
 
-    /// <summary>Switches each content object on exactly while its card is tracked, placed on the card, and fits the 3D camera to the picture.</summary>
-    public void Apply()
+    /// <summary>Takes the worker's latest result; the cards' poses are worked out again only when it changed.</summary>
+    public void Apply() => Take(worker?.Latest ?? []);
+
+    /// <summary>The vertical field of view at which the 3D camera matches the picture on a screen of <paramref name="screen"/> pixels.</summary>
+    public float FieldOfView(Vector2 screen)
     {
-        var found = worker?.Latest ?? [];
-        Tracked = found;
-        for (int i = 0; i < ids.Length; i++)
-        {
-            var content = contents[i];
-            if (content == null || content.IsDestroyed) continue;
-            var card = Find(found, ids[i]);
-            if (card != null && camera != null) Place(content, card);
-            content.SetActive(card != null);
-        }
-        if (camera != null) FitCamera();
+        var mapping = new CoverMapping(screen, new Vector2(Feed.Width, Feed.Height));
+        var lens = CameraIntrinsics.ForFieldOfView(new Size(Feed.Width, Feed.Height), ArCamera.HorizontalFieldOfView);
+        return mapping.VerticalFieldOfView(lens.Focal);
     }
 
     /// <summary>Desk drags and turns of this frame, after the UI took its share of the pointer.</summary>
@@ -108,35 +99,25 @@ sealed class ArSession : IDisposable
             worker = null;
         }
         if (stopping != null) deck.Retire(stopping, synchronous);
-        Tracked = [];
+        Take([]);
+    }
+
+    void Take(IReadOnlyList<CardDetection> found)
+    {
+        if (ReferenceEquals(found, Tracked)) return;
+        Tracked = found;
+        seen.Clear();
+        foreach (var card in found)
+        {
+            var (position, rotation) = ContentPose.InCameraSpace(card);
+            seen.Add(new SeenCard(card.Id, new Pose(position, rotation)));
+        }
     }
 
     // Called on the camera's thread (the main thread when synchronous) with each new picture.
     void Submit(Mat frame)
     {
         lock (submitGate) worker?.Submit(frame);
-    }
-
-    void Place(SceneObject content, CardDetection card)
-    {
-        var (position, rotation) = ContentPose.InCameraSpace(card);
-        var eye = camera!.Object;
-        content.Position = eye.TransformPoint(position);
-        content.Rotation = eye.Rotation * rotation;
-    }
-
-    void FitCamera()
-    {
-        var mapping = new CoverMapping(scene.Game.ScreenSize, new Vector2(Feed.Width, Feed.Height));
-        var lens = CameraIntrinsics.ForFieldOfView(new Size(Feed.Width, Feed.Height), ArCamera.HorizontalFieldOfView);
-        camera!.FieldOfView = mapping.VerticalFieldOfView(lens.Focal);
-    }
-
-    static CardDetection? Find(IReadOnlyList<CardDetection> found, string id)
-    {
-        for (int i = 0; i < found.Count; i++)
-            if (found[i].Id == id) return found[i];
-        return null;
     }
 
     /// <summary>Ends the session: the tracker is handed back and the feed stops; the scene's own objects go with the scene.</summary>

@@ -3,21 +3,22 @@ using CatCards.Desktop.Rendering;
 using CatCards.Desktop.Tracking;
 using CatCards.Engine.Core;
 using CatCards.Engine.Scripting;
+using CatCards.Engine.Services;
 
 namespace CatCards.Desktop.Ar;
 
 /// <summary>
-/// The AR tracker as a frame system. When a scene with a root object "TrackerRoot" loads, it opens the first
-/// camera of the device list, and at the start of every frame it switches each content object "TrackerRoot/ID" on
-/// exactly while card ID is tracked, placed on the card as seen from "Main Camera", whose field of view it fits to
-/// the camera picture. Nothing is tracked while TrackerRoot is inactive. On the virtual camera it adds the card
-/// tray. When any scene unloads, every camera feed is closed, so the next scene can open the camera, and the deck's
-/// tracker and desk are freed.
+/// The desktop's card tracker. When the engine opens it for an AR scene, it opens the first camera of the device
+/// list and, on the virtual camera, adds the card tray; while the scene tracks it runs the OpenCV tracker on the
+/// camera's pictures and hands the engine the cards of its latest result, with the field of view that fits the
+/// picture. It reads synchronous cameras at the start of every frame, in every scene. When any scene unloads,
+/// every camera feed is closed, so the next scene can open the camera, and the deck's tracker and desk are freed.
 /// </summary>
-public sealed class ArSystem : IFrameSystem, IDisposable
+public sealed class ArSystem : IFrameSystem, ICardTracker, IDisposable
 {
     readonly DesktopCameras cameras;
     readonly ArDeck deck;
+    Game? game;
     ArSession? session;
 
     /// <summary>An AR system over the cameras and the deck; it serves a game once <see cref="AttachTo"/> is called.</summary>
@@ -29,11 +30,14 @@ public sealed class ArSystem : IFrameSystem, IDisposable
         this.deck = deck;
     }
 
-    /// <summary>Serves <paramref name="game"/>: adds itself as a frame system and follows its scene loads. Call once.</summary>
+    /// <summary>
+    /// Serves <paramref name="game"/>, whose services hold this system as their tracker: adds itself as a frame
+    /// system (for the desk's hand) and follows its scene unloads. Call once, after the engine's systems.
+    /// </summary>
     public void AttachTo(Game game)
     {
+        this.game = game;
         game.AddSystem(this);
-        game.SceneLoaded += Begin;
         game.SceneUnloading += End;
     }
 
@@ -46,6 +50,9 @@ public sealed class ArSystem : IFrameSystem, IDisposable
     /// <summary>The cards tracked in the results applied this frame.</summary>
     public IReadOnlyList<CardDetection> Tracked => session?.Tracked ?? [];
 
+    /// <inheritdoc />
+    public IReadOnlyList<SeenCard> Seen => session?.Seen ?? [];
+
     /// <summary>The script verbs that place cards on the virtual desk and check what is tracked.</summary>
     public IEnumerable<IScriptVerb> Verbs() => CardVerbs.For(this, deck);
 
@@ -53,14 +60,26 @@ public sealed class ArSystem : IFrameSystem, IDisposable
     internal OpenCvSharp.Point2f? DeskPixel(Vector2 screen) => session?.Hand?.DeskPixel(screen);
 
     /// <inheritdoc />
-    public void BeforeFrame(Scene scene)
+    public void Open(Scene scene) => session = new ArSession(scene, cameras, deck);
+
+    /// <inheritdoc />
+    public void Close()
     {
-        var running = session != null && session.Scene == scene ? session : null;
-        running?.Prepare();
-        cameras.Pump(scene.Game.Clock.DeltaTime);
-        running?.Apply();
-        deck.Log.Flush(scene.Game.Services.Log);
+        session?.Dispose();
+        session = null;
     }
+
+    /// <inheritdoc />
+    public void Update(bool tracking, float deltaTime)
+    {
+        session?.Prepare(tracking);
+        cameras.Pump(deltaTime);
+        session?.Apply();
+        if (game != null) deck.Log.Flush(game.Services.Log);
+    }
+
+    /// <inheritdoc />
+    public float? FieldOfView(Vector2 screen) => session?.FieldOfView(screen);
 
     /// <inheritdoc />
     public void AfterUi(Scene scene)
@@ -71,22 +90,16 @@ public sealed class ArSystem : IFrameSystem, IDisposable
     /// <inheritdoc />
     public void Step(Scene scene, float deltaTime) { }
 
-    void Begin(Scene scene)
-    {
-        if (scene.FindPath("TrackerRoot") is { } root) session = new ArSession(scene, root, cameras, deck);
-    }
-
-    void End(Scene scene) => Close();
+    void End(Scene scene) => Shut();
 
     // The tracker and the desk go too: the menu needs neither until the photo booth or the next AR scene asks.
-    void Close()
+    void Shut()
     {
-        session?.Dispose();
-        session = null;
+        Close();
         cameras.CloseAll();
         deck.Unload(cameras.Options.Synchronous);
     }
 
     /// <summary>Ends a running AR scene's camera and tracker, as an unload would.</summary>
-    public void Dispose() => Close();
+    public void Dispose() => Shut();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Input;
+using CatCards.Engine.Mathematics;
 using CatCards.Engine.Scripting;
 using CatCards.Engine.Services;
 using CatCards.Engine.UI;
@@ -96,6 +97,32 @@ public sealed class HeadlessHost : IScriptHost
         Frame();
         return this;
     }
+
+    /// <summary>
+    /// Puts card <paramref name="id"/> in front of the camera at <paramref name="pose"/> (in the camera's frame), or
+    /// moves it there, and runs the frame in which the tracker's result is applied: the card's content is then active
+    /// and placed, unless TrackerRoot is inactive.
+    /// </summary>
+    public HeadlessHost FindCard(string id, Pose pose)
+    {
+        Cards.Show(id, pose);
+        Frame();
+        return this;
+    }
+
+    /// <summary>Puts card <paramref name="id"/> straight ahead of the camera (<see cref="MemoryCardTracker.Ahead"/>) and runs a frame.</summary>
+    public HeadlessHost FindCard(string id) => FindCard(id, MemoryCardTracker.Ahead);
+
+    /// <summary>Takes card <paramref name="id"/> out of view and runs the frame in which its content is switched off.</summary>
+    public HeadlessHost LoseCard(string id)
+    {
+        Cards.Hide(id);
+        Frame();
+        return this;
+    }
+
+    MemoryCardTracker Cards => Game.Services.Tracker as MemoryCardTracker
+        ?? throw new InvalidOperationException("This host's game tracks cards with a tracker of its own, not the host's.");
 
     /// <summary>The screen point at the centre of a UI element.</summary>
     public Vector2 ScreenCentreOf(string path)

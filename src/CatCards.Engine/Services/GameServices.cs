@@ -27,6 +27,9 @@ public sealed class GameServices
     /// <summary>The device cameras; none unless the host has some.</summary>
     public ICameraService Cameras { get; init; } = new NoCameras();
 
+    /// <summary>The card tracker of the AR scenes; in memory, seeing what code shows it, by default.</summary>
+    public ICardTracker Tracker { get; init; } = new MemoryCardTracker();
+
     /// <summary>Where the app's files are and how videos decode; clips in memory by default.</summary>
     public IVideoService Video { get; init; } = new MemoryVideos();
 

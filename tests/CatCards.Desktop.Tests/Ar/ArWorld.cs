@@ -20,11 +20,11 @@ public sealed class ArWorld : IDisposable
     public ArWorld(ArFixture fixture, CameraOptions? options = null)
     {
         Cameras = new DesktopCameras(options ?? new CameraOptions(Synchronous: true), fixture.Deck);
+        Ar = new ArSystem(Cameras, fixture.Deck);
         Host = new HeadlessHost(new SceneRegistry().Add(0, Build).Add(1, _ => { }), configure: s => new GameServices
         {
-            Settings = s.Settings, Log = s.Log, Random = s.Random, Now = s.Now, Cameras = Cameras,
+            Settings = s.Settings, Log = s.Log, Random = s.Random, Now = s.Now, Cameras = Cameras, Tracker = Ar,
         });
-        Ar = new ArSystem(Cameras, fixture.Deck);
         Ar.AttachTo(Host.Game);
         Host.Load(0);
     }

@@ -18,13 +18,13 @@ public sealed class TrayOverAppTests(ArFixture fixture) : IDisposable
     HeadlessHost OpenAr(Vector2 screen)
     {
         var cameras = new DesktopCameras(new CameraOptions(Synchronous: true), fixture.Deck);
+        var tracker = ar = new ArSystem(cameras, fixture.Deck);
         var host = new HeadlessHost(AppScenes.Create(), configure: s => new GameServices
         {
-            Settings = s.Settings, Log = s.Log, Random = s.Random, Now = s.Now, Cameras = cameras,
+            Settings = s.Settings, Log = s.Log, Random = s.Random, Now = s.Now, Cameras = cameras, Tracker = tracker,
         });
         host.Game.ScreenSize = screen;
-        ar = new ArSystem(cameras, fixture.Deck);
-        ar.AttachTo(host.Game);
+        tracker.AttachTo(host.Game);
         host.Load(SceneIndex.AR);
         host.Advance(1f);
         return host;
