@@ -10,7 +10,8 @@ namespace CatCards.Engine.Core;
 /// does, in this order:
 /// 1. advance the clock and the scene's time (a scene asked for before any is loaded is built first);
 /// 2. each frame system's <see cref="IFrameSystem.BeforeFrame"/>, in the order added: the card tracking system
-///    places the tracked cards' content and activates or deactivates it here, so that this frame's input meets this frame's cards;
+///    places the tracked cards' content and activates or deactivates it here, so that this frame's input meets
+///    this frame's cards;
 /// 3. UI pointer events;
 /// 4. each frame system's <see cref="IFrameSystem.AfterUi"/>: collider press and release for a press that no UI
 ///    target claimed, and the virtual desk's hand;
