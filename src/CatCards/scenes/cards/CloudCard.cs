@@ -2,6 +2,7 @@ using System.Numerics;
 using CatCards.AR;
 using CatCards.Content;
 using CatCards.Content.Cats;
+using CatCards.Content.Modelling;
 using CatCards.Content.Props;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;

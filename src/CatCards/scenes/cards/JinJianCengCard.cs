@@ -1,5 +1,5 @@
 using CatCards.Content;
-using CatCards.Content.Props;
+using CatCards.Content.Modelling;
 using CatCards.Content.Stories;
 using CatCards.Engine.Core;
 using CatCards.Shared;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CatCards.Content;
 using CatCards.Content.Cats;
+using CatCards.Content.Modelling;
 using CatCards.Content.Props;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;
