@@ -17,11 +17,9 @@ public sealed partial class BoundaryTests
     [Fact]
     public void Only_the_entry_points_reach_the_platform_libraries()
     {
-        string app = Path.Combine(RepoRoot(), "src", "CatCards");
-        var offenders = Directory.EnumerateFiles(app, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !IsEntryPoint(Path.GetRelativePath(app, f)))
-            .Where(f => Platform().IsMatch(Comments().Replace(File.ReadAllText(f), "")))
-            .Select(f => Path.GetRelativePath(app, f))
+        var offenders = AppSource.Files()
+            .Where(f => !IsEntryPoint(f))
+            .Where(f => Platform().IsMatch(Comments().Replace(AppSource.Read(f), "")))
             .ToList();
 
         Assert.Empty(offenders);
@@ -37,14 +35,5 @@ public sealed partial class BoundaryTests
         Assert.Equal(found, Platform().IsMatch(Comments().Replace(line, "")));
 
     static bool IsEntryPoint(string relative) =>
-        relative == "Program.cs" || relative.StartsWith("commands" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
-        || relative.StartsWith("bin" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
-        || relative.StartsWith("obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-
-    static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "CatCards.sln"))) return dir.FullName;
-        throw new InvalidOperationException("CatCards.sln not found above the test folder.");
-    }
+        relative == "Program.cs" || relative.StartsWith("commands/", StringComparison.Ordinal);
 }
