@@ -19,11 +19,8 @@ public sealed partial class BoundaryTests
     [Fact]
     public void No_file_of_the_app_library_reaches_the_platform_libraries()
     {
-        string app = Path.Combine(RepoRoot(), "src", "CatCards");
-        var offenders = Directory.EnumerateFiles(app, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !IsBuildOutput(Path.GetRelativePath(app, f)))
-            .Where(f => Platform().IsMatch(Comments().Replace(File.ReadAllText(f), "")))
-            .Select(f => Path.GetRelativePath(app, f))
+        var offenders = AppSource.Files()
+            .Where(f => Platform().IsMatch(Comments().Replace(AppSource.Read(f), "")))
             .ToList();
 
         Assert.Empty(offenders);
@@ -37,15 +34,4 @@ public sealed partial class BoundaryTests
     [InlineData("using CatCards.Engine.Core;", false)]
     public void The_check_sees_a_reference_in_code_but_not_in_a_comment(string line, bool found) =>
         Assert.Equal(found, Platform().IsMatch(Comments().Replace(line, "")));
-
-    static bool IsBuildOutput(string relative) =>
-        relative.StartsWith("bin" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
-        || relative.StartsWith("obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-
-    static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "CatCards.sln"))) return dir.FullName;
-        throw new InvalidOperationException("CatCards.sln not found above the test folder.");
-    }
 }

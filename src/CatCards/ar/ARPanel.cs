@@ -12,7 +12,7 @@ namespace CatCards.AR;
 /// visit), and the scan guide. It is also the registry of found cats, which it stores in the first empty
 /// discovery slot, and it opens a one-second grace period on entry during which found cards count for nothing.
 /// </summary>
-public sealed class ARPanel : Component
+public sealed class ARPanel : Component, IPanel
 {
     /// <summary>Where the help card rests, small, while the help is closed.</summary>
     public static readonly Vector2 HelpCardRest = new(471.6f, -880.7f);

@@ -11,7 +11,7 @@ namespace CatCards.BallTower;
 /// slider with the height read-out, an introduction that fades at the first press, and the end panel whose
 /// button starts the finale. The run and the card's controller drive it; the clock is its only logic.
 /// </summary>
-public sealed class QiuPanel : Component
+public sealed class QiuPanel : Component, IPanel
 {
     /// <summary>The height the read-out shows for a whole run.</summary>
     public const int FullHeight = 415;

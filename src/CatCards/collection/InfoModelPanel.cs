@@ -11,7 +11,7 @@ namespace CatCards.Collection;
 /// The viewed cat's information card: it grows out of the model panel's info button to the centre, and shrinks
 /// back into it a moment after its close button is pressed.
 /// </summary>
-public sealed class InfoModelPanel : Component
+public sealed class InfoModelPanel : Component, IPanel
 {
     /// <summary>Where the card rests, small, on the info button while it is closed.</summary>
     public static readonly Vector2 CardRest = new(-250f, -622f);

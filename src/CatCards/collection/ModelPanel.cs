@@ -2,7 +2,6 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
 using CatCards.Menu;
-using CatCards.Photo;
 using CatCards.Shared;
 
 namespace CatCards.Collection;
@@ -11,11 +10,11 @@ namespace CatCards.Collection;
 /// Shows the viewed cat spinning, with an info button for its card, a photo button for the photo panel and a
 /// close button back to the collection. The info and photo buttons slide in from the left on entry.
 /// </summary>
-public sealed class ModelPanel : Component
+public sealed class ModelPanel : Component, IPanel
 {
     UiGroup group = null!;
     ModelController modelController = null!;
-    TakingPicturesPanel takingPicturePanel = null!;
+    IPanel takingPicturePanel = null!;
     Button infoButton = null!;
     Button takingPictureButton = null!;
     Button closeButton = null!;
@@ -27,7 +26,7 @@ public sealed class ModelPanel : Component
     {
         group = Object.Require<UiGroup>();
         modelController = Scene.Require("Model").Require<ModelController>();
-        takingPicturePanel = Object.RequireSibling<TakingPicturesPanel>("TakingPicturesPanel");
+        takingPicturePanel = Object.RequireSibling<IPanel>("TakingPicturesPanel");
         infoButton = Object.RequireChild<Button>("InfoButton");
         takingPictureButton = Object.RequireChild<Button>("TakingPictureButton");
         closeButton = Object.RequireChild<Button>("CloseButton");

@@ -10,7 +10,7 @@ namespace CatCards.Collection;
 /// One collection slot: once the start-up step has unlocked it with a cat number, a press opens the model panel
 /// with that cat and hides the collection.
 /// </summary>
-public sealed class ShouCangButtonScript : Component
+public sealed class ShouCangButtonScript : Component, ICatSlot
 {
     ModelPanel modelPanel = null!;
     ShouCangPanel shouCangPanel = null!;
@@ -18,6 +18,9 @@ public sealed class ShouCangButtonScript : Component
 
     /// <summary>The cat number this slot opens, set when the slot is unlocked.</summary>
     public int modelNum;
+
+    /// <inheritdoc/>
+    public void SetCat(int cat) => modelNum = cat;
 
     /// <inheritdoc/>
     protected override void OnStart()

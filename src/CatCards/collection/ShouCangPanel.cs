@@ -6,7 +6,7 @@ using CatCards.Shared;
 namespace CatCards.Collection;
 
 /// <summary>The collection: eight slots for the cats found so far, and a way back to the select panel.</summary>
-public sealed class ShouCangPanel : Component
+public sealed class ShouCangPanel : Component, IPanel
 {
     Button backButton = null!;
     SelectPanel selectPanel = null!;

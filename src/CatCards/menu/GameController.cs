@@ -1,4 +1,3 @@
-using CatCards.Collection;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
@@ -80,7 +79,7 @@ public sealed class GameController : Component
             findModelList.Add(v);
             var button = shouCangButton[k - 1];
             button.Interactable = true;
-            button.Object.Require<ShouCangButtonScript>().modelNum = v;
+            button.Object.Require<ICatSlot>().SetCat(v);
             var image = button.Object.GetChild(0).Require<Image>();
             image.Sprite = shouCangCatSprites[v - 1];
             image.Color = Color.White;

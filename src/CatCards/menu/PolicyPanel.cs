@@ -5,7 +5,7 @@ using CatCards.Shared;
 namespace CatCards.Menu;
 
 /// <summary>A text panel that opens over the start screen and closes only by its own close button.</summary>
-public abstract class PolicyPanel : Component
+public abstract class PolicyPanel : Component, IPanel
 {
     Button closeButton = null!;
     UiGroup group = null!;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CatCards.Collection;
 using CatCards.Engine.Core;
 using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
@@ -8,12 +7,12 @@ using CatCards.Shared;
 namespace CatCards.Menu;
 
 /// <summary>The menu's hub: into the AR scene, into the collection, or back to the start screen. Its two big buttons slide in from the left.</summary>
-public sealed class SelectPanel : Component
+public sealed class SelectPanel : Component, IPanel
 {
     Button ARButton = null!;
     Button shouCangButton = null!;
     Button backButton = null!;
-    ShouCangPanel shouCangPanel = null!;
+    IPanel shouCangPanel = null!;
     StartPanel startPanel = null!;
     UiGroup group = null!;
 
@@ -21,7 +20,7 @@ public sealed class SelectPanel : Component
     protected override void OnCreate()
     {
         group = Object.Require<UiGroup>();
-        shouCangPanel = Object.RequireSibling<ShouCangPanel>("ShouCangPanel");
+        shouCangPanel = Object.RequireSibling<IPanel>("ShouCangPanel");
         startPanel = Object.RequireSibling<StartPanel>("StartPanel");
         ARButton = Object.AttachButton("ARButton", ARButtonOnClick);
         shouCangButton = Object.AttachButton("ShouCangButton", ShouCangButtonOnClick);

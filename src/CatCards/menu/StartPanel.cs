@@ -10,7 +10,7 @@ namespace CatCards.Menu;
 /// The first screen: the cat slides in, and two seconds later the pulsing start button becomes usable. Until
 /// the privacy consent is given, the consent overlay covers it and the start button leads nowhere.
 /// </summary>
-public sealed class StartPanel : Component
+public sealed class StartPanel : Component, IPanel
 {
     Button startButton = null!;
     Button yinSiButton = null!;

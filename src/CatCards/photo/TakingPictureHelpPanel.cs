@@ -7,7 +7,7 @@ using CatCards.Shared;
 namespace CatCards.Photo;
 
 /// <summary>The photo help: a card that grows from its corner to the centre with a help sound, and shrinks back when closed.</summary>
-public sealed class TakingPictureHelpPanel : Component
+public sealed class TakingPictureHelpPanel : Component, IPanel
 {
     /// <summary>Where the card rests, small, while the help is closed.</summary>
     public static readonly Vector2 CardRest = new(445.5f, 861f);

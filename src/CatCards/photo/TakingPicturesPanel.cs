@@ -15,7 +15,7 @@ namespace CatCards.Photo;
 /// to play; the shutter hides the controls, reads the whole window at the end of a frame and hands the picture
 /// to the gallery as a JPEG named after the time. The first visit ever opens the photo help.
 /// </summary>
-public sealed class TakingPicturesPanel : Component
+public sealed class TakingPicturesPanel : Component, IPanel
 {
     const float ControlsFade = 0.3f;
 

@@ -5,7 +5,7 @@ using CatCards.Content.Cats;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
-using static CatCards.Scenes.UiBuilder;
+using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes;
 

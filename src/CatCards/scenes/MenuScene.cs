@@ -7,7 +7,7 @@ using CatCards.Engine.UI;
 using CatCards.Menu;
 using CatCards.Photo;
 using CatCards.Shared;
-using static CatCards.Scenes.UiBuilder;
+using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes;
 

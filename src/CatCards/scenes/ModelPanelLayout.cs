@@ -3,7 +3,7 @@ using CatCards.Collection;
 using CatCards.Content;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
-using static CatCards.Scenes.UiBuilder;
+using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes;
 

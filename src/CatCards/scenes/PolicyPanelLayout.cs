@@ -4,7 +4,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Menu;
-using static CatCards.Scenes.UiBuilder;
+using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes;
 

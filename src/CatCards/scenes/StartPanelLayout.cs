@@ -5,7 +5,7 @@ using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Menu;
 using CatCards.Shared;
-using static CatCards.Scenes.UiBuilder;
+using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes;
 

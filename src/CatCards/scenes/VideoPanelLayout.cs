@@ -7,7 +7,7 @@ using CatCards.Engine.UI;
 using CatCards.Engine.Video;
 using CatCards.Shared;
 using CatCards.Video;
-using static CatCards.Scenes.UiBuilder;
+using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes;
 

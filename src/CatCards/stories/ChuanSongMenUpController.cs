@@ -7,9 +7,12 @@ namespace CatCards.Stories;
 /// <summary>A portal door whose local scale is its opening: closed at zero, open at 1.8.</summary>
 public sealed class ChuanSongMenUpController : Component
 {
+    /// <summary>The local scale of the fully open door.</summary>
+    public const float OpenSize = 1.8f;
+
     public void OpenDoor() => Invoke(nameof(Open), 0.7f);
 
-    public void Open() => Object.ScaleTo(new Vector3(1.8f), 0.7f);
+    public void Open() => Object.ScaleTo(new Vector3(OpenSize), 0.7f);
 
     public void CloseDoor() => Object.ScaleTo(Vector3.Zero, 0.7f);
 

@@ -10,7 +10,7 @@ namespace CatCards.Video;
 /// The little cinema over the AR screen. Opening it plays a lesson, hides the AR panel and switches the tracker off;
 /// closing it stops the lesson, brings the AR panel back and starts the tracker again. It is only ever faded.
 /// </summary>
-public sealed class VideoPanel : Component
+public sealed class VideoPanel : Component, IPanel
 {
     UiGroup group = null!;
     VideoPlayerTeach videoPlayerTeach = null!;

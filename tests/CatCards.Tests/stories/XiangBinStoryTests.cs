@@ -2,6 +2,7 @@ using System.Numerics;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
+using CatCards.Stories;
 using CatCards.Tests.Menu;
 
 namespace CatCards.Tests.Stories;
@@ -16,6 +17,26 @@ public class XiangBinStoryTests
         public SceneObject Bip => Cat.FindChild("Bip001")!;
         public SceneObject Exit => Story.Portal("ChuanSongMen4");
         public Animator Animator => Cat.GetComponent<Animator>()!;
+        public SceneObject Door => Cat.FindChild("ChuanSongMenUpPivot/ChuanSongMenUp")!;
+    }
+
+    [Fact]
+    public void The_cat_drops_out_of_a_door_overhead_that_opens_as_it_appears_and_shuts_once_it_has_landed_on_every_run()
+    {
+        var run = new Run();
+        run.Story.Card.SetActive(true);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            Assert.True(run.Story.AdvanceUntil(() => run.Cat.ActiveSelf, 3f));
+            Assert.True(StoryRun.Closed(run.Door));
+            Assert.True(run.Door.Position.Y > run.Bip.Position.Y, "the door hangs over the falling cat");
+            run.Story.Host.Advance(0.75f);
+            Assert.Equal(ChuanSongMenUpController.OpenSize, StoryRun.Open(run.Door), 2);
+            run.Story.Host.Advance(0.8f);
+            Assert.True(StoryRun.Closed(run.Door));
+            run.Story.Controller.BigenAnimator();
+        }
+        Assert.Empty(run.Story.Host.Log.Warnings);
     }
 
     [Fact]

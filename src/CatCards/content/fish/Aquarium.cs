@@ -1,6 +1,5 @@
 using System.Numerics;
 using CatCards.Content.Modelling;
-using CatCards.Content.Props;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CatCards.Content.Props;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CatCards.Content.Modelling;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CatCards.Content.Cats;
+using CatCards.Content.Modelling;
 using CatCards.Content.Props;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Core;

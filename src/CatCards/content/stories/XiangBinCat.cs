@@ -20,6 +20,9 @@ public static class XiangBinCat
     /// <summary>How high over its portal's foot the cat jumps in.</summary>
     public const float JumpHeight = 0.12f;
 
+    /// <summary>How high over the card the cat appears before it drops.</summary>
+    public const float DropHeight = 0.6f;
+
     /// <summary>The method names the clip calls.</summary>
     public sealed record Events(string OpenChuanSongMenChu, string PlayAudio, string EndAnimator);
 
@@ -32,11 +35,17 @@ public static class XiangBinCat
         return bip;
     }
 
+    /// <summary>
+    /// The clip of the door overhead that the cat drops out of, played from the cat's appearance: it opens at once
+    /// with <paramref name="open"/> and shuts with <paramref name="close"/> once the cat has landed.
+    /// </summary>
+    public static AnimationClip Door(string open, string close) => new AnimationClip("Door", 1f).Event(0f, open).Event(0.8f, close);
+
     static AnimationClip Run(Events events)
     {
         const float right = 90f, front = 180f;
         var clip = new CatRoute()
-            .At(0f, new Vector3(0, 0.6f, 0), front)
+            .At(0f, new Vector3(0, DropHeight, 0), front)
             .At(0.5f, Vector3.Zero, front)
             .At(0.65f, new Vector3(0, 0.04f, 0), front)
             .At(0.8f, Vector3.Zero, front)

@@ -3,13 +3,13 @@ using CatCards.AR;
 using CatCards.BallTower;
 using CatCards.Content;
 using CatCards.Content.BallTower;
-using CatCards.Content.Props;
+using CatCards.Content.Modelling;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Props;
 using CatCards.Shared;
-using static CatCards.Scenes.UiBuilder;
+using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes.Cards;
 

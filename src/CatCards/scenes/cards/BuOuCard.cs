@@ -1,6 +1,6 @@
 using System.Numerics;
 using CatCards.Content;
-using CatCards.Content.Props;
+using CatCards.Content.Modelling;
 using CatCards.Content.Stories;
 using CatCards.Engine.Core;
 using CatCards.Engine.Physics;

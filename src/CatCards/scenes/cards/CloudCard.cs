@@ -2,6 +2,7 @@ using System.Numerics;
 using CatCards.AR;
 using CatCards.Content;
 using CatCards.Content.Cats;
+using CatCards.Content.Modelling;
 using CatCards.Content.Props;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;
@@ -30,20 +31,37 @@ public static class CloudCard
     const float Leap = (Height + 0.06f) / CatSize;
     static readonly Vector3 CloudBox = new(0.36f, 0.2f, 0.12f);
 
-    /// <summary>Fills the card's content object.</summary>
-    public static void Build(SceneObject content, CardInfo card)
+    /// <summary>Card Y2: the cat comes with sparkles and leaves in a puff.</summary>
+    public static void BuildParticleCat(SceneObject content, CardInfo card)
+    {
+        var (sky, hint) = Sky(content, card);
+        ParticleCat(content, sky, hint);
+    }
+
+    /// <summary>Card Y3: the cloud swings round its hinge to uncover the cat, and back when the cat is done.</summary>
+    public static void BuildFlippingCloud(SceneObject content, CardInfo card) => FlippingCloud(content, Sky(content, card).hint);
+
+    /// <summary>Card Y5: two cats under two clouds.</summary>
+    public static void BuildTwins(SceneObject content, CardInfo card)
+    {
+        var (sky, hint) = Sky(content, card);
+        Twins(content, sky, hint);
+    }
+
+    /// <summary>Card Y7: one cat, one cloud.</summary>
+    public static void BuildPlainCat(SceneObject content, CardInfo card)
+    {
+        var (sky, hint) = Sky(content, card);
+        PlainCat(content, sky, hint, card.CatNumber);
+    }
+
+    static (SceneObject sky, TiShiWenZi hint) Sky(SceneObject content, CardInfo card)
     {
         CardHints.Add(content, card.Name);
         var hint = content.RequireChild<TiShiWenZi>("TiShiWenZi");
         // The clouds' plane lies over the card, facing the camera: x along the card, y up the card.
         var sky = Shapes.Group(content, "Sky", new Vector3(0, Height, Nearer), new Vector3(90, 0, 0));
-        switch (card.Id)
-        {
-            case "Y2": ParticleCat(content, sky, hint); break;
-            case "Y3": FlippingCloud(content, hint); break;
-            case "Y5": Twins(content, sky, hint); break;
-            default: PlainCat(content, sky, hint, card.CatNumber); break;
-        }
+        return (sky, hint);
     }
 
     // Y2: the cat comes with sparkles and leaves in a puff.

@@ -1,6 +1,6 @@
 using System.Numerics;
 using CatCards.Content.Fish;
-using CatCards.Content.Props;
+using CatCards.Content.Modelling;
 using CatCards.Engine.Core;
 using CatCards.Engine.Physics;
 using CatCards.Fish;

@@ -1,9 +1,7 @@
-using System.Numerics;
 using CatCards.Content;
-using CatCards.Content.Props;
+using CatCards.Content.Modelling;
 using CatCards.Content.Stories;
 using CatCards.Engine.Core;
-using CatCards.Engine.Rendering;
 using CatCards.Shared;
 using CatCards.Stories;
 
@@ -15,24 +13,17 @@ namespace CatCards.Scenes.Cards;
 /// </summary>
 public static class JinJianCengCard
 {
-    const float Size = 1.6f;
-    const float Door = 1.2f;
-    const float Height = 0.17f;
-
     /// <summary>Fills the card's content object.</summary>
     public static void Build(SceneObject content, CardInfo card)
     {
-        var root = Shapes.Group(content, "JinJianCengStory", Vector3.Zero);
-        root.LocalScale = new Vector3(Size);
-        var start = new Vector3(-JinJianCengCat.ExitDistance / 2f, 0, 0);
-        var controller = root.AddComponent<JinJianCengAnimatorController>();
-        controller.chuanSongMen = StoryPortal.Build(root, "ChuanSongMen", start + new Vector3(0, Height, 0), StoryPortal.Facing, "", Color.Hex("#FF9E80"), Door);
-        controller.chuanSongMen1 = StoryPortal.Build(root, "ChuanSongMen1", start + new Vector3(JinJianCengCat.ExitDistance, Height, 0), StoryPortal.Facing,
-            "ChuanSongMenChu5", Color.Hex("#80DEEA"), Door);
+        var story = TwoPortalStory.Build<JinJianCengAnimatorController>(content, "JinJianCeng", JinJianCengCat.ExitDistance, door: 1.2f,
+            height: 0.17f, "#FF9E80", "ChuanSongMen1", "ChuanSongMenChu5", "#80DEEA");
+        var controller = story.Controller;
+        (controller.chuanSongMen, controller.chuanSongMen1) = (story.Entrance, story.Exit);
         controller.ani = new Template("JinJianCengCat", Cat);
-        controller.startPos = Shapes.Group(root, "StartPos", start);
-        root.AddComponent<StoryAutoStart>();
-        WaitingCat.Add(content, root, card.CatNumber, controller.ani.Name);
+        controller.startPos = Shapes.Group(story.Root, "StartPos", story.Start);
+        story.Root.AddComponent<StoryAutoStart>();
+        WaitingCat.Add(content, story.Root, card.CatNumber, controller.ani.Name);
     }
 
     static void Cat(SceneObject root)

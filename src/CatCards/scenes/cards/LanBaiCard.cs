@@ -1,9 +1,8 @@
 using System.Numerics;
 using CatCards.Content;
-using CatCards.Content.Props;
+using CatCards.Content.Modelling;
 using CatCards.Content.Stories;
 using CatCards.Engine.Core;
-using CatCards.Engine.Rendering;
 using CatCards.Shared;
 using CatCards.Stories;
 
@@ -15,22 +14,15 @@ namespace CatCards.Scenes.Cards;
 /// </summary>
 public static class LanBaiCard
 {
-    const float Size = 1.6f;
-    const float Door = 1.4f;
-    const float Height = 0.16f;
-
     /// <summary>Fills the card's content object.</summary>
     public static void Build(SceneObject content, CardInfo card)
     {
-        var root = Shapes.Group(content, "LanBaiStory", Vector3.Zero);
-        root.LocalScale = new Vector3(Size);
-        var start = new Vector3(-LanBaiCat.ExitDistance / 2f, 0, 0);
-        var exit = start + new Vector3(LanBaiCat.ExitDistance, 0, 0);
-        var controller = root.AddComponent<LanBaiAnimatorController>();
-        controller.chuanSongMen = StoryPortal.Build(root, "ChuanSongMen", start + new Vector3(0, Height, 0), StoryPortal.Facing, "", Color.Hex("#7FD4FF"), Door);
-        controller.chuanSongMen4 = StoryPortal.Build(root, "ChuanSongMen4", exit + new Vector3(0, Height, 0), StoryPortal.Facing, "", Color.Hex("#FFD166"), Door);
+        var story = TwoPortalStory.Build<LanBaiAnimatorController>(content, "LanBai", LanBaiCat.ExitDistance, door: 1.4f, height: 0.16f,
+            "#7FD4FF", "ChuanSongMen4", "", "#FFD166");
+        var (root, controller) = (story.Root, story.Controller);
+        (controller.chuanSongMen, controller.chuanSongMen4) = (story.Entrance, story.Exit);
 
-        var cat = Shapes.Group(root, "LanBaiCat", start);
+        var cat = Shapes.Group(root, "LanBaiCat", story.Start);
         cat.LocalScale = new Vector3(LanBaiCat.StoryScale);
         LanBaiCat.Build(cat, new LanBaiCat.Events(nameof(LanBaiScript.PlayAudio), nameof(LanBaiScript.CloseChuanSongMenRu),
             nameof(LanBaiScript.OpenChuanSongMenChu), nameof(LanBaiScript.EndAnimator)));
@@ -40,10 +32,10 @@ public static class LanBaiCard
         controller.cat = cat;
         controller.catModel = cat.RequireChild("CatModel");
         controller.yu = cat.RequireChild("CatModel/Yu");
-        controller.startPos = Shapes.Group(root, "StartPos", start);
-        controller.catStartPos = Shapes.Group(root, "CatStartPos", start);
-        controller.yuStartPos = Shapes.Group(root, "YuStartPos", start + LanBaiCat.FishStart);
-        controller.endPos = Shapes.Group(root, "EndPos", exit);
+        controller.startPos = Shapes.Group(root, "StartPos", story.Start);
+        controller.catStartPos = Shapes.Group(root, "CatStartPos", story.Start);
+        controller.yuStartPos = Shapes.Group(root, "YuStartPos", story.Start + LanBaiCat.FishStart);
+        controller.endPos = Shapes.Group(root, "EndPos", story.End);
         root.AddComponent<StoryAutoStart>();
         WaitingCat.Add(content, root, card.CatNumber, () => cat.ActiveSelf);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CatCards.Content;
+using CatCards.Content.Modelling;
 using CatCards.Content.Props;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;

@@ -1,13 +1,13 @@
 using System.Numerics;
 using CatCards.AR;
 using CatCards.Content;
-using CatCards.Content.Props;
+using CatCards.Content.Modelling;
 using CatCards.Engine.Core;
 using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Video;
-using static CatCards.Scenes.UiBuilder;
+using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes.Cards;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CatCards.AR;
 using CatCards.Content;
+using CatCards.Content.Modelling;
 using CatCards.Content.Props;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CatCards.Content.Modelling;
 using CatCards.Content.Props;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
@@ -16,10 +17,15 @@ public static class StoryPortal
     /// </summary>
     public static readonly Vector3 Facing = new(-40, 90, 0);
 
-    /// <summary>Adds a closed portal named <paramref name="name"/> with collider tag <paramref name="tag"/>, turned by <paramref name="euler"/> degrees.</summary>
+    /// <summary>
+    /// Adds a closed portal named <paramref name="name"/> with collider tag <paramref name="tag"/>, turned by
+    /// <paramref name="euler"/> degrees. Its number, the digits that end its name, sets its spin: portals 3 and 5
+    /// turn one way, 4 and 6 the other, the rest keep still.
+    /// </summary>
     public static SceneObject Build(SceneObject parent, string name, Vector3 position, Vector3 euler, string tag, Color glow)
     {
         var portal = Portal.Build(parent, name, position, euler, tag, glow);
+        portal.AddComponent<ChuanSongMenScript>().num = Number(name);
         portal.RequireChild("Ring").AddComponent<ChuanSongMenRotationScript>().speed = 120f;
         portal.RequireChild("InnerRing").AddComponent<ChuanSongMenRotationScript>().speed = -200f;
         return portal;
@@ -35,4 +41,6 @@ public static class StoryPortal
         pivot.LocalScale = new Vector3(size);
         return Build(pivot, name, Vector3.Zero, euler, tag, glow);
     }
+
+    static int Number(string name) => int.TryParse(name.AsSpan(name.TrimEnd("0123456789".ToCharArray()).Length), out int number) ? number : 0;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CatCards.Content;
 using CatCards.Content.Cats;
+using CatCards.Content.Modelling;
 using CatCards.Content.Props;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;
@@ -20,7 +21,10 @@ public static class TapCatCard
 {
     static readonly Color[] Accents = [.. new[] { "#7CC8F0", "#FF9EC4", "#9BE08A", "#FFC26B", "#B8A4F4", "#6FD6C8", "#FF8F8F", "#F4D35E", "#FFB35C" }.Select(Color.Hex)];
 
-    /// <summary>Fills the card's content object; <paramref name="variant"/> is 0 … 7 for a counter variant, 8 for the random one.</summary>
+    /// <summary>The variant of the lucky cat, whose taps play at random instead of counting.</summary>
+    public const int Random = 8;
+
+    /// <summary>Fills the card's content object; <paramref name="variant"/> is 0 … 7 for a counter variant, or <see cref="Random"/>.</summary>
     public static void Build(SceneObject content, CardInfo card, int variant)
     {
         var cat = content.Scene.CreateObject("Cat", content);
@@ -29,7 +33,7 @@ public static class TapCatCard
         cat.LocalScale = new Vector3(CatModel.OnCard);
         CatModel.Build(cat, CatBreeds.Look(card.CatNumber));
         var animator = cat.AddComponent<Animator>();
-        var events = variant == 8
+        var events = variant == Random
             ? new CatClipEvents(Entrance: nameof(CatTapPanel.AniEvent))
             : new CatClipEvents(nameof(CatTapPanel.AniEvent), nameof(CatCounterPanel.PlayAudioClick),
                 variant == 0 ? nameof(CatARPanel_0.PlayAudioClick2) : null, variant == 7 ? nameof(CatARPanel_7.PlayAudioDing) : null);
@@ -49,7 +53,7 @@ public static class TapCatCard
 
     static CatTapPanel Create(SceneObject cat, int variant)
     {
-        if (variant == 8)
+        if (variant == Random)
             return cat.AddComponent(new CatARPanel { audioClip = [Sounds.Meow(), Sounds.Chime(1), Sounds.Meow(1.25f)] });
         CatCounterPanel panel = variant switch
         {

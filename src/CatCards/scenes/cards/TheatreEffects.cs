@@ -1,6 +1,6 @@
 using System.Numerics;
 using CatCards.Content.Cats;
-using CatCards.Content.Props;
+using CatCards.Content.Modelling;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;

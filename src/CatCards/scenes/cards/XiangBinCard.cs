@@ -1,7 +1,8 @@
 using System.Numerics;
 using CatCards.Content;
-using CatCards.Content.Props;
+using CatCards.Content.Modelling;
 using CatCards.Content.Stories;
+using CatCards.Engine.Animation;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Stories;
@@ -33,10 +34,20 @@ public static class XiangBinCard
         var script = cat.AddComponent<XiangBinScript>();
         script.xiangBinAnimatorController = controller;
         script.bip001 = bip;
+        DropDoor(cat);
         cat.SetActive(false);
         controller.catModel = cat;
         controller.bip001 = bip;
         root.AddComponent<StoryAutoStart>();
         WaitingCat.Add(content, root, card.CatNumber, () => cat.ActiveSelf && controller.bip001.LocalScale.X > 0f);
+    }
+
+    // The door overhead that the cat drops out of; it comes and goes with the cat, so every run opens it again.
+    static void DropDoor(SceneObject cat)
+    {
+        var door = StoryPortal.Build(cat, "ChuanSongMenUp", new Vector3(0, XiangBinCat.DropHeight + 0.15f, 0), new Vector3(90, 0, 0), "",
+            Color.Hex("#C59BFF"), Door / ChuanSongMenUpController.OpenSize);
+        door.AddComponent<ChuanSongMenUpController>();
+        door.AddComponent<Animator>().AddState("Door", XiangBinCat.Door(nameof(ChuanSongMenUpController.Open), nameof(ChuanSongMenUpController.CloseDoor)));
     }
 }

@@ -4,7 +4,7 @@ using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Shared;
 
-namespace CatCards.Scenes;
+namespace CatCards.Scenes.Ui;
 
 /// <summary>Small helpers that build UI objects for the scenes: rectangles, pictures, labels, candy buttons and panels.</summary>
 public static class UiBuilder

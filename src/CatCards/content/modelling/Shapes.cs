@@ -2,7 +2,7 @@ using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 
-namespace CatCards.Content.Props;
+namespace CatCards.Content.Modelling;
 
 /// <summary>Builds content from solids: one call makes a named child with a mesh, a colour and a local placement.</summary>
 public static class Shapes
