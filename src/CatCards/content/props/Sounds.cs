@@ -65,13 +65,16 @@ public static class Sounds
         });
     }
 
-    static float Bell(float t, float f, float decay = 7f) =>
+    /// <summary>A bell-like partial at <paramref name="f"/> hertz, <paramref name="t"/> seconds after its strike.</summary>
+    internal static float Bell(float t, float f, float decay = 7f) =>
         MathF.Exp(-decay * t) * (MathF.Sin(MathF.Tau * f * t) + 0.3f * MathF.Sin(MathF.Tau * 2.76f * f * t) * MathF.Exp(-10f * t));
 
-    static float Envelope(float u, float attack, float release) =>
+    /// <summary>Rises over the first <paramref name="attack"/> and falls over the last <paramref name="release"/> of a sound, <paramref name="u"/> from 0 to 1.</summary>
+    internal static float Envelope(float u, float attack, float release) =>
         MathF.Min(1f, u / attack) * MathF.Min(1f, (1f - u) / release);
 
-    static SoundClip Make(string name, float seconds, Func<float, float> sample)
+    /// <summary>A clip of <paramref name="seconds"/> whose samples <paramref name="sample"/> gives for each time, clamped to [-1, 1].</summary>
+    internal static SoundClip Make(string name, float seconds, Func<float, float> sample)
     {
         var samples = new float[(int)(seconds * Rate)];
         for (int i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(sample((float)i / Rate), -1f, 1f);
