@@ -17,13 +17,9 @@ public sealed class MemoryCardTracker : ICardTracker
     /// <summary>A card lying straight ahead of the camera, three card widths away, its art upright and facing it.</summary>
     public static readonly Pose Ahead = new(new Vector3(0, 0, 3), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2));
 
-    /// <summary>True once a card was shown or hidden.</summary>
-    internal bool Used { get; private set; }
-
     /// <summary>Puts card <paramref name="id"/> in view at <paramref name="pose"/>, or moves it there.</summary>
     public void Show(string id, Pose pose)
     {
-        Used = true;
         int i = IndexOf(id);
         if (i < 0) seen.Add(new SeenCard(id, pose));
         else seen[i] = new SeenCard(id, pose);
@@ -32,7 +28,6 @@ public sealed class MemoryCardTracker : ICardTracker
     /// <summary>Takes card <paramref name="id"/> out of view; a card not in view is left so.</summary>
     public void Hide(string id)
     {
-        Used = true;
         int i = IndexOf(id);
         if (i >= 0) seen.RemoveAt(i);
     }

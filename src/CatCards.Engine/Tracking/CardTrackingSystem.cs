@@ -1,5 +1,4 @@
 using CatCards.Engine.Core;
-using CatCards.Engine.Hosting;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.Services;
 
@@ -36,8 +35,7 @@ public sealed class CardTrackingSystem : IFrameSystem
         bool ar = root != null && arScene == scene;
         bool tracking = ar && root!.ActiveInHierarchy;
         Tracker.Update(tracking, game.Clock.DeltaTime);
-        // Until every test finds its cards through the host, a headless scene whose cards nobody showed is left alone.
-        if (!ar || Tracker is MemoryCardTracker { Used: false }) return;
+        if (!ar) return;
         IReadOnlyList<SeenCard> seen = tracking ? Tracker.Seen : [];
         foreach (var content in contents)
         {

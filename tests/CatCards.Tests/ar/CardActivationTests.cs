@@ -1,6 +1,7 @@
 using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;
 using CatCards.Tests.Menu;
+using CatCards.Tests.Stories;
 
 namespace CatCards.Tests.AR;
 
@@ -15,8 +16,6 @@ public class CardActivationTests : AppTest
         Host.Load(1);
     }
 
-    void Show(string card, bool seen) => Host.Find("TrackerRoot/" + card).SetActive(seen);
-
     bool GuideShown => Host.Find(Guide).ActiveSelf;
 
     [Fact]
@@ -24,9 +23,9 @@ public class CardActivationTests : AppTest
     {
         EnterAr();
         Host.Advance(1.2f);
-        Show("C3", true);
+        Host.FindCardOnTable("C3");
         Host.Advance(0.5f);
-        Show("C3", false);
+        Host.LoseCard("C3");
         Host.Advance(0.4f);
         Assert.Equal(0, Store.GetInt("model1"));
         Host.Advance(0.2f);
@@ -43,7 +42,7 @@ public class CardActivationTests : AppTest
     {
         EnterAr();
         Host.Advance(1.2f);
-        Show(card, true);
+        Host.FindCardOnTable(card);
         Host.Advance(1.1f);
         Assert.Equal(cat, Store.GetInt("model1"));
         Assert.False(GuideShown);
@@ -58,14 +57,14 @@ public class CardActivationTests : AppTest
         // A check always comes a second after its card was found, so hold the grace period open to meet one.
         Host.Advance(1.2f);
         panel.isStart = false;
-        Show("C5", true);
+        Host.FindCardOnTable("C5");
         Host.Advance(1.1f);
         Assert.Equal(0, Store.GetInt("model1"));
         Assert.True(GuideShown);
 
         panel.isStart = true;
-        Show("C5", false);
-        Show("C5", true);
+        Host.LoseCard("C5");
+        Host.FindCardOnTable("C5");
         Host.Advance(1.1f);
         Assert.Equal(5, Store.GetInt("model1"));
         Assert.False(GuideShown);
@@ -79,10 +78,10 @@ public class CardActivationTests : AppTest
         for (int i = 0; i < 2; i++)
         {
             Host.Find(Guide).SetActive(true);
-            Show("C2", true);
+            Host.FindCardOnTable("C2");
             Host.Advance(1.1f);
             Assert.False(GuideShown);
-            Show("C2", false);
+            Host.LoseCard("C2");
         }
         Assert.Equal(2, Store.GetInt("model1"));
         Assert.Equal(0, Store.GetInt("model2"));
@@ -93,7 +92,7 @@ public class CardActivationTests : AppTest
     {
         EnterAr();
         Host.Advance(1.2f);
-        Show("V", true);
+        Host.FindCardOnTable("V");
         Host.Advance(1.1f);
         Assert.False(GuideShown);
         Assert.Equal(0, Store.GetInt("model1"));
@@ -106,10 +105,10 @@ public class CardActivationTests : AppTest
         const string point = "TrackerRoot/C4/TiShi/Canvas/Point";
         // The story stays unplayed, so its ended story's invitation to a replay does not pulse the same marker.
         Host.Find("TrackerRoot/C4/QiSiStory").GetComponent<CatCards.Stories.StoryAutoStart>()!.Enabled = false;
-        Show("C4", true);
+        Host.FindCardOnTable("C4");
         Host.Advance(1.5f);
-        Show("C4", false);
-        Show("C4", true);
+        Host.LoseCard("C4");
+        Host.FindCardOnTable("C4");
         Host.Advance(1.5f);
         Assert.Equal(0f, Host.Alpha(point));
         Host.Advance(1.5f);
@@ -123,14 +122,14 @@ public class CardActivationTests : AppTest
     {
         EnterAr();
         const string label = "TrackerRoot/C6/TiShiWenZi";
-        Show("C6", true);
+        Host.FindCardOnTable("C6");
         Host.Advance(0.8f);
         Assert.True(Host.Alpha(label + "/Canvas/Image") > 0.99f);
         Host.Find(label).GetComponent<CatCards.AR.TiShiWenZi>()!.CloseImage();
         Host.Advance(0.8f);
         Assert.True(Host.Alpha(label + "/Canvas/Image") < 0.01f);
-        Show("C6", false);
-        Show("C6", true);
+        Host.LoseCard("C6");
+        Host.FindCardOnTable("C6");
         Host.Advance(0.8f);
         Assert.True(Host.Alpha(label + "/Canvas/Image") > 0.99f);
     }
@@ -139,19 +138,19 @@ public class CardActivationTests : AppTest
     public void The_music_box_and_the_theatre_play_while_seen_and_give_the_guide_back_when_lost()
     {
         EnterAr();
-        Show("S1", true);
+        Host.FindCardOnTable("S1");
         Host.Frame();
         Assert.False(GuideShown);
         Assert.True(Host.Find("TrackerRoot/S1/MusicBox").GetComponent<AudioSource>()!.IsPlaying);
-        Show("S1", false);
+        Host.LoseCard("S1");
         Assert.True(GuideShown);
         Assert.False(Host.Find("TrackerRoot/S1/MusicBox").GetComponent<AudioSource>()!.IsPlaying);
 
-        Show("S2", true);
+        Host.FindCardOnTable("S2");
         Host.Advance(1f);
         Assert.False(GuideShown);
         Assert.True(Host.Find("TrackerRoot/S2/Theatre").GetComponent<Timeline>()!.IsPlaying);
-        Show("S2", false);
+        Host.LoseCard("S2");
         Assert.True(GuideShown);
         Assert.False(Host.Find("TrackerRoot/S2/Theatre").GetComponent<Timeline>()!.IsPlaying);
     }

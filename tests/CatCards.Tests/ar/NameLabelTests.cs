@@ -1,4 +1,5 @@
 using System.Numerics;
+using CatCards.Engine.Mathematics;
 using CatCards.Scenes.Cards;
 using CatCards.Shared;
 using CatCards.Tests.Menu;
@@ -20,11 +21,7 @@ public class NameLabelTests
     public void The_name_label_stays_on_screen_beside_the_printed_name(float turn, float x, float z)
     {
         var host = CardWorld.Create();
-        var card = host.Find("TrackerRoot/C2");
-        card.LocalPosition = new Vector3(x, 0, z);
-        card.LocalEulerAngles = new Vector3(0, turn, 0);
-        card.SetActive(true);
-        host.Frame();
+        host.FindCard("C2", CardWorld.OnTable(host, new Vector3(x, 0, z), Euler.ToQuaternion(new Vector3(0, turn, 0))));
 
         var label = host.Find("TrackerRoot/C2/TiShiWenZi");
         Assert.True(label.Require<NameLabelPlacement>().OnScreen(), $"label at {label.LocalPosition} is off screen");

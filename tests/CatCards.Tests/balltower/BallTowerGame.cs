@@ -15,7 +15,8 @@ sealed class BallTowerGame
     public const string EndPanel = Panel + "/EndPanel";
     public const string EndButton = EndPanel + "/EndButton";
     public const string HeightText = Panel + "/TaHeightText";
-    public const string Content = "TrackerRoot/B";
+    public const string Id = "B";
+    public const string Content = "TrackerRoot/" + Id;
 
     public readonly HeadlessHost Host = CardWorld.Create();
 
@@ -37,15 +38,14 @@ sealed class BallTowerGame
     /// <summary>Finds the card and waits until the game panel has faded in.</summary>
     public BallTowerGame Found()
     {
-        Card.SetActive(true);
+        Host.FindCardOnTable(Id);
         Host.Advance(1f);
         return this;
     }
 
     public BallTowerGame Lost()
     {
-        Card.SetActive(false);
-        Host.Frame();
+        Host.LoseCard(Id);
         return this;
     }
 

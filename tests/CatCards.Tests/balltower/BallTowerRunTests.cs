@@ -1,6 +1,7 @@
 using CatCards.BallTower;
 using CatCards.Engine.Input;
 using CatCards.Tests.Menu;
+using CatCards.Tests.Stories;
 
 namespace CatCards.Tests.BallTower;
 
@@ -14,7 +15,7 @@ public class BallTowerRunTests
     {
         var game = new BallTowerGame();
         game.Host.Advance(1f);
-        game.Card.SetActive(true);
+        game.Host.FindCardOnTable(BallTowerGame.Id);
         game.Host.Advance(0.15f);
         Assert.Equal(0f, game.Host.Alpha(BallTowerGame.Panel));
         Assert.Equal(1f, game.ArPanelAlpha);
@@ -39,7 +40,7 @@ public class BallTowerRunTests
     {
         var game = new BallTowerGame();
         game.Host.Advance(1f);
-        game.Card.SetActive(true);
+        game.Host.FindCardOnTable(BallTowerGame.Id);
         game.Host.Advance(0.1f);
         game.Lost();
         game.Host.Advance(1f);
@@ -131,8 +132,7 @@ public class BallTowerRunTests
         } while (game.LocalY <= before);
         game.Lost();
         game.Host.Advance(0.5f);
-        game.Card.SetActive(true);
-        game.Host.Frame();
+        game.Host.FindCardOnTable(BallTowerGame.Id);
         float y = game.LocalY;
         game.Host.Advance(1f);
 
@@ -158,7 +158,7 @@ public class BallTowerRunTests
         Assert.True(game.QiuPanel.startTime);
 
         game.Lost();
-        game.Card.SetActive(true);
+        game.Host.FindCardOnTable(BallTowerGame.Id);
         game.Host.Advance(0.5f);
         // Eleven saved presses are a boost of 16.5, worth about 7.6 world units in half a second.
         Assert.InRange(game.Run.Progress * (QiuTaScript.StartHeight - QiuTaScript.EndHeight) * game.RoadScale, 6f, 9f);
@@ -184,7 +184,7 @@ public class BallTowerRunTests
         game.Lost();
         game.Host.Advance(1f);
         for (int i = 0; i < 20; i++) game.Press();
-        game.Card.SetActive(true);
+        game.Host.FindCardOnTable(BallTowerGame.Id);
         game.Host.Advance(0.5f);
         Assert.Equal(QiuTaScript.StartHeight, game.LocalY, 4);
 

@@ -1,4 +1,5 @@
 using CatCards.Tests.Menu;
+using CatCards.Tests.Stories;
 
 namespace CatCards.Tests.BallTower;
 
@@ -37,7 +38,7 @@ public class QiuPanelTests
         game.Host.Advance(1f);
         Assert.Equal("00:05", game.Clock);
 
-        game.Card.SetActive(true);
+        game.Host.FindCardOnTable(BallTowerGame.Id);
         game.Host.Advance(1f);
         Assert.Equal(0f, game.Slider);
         Assert.Equal("00:05", game.Clock);

@@ -13,14 +13,12 @@ namespace CatCards.Tests.Fish;
 public class FishCardTests
 {
     readonly HeadlessHost host = CardWorld.Create();
-    SceneObject Card => host.Find("TrackerRoot/F");
     SceneObject Guide => host.Find("Canvas/ARPanel/Image/LineImage");
 
     [Fact]
     public void Found_the_card_fills_its_tank_with_200_fish_one_a_frame_the_first_five_blue()
     {
-        Card.SetActive(true);
-        host.Frame();
+        host.FindCardOnTable("F");
         var shoal = host.Find("TrackerRoot/F/Shoal");
         Assert.Single(shoal.Children);
         host.Advance(199f / 60f);
@@ -44,13 +42,13 @@ public class FishCardTests
     [InlineData(0.7f, true)]
     public void The_scan_guide_follows_the_card_only_after_half_a_second_of_settling(float later, bool follows)
     {
-        Card.SetActive(true);
+        host.FindCardOnTable("F");
         host.Advance(later);
         Guide.SetActive(false);
-        Card.SetActive(false);
+        host.LoseCard("F");
         Assert.Equal(follows, Guide.ActiveSelf);
         Guide.SetActive(true);
-        Card.SetActive(true);
+        host.FindCardOnTable("F");
         Assert.Equal(follows, !Guide.ActiveSelf);
     }
 
@@ -59,24 +57,23 @@ public class FishCardTests
     [InlineData(1.2f, true)]
     public void Finding_the_card_shows_the_fish_content_only_after_a_second_of_settling(float later, bool shown)
     {
-        Card.SetActive(true);
+        host.FindCardOnTable("F");
         var tank = host.Find("TrackerRoot/F/Aquarium");
         tank.SetActive(false);
         host.Advance(later);
-        Card.SetActive(false);
-        Card.SetActive(true);
+        host.LoseCard("F");
+        host.FindCardOnTable("F");
         Assert.Equal(shown, tank.ActiveSelf);
         // Losing the card never hides it.
         tank.SetActive(true);
-        Card.SetActive(false);
+        host.LoseCard("F");
         Assert.True(tank.ActiveSelf);
     }
 
     [Fact]
     public void Each_placed_tang_gets_its_own_size_once()
     {
-        Card.SetActive(true);
-        host.Frame();
+        host.FindCardOnTable("F");
         var sizes = Models().Select(m => m.LocalScale).ToList();
         Assert.Equal(30, sizes.Count);
         Assert.All(sizes, s =>
@@ -86,9 +83,9 @@ public class FishCardTests
             Assert.Equal(s.X, s.Z);
         });
         Assert.Equal(30, sizes.Distinct().Count());
-        Card.SetActive(false);
+        host.LoseCard("F");
         host.Advance(2f);
-        Card.SetActive(true);
+        host.FindCardOnTable("F");
         host.Advance(1f);
         Assert.Equal(sizes, Models().Select(m => m.LocalScale));
     }

@@ -20,7 +20,7 @@ public class CatTapTests
         {
             Host = CardWorld.Create(seed);
             Id = "T" + variant;
-            Content.SetActive(true);
+            Host.FindCardOnTable(Id);
             Host.Advance(0.7f);
         }
 
@@ -138,7 +138,7 @@ public class CatTapTests
         for (int i = 0; i < 4; i++) { card.Tap(); card.Host.Advance(i < 3 ? 7f : 2f); }
         Assert.True(card.TowerShown);
 
-        card.Content.SetActive(false);
+        card.Host.LoseCard(card.Id);
         Assert.False(card.Panel.ta.ActiveSelf);
         Assert.Equal(0, panel.numDianji);
         Assert.True(panel.canDown);
@@ -147,7 +147,7 @@ public class CatTapTests
         card.Host.Advance(10f);
         Assert.False(panel.canNextDown);
 
-        card.Content.SetActive(true);
+        card.Host.FindCardOnTable(card.Id);
         card.Host.Advance(4.7f);
         Assert.False(panel.canNextDown);
         card.Host.Advance(0.5f);

@@ -27,7 +27,7 @@ public class CloudTests
     static HeadlessHost Found(string id, float frameTime = 1f / 60f)
     {
         var host = CardWorld.Create(frameTime: frameTime);
-        host.Find("TrackerRoot/" + id).SetActive(true);
+        host.FindCardOnTable(id);
         host.Advance(0.5f);
         return host;
     }
@@ -83,10 +83,8 @@ public class CloudTests
         Assert.All(cats, c => Assert.True(content.RequireChild(c).ActiveInHierarchy));
         Assert.Equal(0f, host.Alpha($"TrackerRoot/{id}/TiShiWenZi/Canvas/Image"), 2);
 
-        content.SetActive(false);
-        host.Frame();
-        content.SetActive(true);
-        host.Frame();
+        host.LoseCard(id);
+        host.FindCardOnTable(id);
         Assert.All(cats, c => Assert.False(content.RequireChild(c).ActiveSelf));
     }
 
@@ -164,10 +162,9 @@ public class CloudTests
         var yun = host.Find("TrackerRoot/Y3/Yun3/YunModel");
         host.Tap("TrackerRoot/Y3/Yun3");
         host.Advance(0.5f);
-        content.SetActive(false);
+        host.LoseCard("Y3");
         host.Advance(2f);
-        content.SetActive(true);
-        host.Frame();
+        host.FindCardOnTable("Y3");
 
         Assert.True(Angle(yun.Rotation, CardFrame.Rotation(yun, new Vector3(-90, 0, 0))) < 0.5f);
         Assert.False(host.Find("TrackerRoot/Y3/Yun3/Hidden/HeiMaoJinJiLa").ActiveSelf);
@@ -218,12 +215,8 @@ public class CloudTests
         cloud.LocalPosition += new Vector3(0.3f, -0.2f, 0);
         cloud.LocalEulerAngles = new Vector3(0, 0, 30);
 
-        var content = host.Find("TrackerRoot/Y5");
-        content.SetActive(false);
-        host.Frame();
-        content.Position += new Vector3(0.5f, 0, 0);
-        content.SetActive(true);
-        host.Frame();
+        host.LoseCard("Y5");
+        host.FindCard("Y5", CardWorld.OnTable(host, new Vector3(0.5f, 0, 0), Quaternion.Identity));
 
         Assert.True(Vector3.Distance(home, cloud.LocalPosition) < 1e-5f);
         Assert.True(cloud.LocalEulerAngles.Length() < 1e-3f);

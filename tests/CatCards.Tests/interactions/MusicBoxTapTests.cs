@@ -14,7 +14,7 @@ public class MusicBoxTapTests
     static HeadlessHost Found()
     {
         var host = CardWorld.Create();
-        host.Find("TrackerRoot/S1").SetActive(true);
+        host.FindCardOnTable("S1");
         host.Advance(0.8f);
         return host;
     }
@@ -55,16 +55,13 @@ public class MusicBoxTapTests
         int steady = host.Scene.Tweens.Count;
         for (int i = 0; i < 3; i++)
         {
-            host.Find("TrackerRoot/S1").SetActive(false);
-            host.Frame();
-            host.Find("TrackerRoot/S1").SetActive(true);
-            host.Frame();
+            host.LoseCard("S1");
+            host.FindCardOnTable("S1");
         }
         host.Advance(1.5f);
         Assert.Equal(steady, host.Scene.Tweens.Count);
-        host.Find("TrackerRoot/S1").SetActive(false);
-        host.Frame();
-        host.Find("TrackerRoot/S1").SetActive(true);
+        host.LoseCard("S1");
+        host.FindCardOnTable("S1");
         Assert.True(Distance(material.Color, rest) < 0.02f, "a new pulse starts from rest");
 
         host.Advance(0.6f);

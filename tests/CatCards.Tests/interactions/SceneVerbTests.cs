@@ -11,7 +11,7 @@ public class SceneVerbTests
     public void A_script_taps_a_cat_and_checks_its_state_scale_count_and_position()
     {
         var host = CardWorld.Create();
-        host.Find("TrackerRoot/T3").SetActive(true);
+        host.FindCardOnTable("T3");
         var output = new StringWriter();
         const string script = """
             wait 0.7

@@ -20,8 +20,7 @@ public class TheatreEffectTests
     {
         var host = CardWorld.Create();
         before?.Invoke(host);
-        host.Find("TrackerRoot/S2").SetActive(true);
-        host.Frame();
+        host.FindCardOnTable("S2");
         return host;
     }
 

@@ -22,7 +22,7 @@ public sealed class ClipEventTests
     {
         var host = CardWorld.Create();
         var content = host.Find("TrackerRoot/" + id);
-        content.SetActive(true);
+        host.FindCardOnTable(id);
         host.Advance(2f);
         content.GetComponentInChildren<IStoryController>()?.BigenAnimator();
         // Long enough for every story's deferred step to have created or shown its cat.

@@ -15,7 +15,7 @@ public class TapBounceTests
     public void A_tap_on_a_cat_hops_it_and_bursts_once_then_sets_it_down_where_it_was()
     {
         var host = CardWorld.Create();
-        host.Find("TrackerRoot/T0").SetActive(true);
+        host.FindCardOnTable("T0");
         host.Advance(0.7f);
         var cat = host.Find("TrackerRoot/T0/Cat");
         var bounce = cat.GetComponent<TapBounce>()!;

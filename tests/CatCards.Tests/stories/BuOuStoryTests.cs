@@ -18,7 +18,7 @@ public class BuOuStoryTests
         var first = run.Portal("ChuanSongMen");
         var second = run.Portal("ChuanSongMen1");
         var third = run.Portal("ChuanSongMen2");
-        run.Card.SetActive(true);
+        run.Host.FindCardOnTable(run.Id);
         run.Host.Advance(1.3f);
         Assert.Equal(1.3f, StoryRun.Open(first), 3);
         run.Host.Advance(0.6f);
@@ -70,11 +70,11 @@ public class BuOuStoryTests
         controller.BigenAnimator();
         controller.OpenChuanSongMen23();
         run.Host.Advance(1f);
-        run.Card.SetActive(false);
+        run.Host.LoseCard(run.Id);
         run.Host.Advance(2.5f);
         Assert.Equal(1.3f, StoryRun.Open(run.Portal("ChuanSongMen2")), 3);
 
-        run.Card.SetActive(true);
+        run.Host.FindCardOnTable(run.Id);
         run.Host.Advance(3f);
         Assert.Equal(1.3f, StoryRun.Open(run.Portal("ChuanSongMen2")), 3);
         controller.BigenAnimator();

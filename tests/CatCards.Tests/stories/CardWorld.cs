@@ -1,5 +1,6 @@
 using System.Numerics;
 using CatCards.Engine.Hosting;
+using CatCards.Engine.Mathematics;
 using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
 using CatCards.Scenes;
@@ -9,7 +10,8 @@ namespace CatCards.Tests.Stories;
 
 /// <summary>
 /// The AR scene for card tests, after its first visit (so the help card stays closed), with the "Main Camera" above
-/// the desk looking down at the cards, which all lie at the origin.
+/// the desk looking down at the cards, which all lie at the origin: a card is found through the host's tracker
+/// where it lies, so its content stays where the scene built it.
 /// </summary>
 static class CardWorld
 {
@@ -31,5 +33,16 @@ static class CardWorld
         var camera = host.Scene.FindFirst<Camera>()!;
         var screen = camera.WorldToScreenPoint(collider.WorldCenter, host.Game.ScreenSize);
         host.ClickScreen(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>Finds card <paramref name="id"/> lying at the origin, upright, where the camera looks at it (one frame).</summary>
+    public static HeadlessHost FindCardOnTable(this HeadlessHost host, string id) =>
+        host.FindCard(id, OnTable(host, Vector3.Zero, Quaternion.Identity));
+
+    /// <summary>The pose, as the main camera sees it, of a card whose content stands at a world position and rotation.</summary>
+    public static Pose OnTable(HeadlessHost host, Vector3 position, Quaternion rotation)
+    {
+        var eye = host.Find("Main Camera");
+        return new Pose(eye.InverseTransformPoint(position), Quaternion.Inverse(eye.Rotation) * rotation);
     }
 }

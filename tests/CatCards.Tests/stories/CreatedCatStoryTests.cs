@@ -23,12 +23,12 @@ public class CreatedCatStoryTests
         var run = new StoryRun(card, story).FoundWithoutGlue();
         run.Controller.BigenAnimator();
         run.Host.Advance(1f);
-        run.Card.SetActive(false);
+        run.Host.LoseCard(run.Id);
         Assert.All(portals, p => Assert.True(StoryRun.Closed(run.Portal(p))));
         run.Host.Advance(1f);
         Assert.Empty(run.Created(cat));
 
-        run.Card.SetActive(true);
+        run.Host.FindCardOnTable(run.Id);
         run.Host.Advance(3f);
         Assert.Empty(run.Created(cat));
         Assert.All(portals, p => Assert.True(StoryRun.Closed(run.Portal(p))));
@@ -39,17 +39,18 @@ public class CreatedCatStoryTests
     public void Card_lost_mid_run_snaps_the_portals_shut_removes_the_cat_and_found_again_plays_from_the_start(string card, string story, string cat, string[] portals)
     {
         var run = new StoryRun(card, story);
-        run.Card.SetActive(true);
+        run.Host.FindCardOnTable(run.Id);
         run.Host.Advance(3.5f);
         Assert.Single(run.Created(cat));
         Assert.Contains(portals, p => StoryRun.Open(run.Portal(p)) > 0f);
 
-        run.Card.SetActive(false);
-        Assert.All(portals, p => Assert.True(StoryRun.Closed(run.Portal(p))));
-        run.Host.Frame();
+        run.Host.LoseCard(run.Id);
         Assert.Empty(run.Created(cat));
+        // A portal tween under way at the loss runs on, hidden, from where it was; it may only close it.
+        run.Host.Advance(0.7f);
+        Assert.All(portals, p => Assert.True(StoryRun.Closed(run.Portal(p))));
 
-        run.Card.SetActive(true);
+        run.Host.FindCardOnTable(run.Id);
         run.Host.Advance(1.7f);
         Assert.Empty(run.Created(cat));
         run.Host.Advance(0.3f);
@@ -62,7 +63,7 @@ public class CreatedCatStoryTests
     public void Space_during_the_story_makes_a_second_cat_while_the_first_runs_on_and_both_end_with_every_portal_shut(string card, string story, string cat, string[] portals)
     {
         var run = new StoryRun(card, story);
-        run.Card.SetActive(true);
+        run.Host.FindCardOnTable(run.Id);
         run.Host.Advance(4f);
         var first = Assert.Single(run.Created(cat));
         run.Host.PressKey(Key.Space);
@@ -82,10 +83,11 @@ public class CreatedCatStoryTests
         var run = new StoryRun(card, story);
         for (int i = 0; i < 40; i++)
         {
-            run.Card.SetActive(i % 2 == 0);
+            if (i % 2 == 0) run.Host.FindCardOnTable(run.Id);
+            else run.Host.LoseCard(run.Id);
             run.Host.Advance(0.05f);
         }
-        run.Card.SetActive(false);
+        run.Host.LoseCard(run.Id);
         run.Host.Advance(3f);
         Assert.Empty(run.Created(cat));
         Assert.All(portals, p => Assert.True(StoryRun.Closed(run.Portal(p))));

@@ -26,8 +26,7 @@ public class EveryStoryTests
     {
         var root = host.Find($"TrackerRoot/{card}/{story}");
         root.GetComponent<StoryAutoStart>()!.Enabled = false;
-        host.Find("TrackerRoot/" + card).SetActive(true);
-        host.Frame();
+        host.FindCardOnTable(card);
         root.GetComponent<IStoryController>()!.BigenAnimator();
         return root;
     }
@@ -69,7 +68,7 @@ public class EveryStoryTests
         var host = CardWorld.Create();
         var waiting = host.Find($"TrackerRoot/{card}/WaitingCat/Cat");
         var rings = host.Find($"TrackerRoot/{card}/{story}").GetComponentsInChildren<ChuanSongMenRotationScript>(includeInactive: true);
-        host.Find("TrackerRoot/" + card).SetActive(true);
+        host.FindCardOnTable(card);
         host.Advance(2.5f);
         Assert.False(waiting.ActiveSelf, "no waiting cat while the story plays");
 

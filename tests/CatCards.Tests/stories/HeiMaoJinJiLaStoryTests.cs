@@ -29,7 +29,7 @@ public class HeiMaoJinJiLaStoryTests
     public void Found_card_grows_the_cat_plays_it_and_the_snack_meeting_the_exit_shrinks_it_away()
     {
         var run = new Run();
-        run.Story.Card.SetActive(true);
+        run.Story.Host.FindCardOnTable(run.Story.Id);
         run.Story.Host.Advance(1.95f);
         Assert.Equal(1.7f, StoryRun.Open(run.Entrance), 3);
         Assert.Equal(0f, run.Model.LocalScale.X);
@@ -68,13 +68,13 @@ public class HeiMaoJinJiLaStoryTests
         run.Story.FoundWithoutGlue();
         run.Controller.BigenAnimator();
         run.Story.Host.Advance(1f);
-        run.Story.Card.SetActive(false);
+        run.Story.Host.LoseCard(run.Story.Id);
         Assert.True(StoryRun.Closed(run.Entrance));
         run.Story.Host.Advance(1.5f);
         Assert.Equal(0f, run.Model.LocalScale.X);
         Assert.False(run.ZiMa.ActiveSelf);
 
-        run.Story.Card.SetActive(true);
+        run.Story.Host.FindCardOnTable(run.Story.Id);
         run.Story.Host.Advance(1f);
         Assert.True(run.Animator.IsInState("Idle"));
         Assert.Equal(0f, run.Model.LocalScale.X);
@@ -84,10 +84,10 @@ public class HeiMaoJinJiLaStoryTests
     public void Card_lost_mid_run_hides_the_cat_back_at_its_start_with_its_animator_on()
     {
         var run = new Run();
-        run.Story.Card.SetActive(true);
+        run.Story.Host.FindCardOnTable(run.Story.Id);
         run.Story.Host.Advance(6f);
         Assert.True(run.Animator.IsInState("Play"));
-        run.Story.Card.SetActive(false);
+        run.Story.Host.LoseCard(run.Story.Id);
         Assert.Equal(0f, run.Model.LocalScale.X);
         Assert.True(StoryRun.Closed(run.Entrance));
         Assert.True(StoryRun.Closed(run.Exit));

@@ -20,7 +20,7 @@ public class JinJianCengStoryTests
         var run = NewRun();
         var entrance = run.Portal("ChuanSongMen");
         var exit = run.Portal("ChuanSongMen1");
-        run.Card.SetActive(true);
+        run.Host.FindCardOnTable(run.Id);
         run.Host.Advance(1.3f);
         Assert.Equal(1.25f, StoryRun.Open(entrance), 3);
         run.Host.Advance(0.55f);

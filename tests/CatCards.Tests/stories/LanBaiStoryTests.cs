@@ -34,7 +34,7 @@ public class LanBaiStoryTests
     public void Found_card_shows_cat_and_fish_at_the_entrance_and_the_clip_takes_them_out_through_the_exit()
     {
         var run = new Run();
-        run.Story.Card.SetActive(true);
+        run.Story.Host.FindCardOnTable(run.Story.Id);
         run.Story.Host.Advance(1.7f);
         Assert.False(run.Cat.ActiveSelf);
         Assert.Equal(1f, StoryRun.Open(run.Entrance), 2);
@@ -71,12 +71,12 @@ public class LanBaiStoryTests
         run.Story.FoundWithoutGlue();
         run.Story.Controller.BigenAnimator();
         run.Story.Host.Advance(1f);
-        run.Story.Card.SetActive(false);
+        run.Story.Host.LoseCard(run.Story.Id);
         run.Story.Host.Advance(1f);
         run.AssertStopped();
         Assert.True(StoryRun.Closed(run.Entrance));
 
-        run.Story.Card.SetActive(true);
+        run.Story.Host.FindCardOnTable(run.Story.Id);
         run.Story.Host.Advance(3f);
         Assert.False(run.Cat.ActiveSelf);
     }
@@ -85,16 +85,16 @@ public class LanBaiStoryTests
     public void Card_lost_mid_run_puts_everything_back_and_found_again_plays_from_the_start()
     {
         var run = new Run();
-        run.Story.Card.SetActive(true);
+        run.Story.Host.FindCardOnTable(run.Story.Id);
         run.Story.Host.Advance(6f);
         Assert.True(run.Cat.ActiveSelf);
 
-        run.Story.Card.SetActive(false);
+        run.Story.Host.LoseCard(run.Story.Id);
         run.AssertStopped();
         Assert.True(StoryRun.Closed(run.Entrance));
         Assert.True(StoryRun.Closed(run.Exit));
 
-        run.Story.Card.SetActive(true);
+        run.Story.Host.FindCardOnTable(run.Story.Id);
         run.Story.Host.Advance(1.7f);
         Assert.False(run.Cat.ActiveSelf);
         run.Story.Host.Advance(0.3f);

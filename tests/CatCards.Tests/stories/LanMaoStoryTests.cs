@@ -17,7 +17,7 @@ public class LanMaoStoryTests
     sealed class Run
     {
         public readonly HeadlessHost Host = CardWorld.Create();
-        public SceneObject Card => Host.Find("TrackerRoot/C1");
+        public const string Id = "C1";
         public SceneObject Root => Host.Find(Story);
         public SceneObject Entrance => Host.Find(Story + "/ChuanSongMen5");
         public SceneObject Exit => Host.Find(Story + "/ChuanSongMen6");
@@ -29,8 +29,7 @@ public class LanMaoStoryTests
         public Run FoundWithoutGlue()
         {
             Root.GetComponent<StoryAutoStart>()!.Enabled = false;
-            Card.SetActive(true);
-            Host.Frame();
+            Host.FindCardOnTable(Id);
             return this;
         }
 
@@ -44,7 +43,7 @@ public class LanMaoStoryTests
         const string waiting = "TrackerRoot/C1/WaitingCat";
         var cat = run.Host.Find(waiting + "/Cat");
         var marker = run.Host.Find("TrackerRoot/C1/TiShi/Canvas/Point").GetComponent<Engine.UI.UiGroup>()!;
-        run.Card.SetActive(true);
+        run.Host.FindCardOnTable(Run.Id);
         run.Host.Advance(2f);
         Assert.Single(run.Rockets);
         Assert.False(cat.ActiveSelf);
@@ -73,7 +72,7 @@ public class LanMaoStoryTests
     public void Found_card_plays_the_whole_story_the_rocket_passing_both_portals_and_vanishing()
     {
         var run = new Run();
-        run.Card.SetActive(true);
+        run.Host.FindCardOnTable(Run.Id);
         run.Host.Advance(0.4f);
         Assert.Empty(run.Rockets);
         Assert.Equal(Vector3.Zero, run.Entrance.LocalScale);
@@ -101,12 +100,12 @@ public class LanMaoStoryTests
         var run = new Run().FoundWithoutGlue();
         run.Controller.BigenAnimator();
         run.Host.Advance(0.5f);
-        run.Card.SetActive(false);
+        run.Host.LoseCard(Run.Id);
         Assert.Equal(Vector3.Zero, run.Exit.LocalScale);
         run.Host.Advance(1f);
         Assert.Empty(run.Rockets);
 
-        run.Card.SetActive(true);
+        run.Host.FindCardOnTable(Run.Id);
         run.Host.Advance(2f);
         Assert.Empty(run.Rockets);
     }
@@ -117,7 +116,7 @@ public class LanMaoStoryTests
         var run = new Run().FoundWithoutGlue();
         run.Controller.BigenAnimator();
         run.Host.Advance(0.1f);
-        run.Card.SetActive(false);
+        run.Host.LoseCard(Run.Id);
         run.Host.Advance(1.5f);
         Assert.Equal(1f, run.Entrance.LocalScale.X, 2);
         Assert.Empty(run.Rockets);
@@ -176,11 +175,10 @@ public class LanMaoStoryTests
     public void Losing_the_card_while_the_rocket_flies_resets_the_portals_and_removes_the_rocket()
     {
         var run = new Run();
-        run.Card.SetActive(true);
+        run.Host.FindCardOnTable(Run.Id);
         run.Host.Advance(2f);
         Assert.Single(run.Rockets);
-        run.Card.SetActive(false);
-        run.Host.Frame();
+        run.Host.LoseCard(Run.Id);
         Assert.Empty(run.Rockets);
         Assert.Equal(Vector3.Zero, run.Entrance.LocalScale);
         Assert.Equal(Vector3.Zero, run.Exit.LocalScale);

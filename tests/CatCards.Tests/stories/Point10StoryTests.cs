@@ -17,7 +17,7 @@ public class Point10StoryTests
     public void Found_card_opens_three_portals_and_the_group_puts_out_its_flames_one_by_one_before_it_ends()
     {
         var run = NewRun();
-        run.Card.SetActive(true);
+        run.Host.FindCardOnTable(run.Id);
         run.Host.Advance(1.25f);
         Assert.All(Portals, p => Assert.Equal(0.7f, StoryRun.Open(run.Portal(p)), 3));
         Assert.Empty(run.Created("Point10Group"));

@@ -18,7 +18,7 @@ public class QiSiStoryTests
         var run = NewRun();
         var entrance = run.Portal("ChuanSongMen");
         var exit = run.Portal("ChuanSongMen1");
-        run.Card.SetActive(true);
+        run.Host.FindCardOnTable(run.Id);
         run.Host.Advance(1.7f);
         Assert.Empty(run.Created("QiSiCat"));
 

@@ -6,11 +6,11 @@ using CatCards.Stories;
 
 namespace CatCards.Tests.Stories;
 
-/// <summary>One story card in the AR scene: its content object, story root, portals and the cats it created.</summary>
+/// <summary>One story card in the AR scene: its id, story root, portals and the cats it created.</summary>
 sealed class StoryRun(string card, string story)
 {
     public readonly HeadlessHost Host = CardWorld.Create();
-    public SceneObject Card => Host.Find("TrackerRoot/" + card);
+    public string Id => card;
     public SceneObject Root => Host.Find($"TrackerRoot/{card}/{story}");
     public IStoryController Controller => Root.GetComponent<IStoryController>()!;
 
@@ -24,8 +24,7 @@ sealed class StoryRun(string card, string story)
     public StoryRun FoundWithoutGlue()
     {
         Root.GetComponent<StoryAutoStart>()!.Enabled = false;
-        Card.SetActive(true);
-        Host.Frame();
+        Host.FindCardOnTable(card);
         return this;
     }
 

@@ -43,7 +43,7 @@ public class XiangBinStoryTests
     public void Found_card_shows_the_cat_after_a_pause_and_its_clip_ends_it_inside_the_exit()
     {
         var run = new Run();
-        run.Story.Card.SetActive(true);
+        run.Story.Host.FindCardOnTable(run.Story.Id);
         run.Story.Host.Advance(1.7f);
         Assert.False(run.Cat.ActiveSelf);
         run.Story.Host.Advance(0.2f);
@@ -92,12 +92,12 @@ public class XiangBinStoryTests
         run.Story.FoundWithoutGlue();
         run.Story.Controller.BigenAnimator();
         run.Story.Host.Advance(lostAt);
-        run.Story.Card.SetActive(false);
+        run.Story.Host.LoseCard(run.Story.Id);
         Assert.False(run.Cat.ActiveSelf);
         Assert.True(StoryRun.Closed(run.Exit));
         Assert.Equal(Vector3.One, run.Bip.LocalScale);
 
-        run.Story.Card.SetActive(true);
+        run.Story.Host.FindCardOnTable(run.Story.Id);
         run.Story.Host.Advance(3f);
         Assert.False(run.Cat.ActiveSelf);
         Assert.True(StoryRun.Closed(run.Exit));

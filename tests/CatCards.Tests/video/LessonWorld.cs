@@ -42,8 +42,7 @@ sealed class LessonWorld
         var camera = Host.Find("Main Camera");
         camera.Position = new Vector3(0, 0.8f, -0.8f);
         camera.LookAt(new Vector3(0, 0.1f, 0));
-        Host.Find("TrackerRoot/V").SetActive(true);
-        Host.Frame();
+        Host.FindCardOnTable("V");
     }
 
     public HeadlessHost Host { get; }

@@ -114,6 +114,9 @@ public class VideoPanelTests
         Assert.False(tracker.ActiveSelf);
         world.Host.Click(Close);
         Assert.True(tracker.ActiveSelf);
+        // Tracking starts again with the next frame, which finds the card still in view.
+        Assert.False(world.Host.Find("TrackerRoot/V").ActiveSelf);
+        world.Host.Frame();
         Assert.True(world.Host.Find("TrackerRoot/V").ActiveInHierarchy);
         Assert.False(world.Host.Find(Overlay).ActiveSelf);
         Assert.True(world.Pressable(Pause));
