@@ -24,7 +24,7 @@ public class XiangBinStoryTests
     public void The_cat_drops_out_of_a_door_overhead_that_opens_as_it_appears_and_shuts_once_it_has_landed_on_every_run()
     {
         var run = new Run();
-        run.Story.Card.SetActive(true);
+        run.Story.Host.FindCardOnTable(run.Story.Id);
         for (int pass = 0; pass < 2; pass++)
         {
             Assert.True(run.Story.AdvanceUntil(() => run.Cat.ActiveSelf, 3f));
