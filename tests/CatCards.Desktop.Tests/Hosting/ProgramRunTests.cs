@@ -13,6 +13,9 @@ public class ProgramRunTests
     [InlineData("--script s.txt --camera phone", "wait 1\n", "'phone' is not a camera")]
     [InlineData("--script s.txt", "wait 1\n\nclik Canvas/Start\n", "s.txt: line 3: unknown verb 'clik'")]
     [InlineData("--script s.txt", "wait soon\n", "line 1: 'soon' is not a finite number")]
+    [InlineData("--script s.txt", "wait 1\nwait until flying Canvas 5\n", "line 2: unknown expectation 'flying'")]
+    [InlineData("--script s.txt", "wait until tracked Q9 5\n", "line 1: there is no card 'Q9' in the deck")]
+    [InlineData("--script s.txt", "wait until scene 1 soon\n", "line 1: 'soon' is not a finite number")]
     [InlineData("--script missing.txt", null, "missing.txt: the script cannot be read")]
     public void A_wrong_command_line_or_script_ends_with_status_2_before_anything_opens(string args, string? script, string message)
     {
