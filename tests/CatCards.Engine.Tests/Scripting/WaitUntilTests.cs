@@ -44,7 +44,7 @@ public class WaitUntilTests
     [Theory]
     [InlineData(1.15f, 1)]
     [InlineData(1.25f, 0)]
-    public void The_deadline_is_app_time_to_the_frame(float deadline, int expected)
+    public void The_deadline_is_counted_in_app_time(float deadline, int expected)
     {
         var (code, output, _) = Run(FormattableString.Invariant($"wait until setting arrived 1 {deadline}"));
         Assert.True(code == expected, output);
