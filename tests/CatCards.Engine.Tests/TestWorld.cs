@@ -30,3 +30,16 @@ sealed class Recorder : Component
     void Later() => Note("later");
     public void Schedule(string method, float delay) => Invoke(method, delay);
 }
+
+/// <summary>Something that happens late: at <see cref="At"/> seconds of scene time, a "Late" object appears under this one and the setting "arrived" becomes 1.</summary>
+sealed class Arrival : Component
+{
+    public float At = 1.2f;
+
+    protected override void OnUpdate()
+    {
+        if (Scene.Time < At || Settings.GetInt("arrived") == 1) return;
+        Scene.CreateObject("Late", Object);
+        Settings.SetInt("arrived", 1);
+    }
+}

@@ -94,10 +94,12 @@ public static class CommandLine
         sb.AppendLine("  --script FILE    play the script FILE in the window instead of taking the mouse and keys;");
         sb.AppendLine("                   the exit status is 0 when it ends, 1 when an expectation fails or a");
         sb.AppendLine("                   screenshot cannot be saved, 2 when the script is wrong. Found before the");
-        sb.AppendLine("                   window opens: unknown verbs and keys, wrong argument counts, numbers that");
-        sb.AppendLine($"                   are not finite, waits outside 0 to {CoreVerbs.MaxSeconds} s, tilts outside 0 to {Ar.ArCamera.MaxCardTilt}, card ids");
-        sb.AppendLine("                   not in the deck. Found when the line runs: paths that name nothing, and");
-        sb.AppendLine("                   cards moved or removed that are not on the desk");
+        sb.AppendLine("                   window opens: unknown verbs, expectations and keys, wrong argument counts,");
+        sb.AppendLine($"                   numbers that are not finite, waits and deadlines outside 0 to {CoreVerbs.MaxSeconds} s, tilts");
+        sb.AppendLine($"                   outside 0 to {Ar.ArCamera.MaxCardTilt}, card ids not in the deck. Found when the line runs: paths");
+        sb.AppendLine("                   that name nothing (after 'wait until', still at its deadline), and cards");
+        sb.AppendLine("                   moved or removed that are not on the desk. 'wait until EXPECTATION SECONDS'");
+        sb.AppendLine("                   waits until an expect line would hold, SECONDS of app time at most");
         sb.AppendLine("  --fixed-step     advance every frame by exactly 1/60 s, so that scripted runs repeat exactly;");
         sb.AppendLine("                   a scripted run then goes as fast as frames can be drawn");
         sb.AppendLine("  --camera SOURCE  the camera: virtual (the virtual desk), a webcam number N, or file:PATH");

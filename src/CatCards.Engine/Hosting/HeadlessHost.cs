@@ -13,7 +13,7 @@ namespace CatCards.Engine.Hosting;
 /// as steps: load a scene, click a named element, advance some seconds, look at the result. A behaviour that
 /// fails with an exception fails the step that ran it.
 /// </summary>
-public sealed class HeadlessHost : IScriptHost
+public sealed partial class HeadlessHost : IScriptHost
 {
     /// <summary>Creates a host over the given scenes; <paramref name="settings"/> defaults to an empty in-memory store.</summary>
     public HeadlessHost(SceneRegistry scenes, ISettingsStore? settings = null, int seed = 1, float frameTime = 1f / 60f,

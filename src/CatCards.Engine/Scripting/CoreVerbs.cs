@@ -5,13 +5,14 @@ using CatCards.Engine.UI;
 
 namespace CatCards.Engine.Scripting;
 
-/// <summary>The script verbs every host understands: time, pointer, keys, screenshots, expectations and quitting.</summary>
+/// <summary>The script verbs every host understands: time, waiting for an expectation, pointer, keys, screenshots, expectations and quitting.</summary>
 public static class CoreVerbs
 {
     /// <summary>All core verbs.</summary>
     public static IEnumerable<IScriptVerb> All() =>
     [
         new ScriptVerb("wait", 1, 1, Wait, c => Seconds(c, 0)),
+        new WaitUntil(),
         new ScriptVerb("click", 1, 2, Click, c => { if (c.Args.Count == 2) ScriptVerb.Numbers()(c); }),
         new ScriptVerb("drag", 4, 5, Drag, c =>
         {

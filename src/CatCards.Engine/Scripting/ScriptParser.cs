@@ -17,14 +17,24 @@ public static class ScriptParser
             var line = lines[i].TrimEnd('\r');
             var words = Split(line, i + 1);
             if (words.Count == 0) continue;
-            int verbWords = TwoWordVerbs.Contains(words[0]) && words.Count > 1 ? 2 : 1;
+            int verbWords = words.Count > 1 && (TwoWordVerbs.Contains(words[0]) || words[0] == "wait" && words[1] == "until") ? 2 : 1;
             var verb = string.Join(' ', words.Take(verbWords));
             var command = new ScriptCommand(i + 1, verb, words.Skip(verbWords).ToList(), line.Trim());
             if (!verbs.TryGetValue(verb, out var handler)) throw new ScriptException(command, $"unknown verb '{verb}'");
             handler.Check(command);
+            if (verb == WaitUntil.Name) command = command with { Condition = CheckedCondition(command, verbs) };
             commands.Add(command);
         }
         return commands;
+    }
+
+    // The expectation of a "wait until" line, checked as its own "expect" line would be.
+    static ScriptCommand CheckedCondition(ScriptCommand command, IReadOnlyDictionary<string, IScriptVerb> verbs)
+    {
+        var condition = WaitUntil.Condition(command);
+        if (!verbs.TryGetValue(condition.Verb, out var handler)) throw new ScriptException(command, $"unknown expectation '{command.Args[0]}'");
+        handler.Check(condition);
+        return condition;
     }
 
     static List<string> Split(string line, int lineNumber)

@@ -9,7 +9,6 @@ namespace CatCards.Engine.Scripting;
 public sealed class ScriptPlayer
 {
     readonly List<ScriptCommand> commands;
-    readonly IReadOnlyDictionary<string, IScriptVerb> verbs;
     readonly ScriptRun run;
     int next;
     IEnumerator<bool>? current;
@@ -18,8 +17,7 @@ public sealed class ScriptPlayer
     public ScriptPlayer(List<ScriptCommand> commands, IReadOnlyDictionary<string, IScriptVerb> verbs, IScriptHost host, TextWriter output)
     {
         this.commands = commands;
-        this.verbs = verbs;
-        run = new ScriptRun(host, output);
+        run = new ScriptRun(host, output, verbs);
     }
 
     /// <summary>Null while running; the exit status once done.</summary>
@@ -41,7 +39,7 @@ public sealed class ScriptPlayer
                 {
                     if (next >= commands.Count) { ExitCode = 0; return; }
                     var command = commands[next++];
-                    current = verbs[command.Verb].Run(command, run).GetEnumerator();
+                    current = run.Run(command).GetEnumerator();
                 }
                 if (current.MoveNext()) return;
                 current.Dispose();

@@ -24,14 +24,15 @@ public sealed class CardVerbTests(ArFixture fixture) : IDisposable
             wait 0.4
             expect tracked C1
             card remove C1
-            wait 0.2
-            expect lost C1
+            wait until lost C1 1
             expect inactive TrackerRoot/C1
             expect tracked B
+            card place C1 700 420
+            wait until tracked C1 1
             """);
 
         Assert.True(exit == 0, output.ToString());
-        var b = Assert.Single(world.Desk.Cards);
+        var b = world.Desk.Find("B")!;
         Assert.Equal(("B", 30.0, 12.0), (b.Id, b.Turn, b.Tilt));
     }
 
@@ -52,6 +53,7 @@ public sealed class CardVerbTests(ArFixture fixture) : IDisposable
     [InlineData("card remove Q9", 2)]
     [InlineData("expect tracked Q9", 2)]
     [InlineData("expect lost Q9", 2)]
+    [InlineData("wait until tracked Q9 5", 2)]
     [InlineData("card place C1 100 100 0 20", 2)]
     [InlineData("card place C1 left 100", 2)]
     [InlineData("card place C1 NaN 100", 2)]
@@ -71,6 +73,8 @@ public sealed class CardVerbTests(ArFixture fixture) : IDisposable
 
     [Theory]
     [InlineData("expect tracked C1", 1)]
+    [InlineData("wait until tracked C1 0.5", 1)]
+    [InlineData("wait until lost C1 0.5", 0)]
     [InlineData("expect lost C1", 0)]
     [InlineData("card move C1 100 100", 2)]
     [InlineData("card remove C1", 2)]

@@ -23,18 +23,16 @@ public class BallTowerWindowTests
             click Canvas/ARPanel/HelpPanel/BackPanel/CloseHelpButton
             wait 0.8
             card place B 900 560
-            wait 1.2
-            expect tracked B
-            expect visible Canvas/QiuPanel
+            wait until tracked B 10
+            wait until visible Canvas/QiuPanel 10
             expect hidden Canvas/ARPanel
 
             """);
         // As fast as a script can press: one press every four frames, until well past the top.
         for (int i = 0; i < 165; i++) script.Append("click ").AppendLine(UpButton).AppendLine("wait 0.03");
         script.Append("""
-            wait 1
-            expect text Canvas/QiuPanel/TaHeightText "415"
-            expect visible Canvas/QiuPanel/EndPanel
+            wait until text Canvas/QiuPanel/TaHeightText "415" 10
+            wait until visible Canvas/QiuPanel/EndPanel 10
             click Canvas/QiuPanel/EndPanel/EndButton
             wait 0.75
             screenshot shots/before.png

@@ -12,23 +12,20 @@ public class FirstRunTests
         wait 2.5
         expect visible Canvas/StartPanel/YinSiPanel
         click Canvas/StartPanel/YinSiPanel/Button
-        wait 1
-        expect hidden Canvas/StartPanel/YinSiPanel
+        wait until hidden Canvas/StartPanel/YinSiPanel 10
         expect setting IsFirstPlay 1
         click Canvas/StartPanel/StartButton
         wait 1
         expect visible Canvas/SelectPanel
         click Canvas/SelectPanel/ARButton
-        wait 1.5
+        wait until visible Canvas/ARPanel/HelpPanel 10
         expect scene 1
         expect setting IsFirstOpenARPanel 1
-        expect visible Canvas/ARPanel/HelpPanel
         click Canvas/ARPanel/HelpPanel/BackPanel/CloseHelpButton
         wait 1
         click Canvas/ARPanel/BackButton
-        wait 1
+        wait until visible Canvas/SelectPanel 10
         expect scene 0
-        expect visible Canvas/SelectPanel
         expect hidden Canvas/StartPanel
         """;
 

@@ -10,14 +10,12 @@ public class FishCardRunTests
         click Canvas/StartPanel/StartButton
         wait 1
         click Canvas/SelectPanel/ARButton
-        wait 1.5
-        expect scene 1
+        wait until scene 1 10
         card place F 960 540
-        wait 0.5
-        expect tracked F
+        wait until tracked F 10
         screenshot shots/fish-early.png
-        wait 3.2
-        expect count TrackerRoot/F/Shoal 200
+        # One fish a frame.
+        wait until count TrackerRoot/F/Shoal 200 20
         screenshot shots/fish-full.png
         """;
 

@@ -13,35 +13,32 @@ public class LessonRunTests
         click Canvas/StartPanel/StartButton
         wait 1.5
         click Canvas/SelectPanel/ARButton
-        wait 2
-        expect scene 1
+        wait until scene 1 10
         card place V 960 560
-        wait 2
-        expect tracked V
+        # Without a fixed step the tracker is built and runs on threads of its own: a busy machine takes longer.
+        wait until tracked V 30
         tap TrackerRoot/V/Screen2
-        wait 1.5
+        wait until visible Canvas1/VideoPanel 10
+        wait until playing {Player} 30
         expect inactive TrackerRoot
-        expect visible Canvas1/VideoPanel
-        expect playing {Player}
         screenshot shots/playing-1.png
         wait 1
         screenshot shots/playing-2.png
         click {Player}/PlayButton
         click {Player}/PauseButton
+        wait until paused {Player} 10
+        # A picture decoded before the pause may still be on its way to the screen.
         wait 0.5
-        expect paused {Player}
         screenshot shots/paused-1.png
         wait 1
         screenshot shots/paused-2.png
         drag {Player}/Slider 1 15 0.4
-        wait 0.2
-        expect playing {Player}
+        wait until playing {Player} 10
         expect slider {Player}/Slider 15 1
         click {Player}/CloseButton
-        wait 2
-        expect hidden Canvas1/VideoPanel
-        expect active TrackerRoot
-        expect tracked V
+        wait until hidden Canvas1/VideoPanel 10
+        wait until active TrackerRoot 10
+        wait until tracked V 30
         """;
 
     // How much the middle of the cinema's screen differs between two screenshots, 0 to 255.

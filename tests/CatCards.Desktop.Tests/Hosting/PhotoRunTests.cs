@@ -19,8 +19,7 @@ public class PhotoRunTests
         click Canvas/ARPanel/HelpPanel/BackPanel/CloseHelpButton
         wait 0.6
         card place C1 960 560
-        wait 2.5
-        expect setting model1 1
+        wait until setting model1 1 10
         click Canvas/ARPanel/BackButton
         wait 0.8
         click Canvas/SelectPanel/ShouCangButton
@@ -38,9 +37,8 @@ public class PhotoRunTests
         wait 0.6
         pinch 960 540 150 0.3
         click Canvas/TakingPicturesPanel/MenuPanel/TakingButton
-        wait 1
-        expect visible Canvas/TakingPicturesPanel
-        expect file Camera/image*.jpg 1
+        wait until file Camera/image*.jpg 1 10
+        wait until visible Canvas/TakingPicturesPanel 10
         quit
         """;
 

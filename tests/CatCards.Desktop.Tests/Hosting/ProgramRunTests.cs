@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using CatCards.Desktop.Tests.Stories;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tests.Hosting;
@@ -13,6 +14,9 @@ public class ProgramRunTests
     [InlineData("--script s.txt --camera phone", "wait 1\n", "'phone' is not a camera")]
     [InlineData("--script s.txt", "wait 1\n\nclik Canvas/Start\n", "s.txt: line 3: unknown verb 'clik'")]
     [InlineData("--script s.txt", "wait soon\n", "line 1: 'soon' is not a finite number")]
+    [InlineData("--script s.txt", "wait 1\nwait until flying Canvas 5\n", "line 2: unknown expectation 'flying'")]
+    [InlineData("--script s.txt", "wait until tracked Q9 5\n", "line 1: there is no card 'Q9' in the deck")]
+    [InlineData("--script s.txt", "wait until scene 1 soon\n", "line 1: 'soon' is not a finite number")]
     [InlineData("--script missing.txt", null, "missing.txt: the script cannot be read")]
     public void A_wrong_command_line_or_script_ends_with_status_2_before_anything_opens(string args, string? script, string message)
     {
@@ -73,16 +77,17 @@ public class ProgramRunTests
         Assert.Contains("Screenshot 'shots/menu.png' could not be saved", output);
     }
 
-    [WindowFact]
-    public void A_failed_expectation_in_the_window_ends_with_status_1_and_says_what_was_found()
+    [WindowTheory]
+    [InlineData("wait 0.1\nexpect scene 1\nwait 30\n", "line 2: expect scene 1\n  expected: scene 1\n")]
+    [InlineData("wait until scene 1 0.5\nwait 30\n", "line 1: wait until scene 1 0.5\n  expected: scene 1 within 0.5 s\n")]
+    public void A_failed_expectation_in_the_window_ends_with_status_1_and_says_what_was_found(string script, string failure)
     {
         using var work = new TempFolder();
-        File.WriteAllText(work["fail.txt"], "wait 0.1\nexpect scene 1\nwait 30\n");
+        File.WriteAllText(work["fail.txt"], script);
 
         var (exitCode, output) = CatCardsProgram.Run(work, window: true, "--script", "fail.txt", "--fixed-step");
 
         Assert.True(exitCode == 1, output);
-        Assert.Contains("line 2: expect scene 1", output);
-        Assert.Contains("found:    scene 0", output);
+        Assert.Contains(failure + "  found:    scene 0", output);
     }
 }

@@ -91,14 +91,13 @@ public class StoriesOnTheDeskTests
             click Canvas/StartPanel/StartButton
             wait 1.2
             click Canvas/SelectPanel/ARButton
-            wait 2
-            expect scene 1
+            wait until scene 1 10
             card place {left} 560 560
             card place {right} 1360 560
-            wait 1
-            expect tracked {left}
-            expect tracked {right}
-            wait 1.5
+            wait until tracked {left} 10
+            wait until tracked {right} 10
+            # The stories began when their cards were first seen.
+            wait 2.5
             {playing}
             wait 17
             {finished}
