@@ -80,5 +80,6 @@ static int RunApp(string[] args)
     host.Passes.Add(new WorldRenderPass());
     host.Passes.Add(ui);
     game.LoadScene(SceneIndex.Menu);
-    return host.Run(script, Console.Error);
+    // Progress that could not be written is lost with the run, and the exit status says so.
+    return desktop.Finish(host.Run(script, Console.Error));
 }

@@ -18,6 +18,7 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
 {
     // Below this a subtree cannot show and is skipped whole.
     const float MinAlpha = 1f / 512f;
+    const double NoticeSeconds = 10;
 
     readonly List<Canvas> canvases = [];
     readonly ScissorStack scissor = new();
@@ -27,6 +28,8 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
     Vector2 screen, origin;
     float canvasScale;
     IRenderPass? underWorld;
+    long noticeNumber;
+    double noticeSince;
 
     /// <summary>The pass that draws the canvases marked to go under the 3D scene, sharing this pass's textures and fonts.</summary>
     public IRenderPass UnderWorld => underWorld ??= new UnderWorldPass(this);
@@ -58,10 +61,24 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
             if (canvas.WorldSpace) Matrix4x4.Invert(canvas.Object.LocalToWorld, out toCanvas);
             DrawObject(canvas.Object, 1f, toCanvas);
         }
+        if (!under) DrawNotice(scene.Game.Services.Notices);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         // The over-world pass comes last in a frame: the cache's clock ticks once a frame.
         if (!under) cache.EndFrame();
+    }
+
+    // The newest notice shows for a while as a dark strip along the bottom of the window, over everything.
+    void DrawNotice(Notices notices)
+    {
+        var (text, number) = notices.Current;
+        if (text == null) return;
+        double now = Raylib.GetTime();
+        if (number != noticeNumber) (noticeNumber, noticeSince) = (number, now);
+        if (now - noticeSince > NoticeSeconds) return;
+        int size = Math.Max(16, (int)(screen.Y / 30f)), height = size * 2;
+        Raylib.DrawRectangle(0, (int)screen.Y - height, (int)screen.X, height, new Color(20, 20, 20, 220));
+        Raylib.DrawText(text, size, (int)screen.Y - height + size / 2, size, Color.White);
     }
 
     (TextureCache, FontLibrary) Resources()
