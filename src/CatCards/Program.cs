@@ -64,7 +64,7 @@ static int RunApp(string[] args)
     deck.FillCacheIfMissing();
 
     // The cats' meshes build (or load from their cache) in the background while the menu shows; the log is thread-safe.
-    ContentMeshes.Prepare(Path.Combine(DataFolder.Resolve(Environment.GetEnvironmentVariable), "mesh-cache"), desktop.Log.Warning);
+    ContentMeshes.Prepare(new CacheFolder(Path.Combine(DataFolder.Resolve(Environment.GetEnvironmentVariable), "mesh-cache"), desktop.Log.Warning), desktop.Log.Warning);
     var game = new Game(desktop.Services, AppScenes.Create());
     EngineSystems.AddTo(game);
     ar.AttachTo(game);
