@@ -17,6 +17,9 @@ public sealed class FileSettingsStore : ISettingsStore, IDisposable
     /// <summary>Name of the settings file in the data folder.</summary>
     public const string FileName = "settings.json";
 
+    /// <summary>The largest settings file read.</summary>
+    public const int MaxBytes = 1 << 20;
+
     readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     readonly ILog log;
     readonly Notices notices;
@@ -46,7 +49,7 @@ public sealed class FileSettingsStore : ISettingsStore, IDisposable
         {
             log.Warning($"The data folder {folder} cannot be written ({readOnlyBecause}); progress is read but lasts for this run only.");
             this.notices.Tell("Your progress will not be kept: the data folder cannot be written.");
-            if (SettingsSource.Read(FilePath, out var problem) is { } content) problem = SettingsFile.Read(content, values) ?? "";
+            if (SmallFile.Read(FilePath, MaxBytes, out var problem) is { } content) problem = SettingsFile.Read(content, values) ?? "";
             if (problem.Length > 0 && File.Exists(FilePath)) log.Warning($"Settings file {FilePath} could not be read whole ({problem}); going on with {values.Count} readable value(s).");
             return;
         }
@@ -103,7 +106,7 @@ public sealed class FileSettingsStore : ISettingsStore, IDisposable
     void Load(Func<DateTime> now)
     {
         if (new FileInfo(FilePath) is { Exists: false, LinkTarget: null }) return;
-        var content = SettingsSource.Read(FilePath, out var problem);
+        var content = SmallFile.Read(FilePath, MaxBytes, out var problem);
         if (content != null) problem = SettingsFile.Read(content, values) ?? "";
         if (problem.Length > 0) SetAside(problem, now);
     }

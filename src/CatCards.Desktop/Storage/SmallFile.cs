@@ -1,32 +1,32 @@
 namespace CatCards.Desktop.Storage;
 
-// Reads the settings file only when it is a plain file of a sane size: a link to a device, a named pipe or a huge
-// file must neither hang the start nor fill the memory.
-static class SettingsSource
+/// <summary>
+/// Reads a file the app is given or keeps (the settings, a script, a picture to track) only when it is a plain
+/// file of a sane size: a link to a device, a named pipe or a huge file must neither hang the app nor fill the memory.
+/// </summary>
+public static class SmallFile
 {
-    public const int MaxBytes = 1 << 20;
-
-    /// The file's content, or null with why it cannot be used as settings.
-    public static byte[]? Read(string path, out string problem)
+    /// <summary>The file's content, or null with why it cannot be used, when it is not a regular file of at most <paramref name="maxBytes"/>.</summary>
+    public static byte[]? Read(string path, long maxBytes, out string problem)
     {
         problem = "";
         try
         {
-            using var stream = new FileStream(Posix.OpenForReading(path), FileAccess.Read, bufferSize: 0);
-            if (!stream.CanSeek)
+            using var handle = Posix.OpenForReading(path);
+            using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
+            if (!Regular(stream))
             {
                 problem = "it is not a regular file";
                 return null;
             }
-            var buffer = new byte[MaxBytes + 1];
-            int length = 0, read;
-            while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0) length += read;
-            if (length > MaxBytes)
+            if (stream.Length > maxBytes)
             {
-                problem = $"it is larger than {MaxBytes / (1 << 20)} MB";
+                problem = $"it is larger than {Size(maxBytes)}";
                 return null;
             }
-            return buffer[..length];
+            var buffer = new byte[stream.Length];
+            stream.ReadExactly(buffer);
+            return buffer;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -34,4 +34,24 @@ static class SettingsSource
             return null;
         }
     }
+
+    /// <summary>True unless <paramref name="path"/> names something that is there but is not a regular file (a pipe, a device).</summary>
+    public static bool RegularOrMissing(string path)
+    {
+        if (!File.Exists(path)) return true;
+        try
+        {
+            using var stream = new FileStream(Posix.OpenForReading(path), FileAccess.Read, bufferSize: 0);
+            return Regular(stream);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    // A device says it is empty and yet gives bytes; a pipe cannot seek.
+    static bool Regular(FileStream stream) => stream.CanSeek && !(stream.Length == 0 && stream.ReadByte() >= 0);
+
+    static string Size(long bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes >> 10} kB";
 }

@@ -20,10 +20,10 @@ public class CacheFolderTests
     {
         switch (kind)
         {
-            case "named pipe": Assert.Equal(0, Mkfifo(path)); break;
+            case "named pipe": NamedPipe.Make(path); break;
             case "link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
             case "link to a pipe":
-                Assert.Equal(0, Mkfifo(folder["pipe"]));
+                NamedPipe.Make(folder["pipe"]);
                 File.CreateSymbolicLink(path, folder["pipe"]);
                 break;
             case "sparse 1.9 GB file":
@@ -79,7 +79,7 @@ public class CacheFolderTests
     public async Task The_trackers_check_for_its_cache_does_not_wait_on_a_pipe()
     {
         using var folder = new TempFolder();
-        Assert.Equal(0, Mkfifo(folder["C1.features"]));
+        NamedPipe.Make(folder["C1.features"]);
 
         Assert.False(await Task.Run(() => FeatureCache.Holds(folder.Path, "C1")).WaitAsync(TimeSpan.FromSeconds(20)));
     }
@@ -121,7 +121,4 @@ public class CacheFolderTests
 
         Assert.Equal([".c.mesh.fresh.tmp", "kept.mesh"], folder.Files());
     }
-
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    static extern int Mkfifo(string path, int mode = 0x1B6);
 }
