@@ -27,8 +27,9 @@ static string TrackerCache() => Path.Combine(DataFolder.Resolve(Environment.GetE
 
 static int FillTrackerCache()
 {
-    ArDeck.FillCache(PrintedDeck.Cards, TrackerCache(), Console.Error.WriteLine);
-    return 0;
+    if (ArDeck.FillCache(PrintedDeck.Cards, TrackerCache(), Console.Error.WriteLine)) return 0;
+    Console.Error.WriteLine($"catcards: the tracker's feature cache in {TrackerCache()} could not be filled; the warnings above say why.");
+    return 1;
 }
 
 static int RunApp(string[] args)

@@ -62,6 +62,15 @@ static partial class Posix
         }
     }
 
+    /// The home folder of the account the process runs as, from the system's user database, whatever HOME says; null when it has none.
+    public static string? AccountHome()
+    {
+        if (!OperatingSystem.IsLinux()) return Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        // struct passwd: name, password, uid and gid (four bytes each), gecos, then the home folder.
+        IntPtr entry = GetPasswdEntry(GetUserId());
+        return entry == IntPtr.Zero ? null : Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(entry, 3 * IntPtr.Size + 8));
+    }
+
     /// Flushes the folder's entries to the disk; where the system cannot, the rename is left to its own time.
     public static void FlushFolder(string folder)
     {
@@ -86,6 +95,12 @@ static partial class Posix
 
     [LibraryImport("libc", EntryPoint = "renameat2", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int RenameNoReplace(int oldFolder, string existing, int newFolder, string name, uint flags);
+
+    [LibraryImport("libc", EntryPoint = "getuid")]
+    private static partial uint GetUserId();
+
+    [LibraryImport("libc", EntryPoint = "getpwuid")]
+    private static partial IntPtr GetPasswdEntry(uint userId);
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Fsync(int fd);

@@ -71,6 +71,19 @@ public class SubcommandTests
         Assert.Equal(kept, File.GetLastWriteTimeUtc(Path.Combine(cache, "B.features")));
     }
 
+    [Fact]
+    public void Features_that_cannot_write_the_cache_says_so_and_exits_1()
+    {
+        using var work = new TempFolder();
+        Directory.CreateDirectory(work["home"]);
+        File.WriteAllText(work["home/tracker-cache"], "a file where the cache folder should be");
+
+        var (code, output) = CatCardsProgram.Run(work, window: false, "features");
+
+        Assert.True(code == 1, output);
+        Assert.Contains("could not be filled", output);
+    }
+
     [Theory]
     [InlineData("C1.png", false)]
     [InlineData("sheet-a4-3.png", false)]
