@@ -12,6 +12,7 @@ namespace CatCards.Desktop.Rendering;
 /// children cover their parents and later siblings cover earlier ones. Objects are drawn with their full transform;
 /// UI group alphas multiply down the tree; buttons show hover, press and disabled states; masks clip their children.
 /// Canvases marked to go under the 3D scene are left to <see cref="UnderWorld"/>, a pass drawn before the world's.
+/// Over everything, the newest of the game's notices shows for ten seconds as a dark strip along the bottom.
 /// GPU resources are made on the first draw and freed by <see cref="Dispose"/>, before the window closes.
 /// </summary>
 public sealed class UiPass(ILog log) : IRenderPass, IDisposable
