@@ -19,7 +19,7 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
 {
     // Below this a subtree cannot show and is skipped whole.
     const float MinAlpha = 1f / 512f;
-    const double NoticeSeconds = 10;
+    const float NoticeSeconds = 10f;
 
     readonly List<Canvas> canvases = [];
     readonly ScissorStack scissor = new();
@@ -30,7 +30,7 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
     float canvasScale;
     IRenderPass? underWorld;
     long noticeNumber;
-    double noticeSince;
+    float noticeShown;
 
     /// <summary>The pass that draws the canvases marked to go under the 3D scene, sharing this pass's textures and fonts.</summary>
     public IRenderPass UnderWorld => underWorld ??= new UnderWorldPass(this);
@@ -62,21 +62,21 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
             if (canvas.WorldSpace) Matrix4x4.Invert(canvas.Object.LocalToWorld, out toCanvas);
             DrawObject(canvas.Object, 1f, toCanvas);
         }
-        if (!under) DrawNotice(scene.Game.Services.Notices);
+        if (!under) DrawNotice(scene.Game);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         // The over-world pass comes last in a frame: the cache's clock ticks once a frame.
         if (!under) cache.EndFrame();
     }
 
-    // The newest notice shows for a while as a dark strip along the bottom of the window, over everything.
-    void DrawNotice(Notices notices)
+    // The newest notice shows for a while of the game's own time as a dark strip along the bottom of the window, over everything.
+    void DrawNotice(Game game)
     {
-        var (text, number) = notices.Current;
+        var (text, number) = game.Services.Notices.Current;
         if (text == null) return;
-        double now = Raylib.GetTime();
-        if (number != noticeNumber) (noticeNumber, noticeSince) = (number, now);
-        if (now - noticeSince > NoticeSeconds) return;
+        if (number != noticeNumber) (noticeNumber, noticeShown) = (number, 0f);
+        noticeShown += game.Clock.UnscaledDeltaTime;
+        if (noticeShown > NoticeSeconds) return;
         int size = Math.Max(16, (int)(screen.Y / 30f)), height = size * 2;
         Raylib.DrawRectangle(0, (int)screen.Y - height, (int)screen.X, height, new Color(20, 20, 20, 220));
         Raylib.DrawText(text, size, (int)screen.Y - height + size / 2, size, Color.White);
