@@ -152,13 +152,15 @@ public class FullAndReadOnlyDiskTests
         Assert.False(store.Saved);
     }
 
-    [Fact]
-    public void A_read_only_data_folder_gives_its_progress_says_once_it_will_not_be_kept_and_writes_nothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_read_only_data_folder_gives_its_progress_says_once_it_will_not_be_kept_and_writes_nothing(bool withLock)
     {
         using var disk = SmallDisk.Mount("2m");
         if (disk == null) return;
         File.WriteAllText(disk["settings.json"], """{ "model1": 3 }""");
-        File.WriteAllText(disk[DataFolderLock.FileName], "");
+        if (withLock) File.WriteAllText(disk[DataFolderLock.FileName], "");
         disk.MakeReadOnly();
 
         var problem = Assert.ThrowsAny<IOException>(() => DataFolderLock.TryTake(disk.Path));
