@@ -81,13 +81,13 @@ public class UnkeptProgressRunTests
     [WindowFact]
     public void On_a_full_or_read_only_disk_the_app_runs_says_so_and_exits_1()
     {
-        foreach (var readOnly in (bool[])[false, true])
+        foreach (var (readOnly, withLock) in ((bool, bool)[])[(false, true), (true, true), (true, false)])
         {
             using var disk = SmallDisk.Mount("2m");
             if (disk == null) return;
             using var work = new TempFolder();
             File.WriteAllText(disk["settings.json"], """{ "model1": 3 }""");
-            File.WriteAllText(disk["catcards.lock"], "");
+            if (withLock) File.WriteAllText(disk["catcards.lock"], "");
             File.CreateSymbolicLink(work["home"], disk.Path);
             File.WriteAllText(work["play.txt"], Consent);
             if (readOnly) disk.MakeReadOnly();
