@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using CatCards.Content.Cats;
 using CatCards.Content.Modelling;
+using CatCards.Desktop.Storage;
 
 namespace CatCards.Bench;
 
@@ -32,7 +33,7 @@ public class CatMeshBench
     // A fresh store over the folder each time, so nothing is kept in memory between runs.
     static void Warm(string folder)
     {
-        Sculpted.UseFolder(folder, Console.Error.WriteLine);
+        Sculpted.UseFolder(new CacheFolder(folder, Console.Error.WriteLine), Console.Error.WriteLine);
         CatMeshes.Warm();
     }
 }

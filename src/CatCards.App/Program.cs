@@ -27,8 +27,9 @@ static string TrackerCache() => Path.Combine(DataFolder.Resolve(Environment.GetE
 
 static int FillTrackerCache()
 {
-    ArDeck.FillCache(PrintedDeck.Cards, TrackerCache(), Console.Error.WriteLine);
-    return 0;
+    if (ArDeck.FillCache(PrintedDeck.Cards, TrackerCache(), Console.Error.WriteLine)) return 0;
+    Console.Error.WriteLine($"catcards: the tracker's feature cache in {TrackerCache()} could not be filled; the warnings above say why.");
+    return 1;
 }
 
 static int RunApp(string[] args)
@@ -64,7 +65,7 @@ static int RunApp(string[] args)
     deck.FillCacheIfMissing();
 
     // The cats' meshes build (or load from their cache) in the background while the menu shows; the log is thread-safe.
-    ContentMeshes.Prepare(Path.Combine(DataFolder.Resolve(Environment.GetEnvironmentVariable), "mesh-cache"), desktop.Log.Warning);
+    ContentMeshes.Prepare(new CacheFolder(Path.Combine(DataFolder.Resolve(Environment.GetEnvironmentVariable), "mesh-cache"), desktop.Log.Warning), desktop.Log.Warning);
     var game = new Game(desktop.Services, AppScenes.Create());
     EngineSystems.AddTo(game);
     ar.AttachTo(game);
@@ -80,5 +81,6 @@ static int RunApp(string[] args)
     host.Passes.Add(new WorldRenderPass());
     host.Passes.Add(ui);
     game.LoadScene(SceneIndex.Menu);
-    return host.Run(script, Console.Error);
+    // Progress that could not be written is lost with the run, and the exit status says so.
+    return desktop.Finish(host.Run(script, Console.Error));
 }

@@ -1,5 +1,6 @@
 using CatCards.Content;
 using CatCards.Desktop.Cards;
+using CatCards.Desktop.Storage;
 
 namespace CatCards.Commands;
 
@@ -20,11 +21,7 @@ public static class CardsCommand
         if (rest is ["--out", var dir] && args.Count - rest.Count <= 1)
         {
             var cards = PrintedDeck.Cards;
-            if (!force && CardSheet.Paths(dir, cards).FirstOrDefault(p => File.Exists(p) || Directory.Exists(p)) is { } taken)
-            {
-                error.WriteLine($"'{taken}' is already there; nothing was written. Add --force to replace the files.");
-                return 1;
-            }
+            if (!OutputFile.MayWrite(CardSheet.Paths(dir, cards), force, error)) return 1;
             try
             {
                 var written = CardSheet.Write(dir, cards);

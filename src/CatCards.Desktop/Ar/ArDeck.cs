@@ -67,8 +67,11 @@ public sealed class ArDeck : IDisposable
         });
     }
 
-    /// <summary>Writes the feature files of <paramref name="cards"/> into <paramref name="featureCacheDir"/> where they are missing or stale.</summary>
-    public static void FillCache(IReadOnlyList<PrintedCard> cards, string featureCacheDir, Action<string> warn)
+    /// <summary>
+    /// Writes the feature files of <paramref name="cards"/> into <paramref name="featureCacheDir"/> where they are
+    /// missing or stale; false when some card's file is not there afterwards (the warnings say why).
+    /// </summary>
+    public static bool FillCache(IReadOnlyList<PrintedCard> cards, string featureCacheDir, Action<string> warn)
     {
         var art = DeckArt.Render(cards);
         try
@@ -79,6 +82,7 @@ public sealed class ArDeck : IDisposable
         {
             DeckArt.Release(art);
         }
+        return cards.All(c => FeatureCache.Holds(featureCacheDir, c.Id));
     }
 
     Task<CardTracker> built

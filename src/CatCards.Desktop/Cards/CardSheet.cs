@@ -1,3 +1,4 @@
+using CatCards.Desktop.Storage;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Cards;
@@ -76,7 +77,7 @@ public static class CardSheet
 
     static void Save(Mat image, string path)
     {
-        if (!Cv2.ImWrite(path, image))
-            throw new IOException($"Could not write {path}.");
+        if (!Cv2.ImEncode(".png", image, out var png)) throw new IOException($"Could not encode {path}.");
+        OutputFile.Write(path, png);
     }
 }

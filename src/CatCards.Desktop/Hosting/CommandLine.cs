@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using CatCards.Desktop.Storage;
 using CatCards.Engine.Scripting;
 
 namespace CatCards.Desktop.Hosting;
@@ -48,6 +49,12 @@ public static class CommandLine
                     if (!IsCamera(camera))
                     {
                         error.WriteLine($"catcards: '{camera}' is not a camera; use virtual, a device number, or file:PATH.");
+                        return Fail(error);
+                    }
+                    // The video library would wait for ever on a pipe's writer.
+                    if (camera.StartsWith("file:", StringComparison.Ordinal) && !SmallFile.RegularOrMissing(camera["file:".Length..]))
+                    {
+                        error.WriteLine($"catcards: '{camera["file:".Length..]}' is not a regular file; the camera plays video files only.");
                         return Fail(error);
                     }
                     options = options with { Camera = camera };

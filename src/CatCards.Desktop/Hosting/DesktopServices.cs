@@ -11,7 +11,8 @@ namespace CatCards.Desktop.Hosting;
 /// <summary>
 /// The real services of a desktop run: the data folder, locked for the run, with its log and settings file, the
 /// sound device, the lesson videos, the gallery in the user's pictures folder, and the window's pixels for photos.
-/// Where the data folder cannot be made, the run goes on with the log on the console and settings held in memory.
+/// Where the data folder cannot be made, the run goes on with the log on the console and settings held in memory;
+/// where it cannot be written (a read-only disk), the progress in it is read and the run goes on without keeping it.
 /// </summary>
 public sealed class DesktopServices : IDisposable
 {
@@ -21,7 +22,7 @@ public sealed class DesktopServices : IDisposable
     readonly IAudioDevice audio;
     readonly VlcVideoService video;
 
-    DesktopServices(string? dataFolder, DataFolderLock? folderLock, FileLog log, ISettingsStore settings, IAudioDevice audio, GallerySaver gallery, ICameraService cameras, ICardTracker tracker)
+    DesktopServices(string? dataFolder, DataFolderLock? folderLock, FileLog log, ISettingsStore settings, IAudioDevice audio, GallerySaver gallery, ICameraService cameras, ICardTracker tracker, Notices notices)
     {
         DataFolder = dataFolder;
         this.folderLock = folderLock;
@@ -32,7 +33,7 @@ public sealed class DesktopServices : IDisposable
         video = new VlcVideoService(VlcVideoService.BesideProgram, audio is SilentAudioDevice, log);
         Services = new GameServices
         {
-            Settings = settings, Log = log, Audio = audio, Gallery = gallery, Cameras = cameras, Tracker = tracker, Video = video, Screen = new WindowCapture(log),
+            Settings = settings, Log = log, Audio = audio, Gallery = gallery, Cameras = cameras, Tracker = tracker, Video = video, Screen = new WindowCapture(log), Notices = notices,
         };
     }
 
@@ -62,18 +63,36 @@ public sealed class DesktopServices : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = e.Message;
-            folder = null;
+            // A folder that is there but cannot be written still holds the progress, and no copy can change it.
+            if (!Directory.Exists(folder)) folder = null;
         }
-        var log = new FileLog(folder, console);
+        var notices = new Notices();
+        var log = new FileLog(folderLock != null ? folder : null, console);
         RaylibLog.RouteTo(log);
-        if (problem != null) log.Warning($"The data folder {Storage.DataFolder.Resolve(environment)} could not be made or locked ({problem}); settings last for this run only.");
-        ISettingsStore settings = folder != null ? new FileSettingsStore(folder, log) : new MemorySettingsStore();
-        var gallery = new GallerySaver(PicturesFolder.Resolve(environment), log);
-        return new DesktopServices(folder, folderLock, log, settings, RaylibAudioDevice.Open(log), gallery, cameras, tracker);
+        ISettingsStore settings;
+        if (folder != null) settings = new FileSettingsStore(folder, log, null, notices, folderLock == null ? problem : null);
+        else
+        {
+            log.Warning($"The data folder {Storage.DataFolder.Resolve(environment)} could not be made ({problem}); settings last for this run only.");
+            settings = new MemorySettingsStore();
+        }
+        var gallery = new GallerySaver(PicturesFolder.Resolve(environment), log, notices);
+        return new DesktopServices(folder, folderLock, log, settings, RaylibAudioDevice.Open(log), gallery, cameras, tracker, notices);
     }
 
     /// <summary>Waits until every progress value set so far is on the disk.</summary>
     public void FlushSettings() => (settings as FileSettingsStore)?.Flush();
+
+    /// <summary>
+    /// Finishes the settings writes and gives the run's exit status: <paramref name="status"/>, or at least 1 when
+    /// progress set in the run could not be put on the disk.
+    /// </summary>
+    public int Finish(int status)
+    {
+        if (settings is not FileSettingsStore store) return status;
+        store.Dispose();
+        return store.Saved ? status : Math.Max(status, 1);
+    }
 
     /// <summary>Closes the videos, finishes the settings writes, closes the sound device and the log, and frees the data folder.</summary>
     public void Dispose()

@@ -29,6 +29,12 @@ public sealed class FileLog : ILog, IDisposable
 
     StreamWriter? Open(string path)
     {
+        // A link planted in the log's place is never written through, out of the data folder.
+        if (new FileInfo(path).LinkTarget != null)
+        {
+            console.WriteLine($"The log file {path} is a link; logging to the console only.");
+            return null;
+        }
         try
         {
             if (File.Exists(path) && new FileInfo(path).Length > RotateAtBytes) File.Move(path, path + ".1", overwrite: true);

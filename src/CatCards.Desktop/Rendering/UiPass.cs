@@ -12,12 +12,14 @@ namespace CatCards.Desktop.Rendering;
 /// children cover their parents and later siblings cover earlier ones. Objects are drawn with their full transform;
 /// UI group alphas multiply down the tree; buttons show hover, press and disabled states; masks clip their children.
 /// Canvases marked to go under the 3D scene are left to <see cref="UnderWorld"/>, a pass drawn before the world's.
+/// Over everything, the newest of the game's notices shows for ten seconds as a dark strip along the bottom.
 /// GPU resources are made on the first draw and freed by <see cref="Dispose"/>, before the window closes.
 /// </summary>
 public sealed class UiPass(ILog log) : IRenderPass, IDisposable
 {
     // Below this a subtree cannot show and is skipped whole.
     const float MinAlpha = 1f / 512f;
+    const float NoticeSeconds = 10f;
 
     readonly List<Canvas> canvases = [];
     readonly ScissorStack scissor = new();
@@ -27,6 +29,8 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
     Vector2 screen, origin;
     float canvasScale;
     IRenderPass? underWorld;
+    long noticeNumber;
+    float noticeShown;
 
     /// <summary>The pass that draws the canvases marked to go under the 3D scene, sharing this pass's textures and fonts.</summary>
     public IRenderPass UnderWorld => underWorld ??= new UnderWorldPass(this);
@@ -58,10 +62,24 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
             if (canvas.WorldSpace) Matrix4x4.Invert(canvas.Object.LocalToWorld, out toCanvas);
             DrawObject(canvas.Object, 1f, toCanvas);
         }
+        if (!under) DrawNotice(scene.Game);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         // The over-world pass comes last in a frame: the cache's clock ticks once a frame.
         if (!under) cache.EndFrame();
+    }
+
+    // The newest notice shows for a while of the game's own time as a dark strip along the bottom of the window, over everything.
+    void DrawNotice(Game game)
+    {
+        var (text, number) = game.Services.Notices.Current;
+        if (text == null) return;
+        if (number != noticeNumber) (noticeNumber, noticeShown) = (number, 0f);
+        noticeShown += game.Clock.UnscaledDeltaTime;
+        if (noticeShown > NoticeSeconds) return;
+        int size = Math.Max(16, (int)(screen.Y / 30f)), height = size * 2;
+        Raylib.DrawRectangle(0, (int)screen.Y - height, (int)screen.X, height, new Color(20, 20, 20, 220));
+        Raylib.DrawText(text, size, (int)screen.Y - height + size / 2, size, Color.White);
     }
 
     (TextureCache, FontLibrary) Resources()

@@ -1,11 +1,12 @@
 namespace CatCards.Desktop.Storage;
 
 // Files are written whole to a hidden temporary sibling and flushed to the disk, then put in place by one rename
-// (or, for a name that must be new, one hard link), and the folder is flushed after it. A crash at any point
+// (or, for a name that must be new, one hard link or a rename that refuses a taken name), and the folder is flushed after it. A crash at any point
 // leaves the old file or the new one, never a mix; what it can leave is a temporary file, which
 // RemoveLeftovers clears later. Only I/O errors clean up after themselves: anything else stops the
 // write where it is, as a crash would, which is how the fault seam of the tests plays one.
-sealed class AtomicFile(Action<WriteStep>? fault = null)
+// A test plays a file system without hard links with <paramref name="links"/> false.
+sealed class AtomicFile(Action<WriteStep>? fault = null, bool links = true)
 {
     const string TempEnding = ".tmp";
 
@@ -21,11 +22,11 @@ sealed class AtomicFile(Action<WriteStep>? fault = null)
     }
 
     /// Puts a temporary file from <see cref="WriteTemp"/> in place under <paramref name="path"/> only if no file
-    /// has that name; false, keeping the temporary file, when one has. A hard link makes the new name in one step
-    /// that fails on a taken name, so two savers never share a name and a reader never sees a partial file.
+    /// has that name; false, keeping the temporary file, when one has. The new name is made in one step that fails
+    /// on a taken name, so two savers never share a name and a reader never sees a partial file.
     public bool TryPublishNew(string temp, string path)
     {
-        if (!Posix.TryLink(temp, path)) return false;
+        if (!Posix.TryNameNew(temp, path, links)) return false;
         Published(path);
         File.Delete(temp);
         return true;

@@ -9,7 +9,7 @@ namespace CatCards.Desktop.Storage;
 /// taken gets " (2)", " (3)" … before ".jpg"; album and file names are cleaned so that they cannot leave the folder.
 /// A photo is written whole under a hidden temporary name and only then given its name, so no partial or empty
 /// photo ever shows in the album, even when the app is killed while saving; what such a kill leaves behind is
-/// removed at a later save.
+/// removed at a later save. A photo that cannot be saved is told to the user.
 /// </summary>
 public sealed class GallerySaver : IGallerySaver
 {
@@ -20,15 +20,17 @@ public sealed class GallerySaver : IGallerySaver
 
     readonly ILog log;
     readonly AtomicFile file;
+    readonly Notices notices;
 
-    /// <summary>A saver into albums of <paramref name="picturesFolder"/>.</summary>
-    public GallerySaver(string picturesFolder, ILog log) : this(picturesFolder, log, AtomicFile.Default) { }
+    /// <summary>A saver into albums of <paramref name="picturesFolder"/>, telling failures to <paramref name="notices"/>.</summary>
+    public GallerySaver(string picturesFolder, ILog log, Notices? notices = null) : this(picturesFolder, log, AtomicFile.Default, notices) { }
 
-    internal GallerySaver(string picturesFolder, ILog log, AtomicFile file)
+    internal GallerySaver(string picturesFolder, ILog log, AtomicFile file, Notices? notices = null)
     {
         Folder = Path.GetFullPath(picturesFolder);
         this.log = log;
         this.file = file;
+        this.notices = notices ?? new Notices();
     }
 
     /// <summary>The pictures folder albums are made in.</summary>
@@ -45,6 +47,7 @@ public sealed class GallerySaver : IGallerySaver
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or OpenCVException or OpenCvSharpException)
             {
                 log.Warning($"Photo '{fileName}' could not be saved to album '{album}': {e.Message}");
+                notices.Tell($"The photo could not be saved: {e.Message}");
                 return null;
             }
         });

@@ -7,7 +7,7 @@ sealed class SettingsWriter : IDisposable
 {
     readonly string path;
     readonly AtomicFile file;
-    readonly Action<string?> done;
+    readonly Action<Exception?> done;
     readonly object gate = new();
     readonly Thread thread;
     byte[]? waiting;
@@ -15,7 +15,7 @@ sealed class SettingsWriter : IDisposable
     bool stopping;
 
     /// <paramref name="done"/> hears, on the writer's thread, null after each good write or why one failed.
-    public SettingsWriter(string path, AtomicFile file, Action<string?> done)
+    public SettingsWriter(string path, AtomicFile file, Action<Exception?> done)
     {
         this.path = path;
         this.file = file;
@@ -66,7 +66,7 @@ sealed class SettingsWriter : IDisposable
         }
     }
 
-    string? Store(byte[] content)
+    Exception? Store(byte[] content)
     {
         try
         {
@@ -76,7 +76,7 @@ sealed class SettingsWriter : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return e.Message;
+            return e;
         }
     }
 

@@ -7,6 +7,7 @@ static class UserFolders
     public static string? Absolute(string? value) =>
         string.IsNullOrWhiteSpace(value) || !Path.IsPathRooted(value) ? null : Path.GetFullPath(value);
 
+    // Without a usable HOME, the account's own home: .NET's user profile folder would be HOME again, relative or not.
     public static string Home(Func<string, string?> environment) =>
-        Absolute(environment("HOME")) ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        Absolute(environment("HOME")) ?? Absolute(Posix.AccountHome()) ?? Path.GetTempPath();
 }

@@ -1,17 +1,21 @@
 using System.IO.Hashing;
 using System.Text;
 using CatCards.Desktop.Cards;
+using CatCards.Desktop.Storage;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tracking;
 
 /// <summary>
 /// Keeps each card's features in a file of the cache folder, keyed by a hash of the art, so start-up skips
-/// the extraction. A changed art or a file of an older format rebuilds quietly; a damaged file is reported and
-/// rebuilt. The hashes guard against torn writes and stale art, not against tampering, so a fast one serves.
+/// the extraction. A changed art or a file of an older format rebuilds quietly; a damaged file, or anything but a
+/// regular file of the length its header gives, is reported and rebuilt (see <see cref="CacheFolder"/>). The hashes
+/// guard against torn writes and stale art, not against tampering, so a fast one serves.
 /// </summary>
 sealed class FeatureCache(string directory, Action<string> warn)
 {
+    readonly CacheFolder cache = new(directory, warn);
+
     // The last byte is the format's version.
     static readonly byte[] Magic = "CCF2"u8.ToArray();
     const int DescriptorBytes = CardFeatures.DescriptorBytes;
@@ -24,57 +28,41 @@ sealed class FeatureCache(string directory, Action<string> warn)
     {
         try
         {
-            using var file = File.OpenRead(PathOf(directory, id));
-            Span<byte> magic = stackalloc byte[4];
-            return file.ReadAtLeast(magic, magic.Length, throwOnEndOfStream: false) == magic.Length && magic.SequenceEqual(Magic);
+            return new CacheFolder(directory, _ => { }).Read(NameOf(id), Header, LengthOf) != null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (InvalidDataException)
         {
             return false;
         }
     }
 
-    static string PathOf(string directory, string id) => Path.Combine(directory, CardFileName.For(id, ".features"));
+    static string NameOf(string id) => CardFileName.For(id, ".features");
 
     /// <summary>The cached features of the card, or freshly extracted ones written back to the cache.</summary>
     public CardFeatures Load(string id, Mat art)
     {
-        string path = PathOf(directory, id);
+        string name = NameOf(id);
         byte[] artHash = HashArt(art);
-        if (File.Exists(path))
+        try
         {
-            try
-            {
-                var cached = Read(File.ReadAllBytes(path), artHash);
-                if (cached != null) return cached;
-            }
-            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
-            {
-                warn($"Tracker cache {path} is damaged ({e.Message}); rebuilding it.");
-            }
+            if (cache.Read(name, Header, LengthOf) is { } bytes && Read(bytes, artHash) is { } cached) return cached;
+        }
+        catch (InvalidDataException e)
+        {
+            warn($"Tracker cache {Path.Combine(directory, name)} is damaged ({e.Message}); rebuilding it.");
         }
         var features = CardFeatures.Extract(art);
-        TryWrite(path, artHash, features);
+        cache.Write(name, Serialise(artHash, features));
         return features;
     }
 
-    void TryWrite(string path, byte[] artHash, CardFeatures features)
+    // The whole file's length from its header; 0, reading as no file, for an older format, and -1 for no feature file at all.
+    static long LengthOf(byte[] header)
     {
-        try
-        {
-            Directory.CreateDirectory(directory);
-            string temp = path + ".tmp";
-            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write))
-            {
-                file.Write(Serialise(artHash, features));
-                file.Flush(true);
-            }
-            File.Move(temp, path, true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            warn($"Could not write tracker cache {path}: {e.Message}");
-        }
+        if (OfOlderFormat(header)) return 0;
+        if (!header.AsSpan(0, Magic.Length).SequenceEqual(Magic)) return -1;
+        int count = BitConverter.ToInt32(header, Magic.Length + HashBytes);
+        return count < 0 ? -1 : Header + count * (8L + DescriptorBytes) + HashBytes;
     }
 
     static byte[] Serialise(byte[] artHash, CardFeatures features)

@@ -1,35 +1,39 @@
 using System.Buffers.Binary;
+using System.Text;
 
 namespace CatCards.Desktop.Tracking;
 
 /// <summary>
-/// The width and height a picture file claims in its header (PNG, JPEG, BMP, GIF, WebP), read without decoding
-/// it, so that a small file claiming a huge picture is refused before it takes gigabytes of memory.
+/// The width and height a picture file claims in its header, read without decoding it, for every format the
+/// image library decodes that a card photo may come in (PNG, JPEG, BMP in both its forms, GIF, WebP, TIFF, the
+/// PNM family and Sun raster), so that a small file claiming a huge picture is refused before it takes gigabytes of memory.
 /// </summary>
 public static class PictureHeader
 {
-    const int HeadBytes = 64 * 1024;
-
-    /// <summary>The size the file claims, or null for a format this reader does not know (the decoder then decides).</summary>
-    public static (long Width, long Height)? Size(string path)
-    {
-        var head = new byte[HeadBytes];
-        int length;
-        using (var file = File.OpenRead(path)) length = file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
-        return Size(head.AsSpan(0, length));
-    }
-
-    static (long, long)? Size(ReadOnlySpan<byte> b)
+    /// <summary>The size the file claims, or null for a format this reader does not know, which is then not decoded.</summary>
+    public static (long Width, long Height)? Size(ReadOnlySpan<byte> b)
     {
         if (b.Length >= 24 && b.StartsWith((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G']) && b[12..16].SequenceEqual("IHDR"u8))
             return (BinaryPrimitives.ReadUInt32BigEndian(b[16..]), BinaryPrimitives.ReadUInt32BigEndian(b[20..]));
-        if (b.Length >= 26 && b.StartsWith("BM"u8))
-            return (Math.Abs((long)BinaryPrimitives.ReadInt32LittleEndian(b[18..])), Math.Abs((long)BinaryPrimitives.ReadInt32LittleEndian(b[22..])));
+        if (b.Length >= 26 && b.StartsWith("BM"u8)) return Bmp(b);
         if (b.Length >= 10 && b.StartsWith("GIF8"u8))
             return (BinaryPrimitives.ReadUInt16LittleEndian(b[6..]), BinaryPrimitives.ReadUInt16LittleEndian(b[8..]));
         if (b.Length >= 30 && b.StartsWith("RIFF"u8) && b[8..12].SequenceEqual("WEBP"u8)) return WebP(b);
         if (b.Length >= 4 && b[0] == 0xFF && b[1] == 0xD8) return Jpeg(b);
+        if (b.Length >= 8 && (b.StartsWith("II*\0"u8) || b.StartsWith("MM\0*"u8))) return Tiff(b);
+        if (b.Length >= 3 && b[0] == 'P' && b[1] is (byte)'1' or (byte)'2' or (byte)'3' or (byte)'4' or (byte)'5' or (byte)'6' or (byte)'F' or (byte)'f') return Pnm(b);
+        if (b.Length >= 3 && b.StartsWith("P7\n"u8)) return Pam(b);
+        if (b.Length >= 12 && BinaryPrimitives.ReadUInt32BigEndian(b) == 0x59A66A95)
+            return (BinaryPrimitives.ReadUInt32BigEndian(b[4..]), BinaryPrimitives.ReadUInt32BigEndian(b[8..]));
         return null;
+    }
+
+    // The old OS/2 header (12 bytes) gives 16-bit sizes; every later one 32-bit sizes, the height negative for top-down rows.
+    static (long, long)? Bmp(ReadOnlySpan<byte> b)
+    {
+        if (BinaryPrimitives.ReadUInt32LittleEndian(b[14..]) == 12)
+            return (BinaryPrimitives.ReadUInt16LittleEndian(b[18..]), BinaryPrimitives.ReadUInt16LittleEndian(b[20..]));
+        return (Math.Abs((long)BinaryPrimitives.ReadInt32LittleEndian(b[18..])), Math.Abs((long)BinaryPrimitives.ReadInt32LittleEndian(b[22..])));
     }
 
     static (long, long)? WebP(ReadOnlySpan<byte> b)
@@ -46,7 +50,7 @@ public static class PictureHeader
         return null;
     }
 
-    // Walks the segments up to the first start-of-frame marker, which holds the height and width.
+    // Walks the segments, however large, up to the first start-of-frame marker, which holds the height and width.
     static (long, long)? Jpeg(ReadOnlySpan<byte> b)
     {
         int at = 2;
@@ -60,5 +64,62 @@ public static class PictureHeader
             at += 2 + BinaryPrimitives.ReadUInt16BigEndian(b[(at + 2)..]);
         }
         return null;
+    }
+
+    // The first directory's image width (tag 256) and length (257), each a short or a long, in the file's byte order.
+    static (long, long)? Tiff(ReadOnlySpan<byte> b)
+    {
+        bool little = b[0] == 'I';
+        long directory = U32(b, 4, little);
+        if (directory + 2 > b.Length) return null;
+        int entries = U16(b, (int)directory, little);
+        long width = -1, height = -1;
+        for (int i = 0; i < entries && directory + 2 + (i + 1) * 12 <= b.Length; i++)
+        {
+            int entry = (int)directory + 2 + i * 12;
+            int tag = U16(b, entry, little), type = U16(b, entry + 2, little);
+            long value = type == 3 ? U16(b, entry + 8, little) : type == 4 ? U32(b, entry + 8, little) : -1;
+            if (tag == 256) width = value;
+            if (tag == 257) height = value;
+        }
+        return width >= 0 && height >= 0 ? (width, height) : null;
+    }
+
+    static uint U32(ReadOnlySpan<byte> b, int at, bool little) =>
+        little ? BinaryPrimitives.ReadUInt32LittleEndian(b[at..]) : BinaryPrimitives.ReadUInt32BigEndian(b[at..]);
+
+    static int U16(ReadOnlySpan<byte> b, int at, bool little) =>
+        little ? BinaryPrimitives.ReadUInt16LittleEndian(b[at..]) : BinaryPrimitives.ReadUInt16BigEndian(b[at..]);
+
+    // "P1" to "P6" and the float maps "PF"/"Pf": the width and height are the first two numbers after the magic word, with comments skipped.
+    static (long, long)? Pnm(ReadOnlySpan<byte> b)
+    {
+        int at = 2;
+        long width = PnmNumber(b, ref at), height = PnmNumber(b, ref at);
+        return width >= 0 && height >= 0 ? (width, height) : null;
+    }
+
+    static long PnmNumber(ReadOnlySpan<byte> b, ref int at)
+    {
+        while (at < b.Length && (char.IsWhiteSpace((char)b[at]) || b[at] == '#'))
+            if (b[at] == '#') while (at < b.Length && b[at] != '\n') at++;
+            else at++;
+        long number = -1;
+        for (; at < b.Length && b[at] is >= (byte)'0' and <= (byte)'9' && number < int.MaxValue; at++) number = Math.Max(number, 0) * 10 + (b[at] - '0');
+        return number;
+    }
+
+    // "P7" names its WIDTH and HEIGHT on lines of their own before ENDHDR.
+    static (long, long)? Pam(ReadOnlySpan<byte> b)
+    {
+        long width = -1, height = -1;
+        foreach (var line in Encoding.ASCII.GetString(b[..Math.Min(b.Length, 4096)]).Split('\n'))
+        {
+            var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words is ["ENDHDR"]) break;
+            if (words is ["WIDTH", var w] && long.TryParse(w, out var wv)) width = wv;
+            if (words is ["HEIGHT", var h] && long.TryParse(h, out var hv)) height = hv;
+        }
+        return width >= 0 && height >= 0 ? (width, height) : null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using CatCards.Desktop.Storage;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tracking;
@@ -10,6 +11,12 @@ public static class TrackCommand
 
     /// <summary>The largest picture decoded, in pixels (about 8000 x 8000); a decoded pixel costs three bytes and more.</summary>
     public const long MaxPixels = 64_000_000;
+
+    // The largest file read: an uncompressed picture of the most pixels, with room for its header.
+    const long MaxFileBytes = 3 * MaxPixels + (1 << 20);
+
+    // The shortest side a card can show in.
+    const int MinSide = 32;
 
     /// <summary>
     /// Detects cards in each image on its own and writes one JSON array (or readable lines) to
@@ -40,10 +47,15 @@ public static class TrackCommand
         if (!File.Exists(path)) return ([], "file not found");
         try
         {
-            if (PictureHeader.Size(path) is var (width, height) && width * height > MaxPixels)
+            if (SmallFile.Read(path, MaxFileBytes, out var problem) is not { } bytes) return ([], "the file cannot be read: " + problem);
+            if (PictureHeader.Size(bytes) is not var (width, height)) return ([], "not a readable image");
+            if (width * height > MaxPixels)
                 return ([], $"the picture is {width} x {height} pixels, more than the {MaxPixels / 1_000_000} million this command reads");
-            using var image = Cv2.ImRead(path, ImreadModes.Color);
+            // The detector scales a picture to its working size: one a few pixels high holds no card and would scale to nothing.
+            if (Math.Min(width, height) < MinSide) return ([], null);
+            using var image = Cv2.ImDecode(bytes, ImreadModes.Color);
             if (image.Empty()) return ([], "not a readable image");
+            if (Math.Min(image.Width, image.Height) < MinSide) return ([], null);
             var cards = tracker.Detect(image).Select(d => new CardResult(
                 d.Id,
                 [.. d.Corners.Select(p => new[] { Math.Round(p.X, 2), Math.Round(p.Y, 2) })],

@@ -33,6 +33,9 @@ public sealed class GameServices
     /// <summary>Where the app's files are and how videos decode; clips in memory by default.</summary>
     public IVideoService Video { get; init; } = new MemoryVideos();
 
+    /// <summary>One-line notices the host shows the user over every scene.</summary>
+    public Notices Notices { get; init; } = new();
+
     /// <summary>The local date and time.</summary>
     public Func<DateTime> Now { get; init; } = () => DateTime.Now;
 }

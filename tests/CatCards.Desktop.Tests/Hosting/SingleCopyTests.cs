@@ -68,3 +68,32 @@ public class SingleCopyTests
         Assert.False(Directory.Exists(work["home"]), "the data folder was made though the app could not run");
     }
 }
+
+// What stands in the lock file's place is set aside, never followed, and the lock is taken.
+public class DataFolderLockPlaceTests
+{
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link to an outside file")]
+    [InlineData("dangling link")]
+    public void A_folder_or_a_link_where_the_lock_file_should_be_is_set_aside(string kind)
+    {
+        using var folder = new TempFolder();
+        using var outside = new TempFolder();
+        File.WriteAllText(outside["precious"], "keep me");
+        var path = folder[DataFolderLock.FileName];
+        if (kind == "folder") Directory.CreateDirectory(path);
+        else File.CreateSymbolicLink(path, kind == "dangling link" ? outside["nothing"] : outside["precious"]);
+
+        using (var taken = DataFolderLock.TryTake(folder.Path))
+        {
+            Assert.NotNull(taken);
+            Assert.Null(DataFolderLock.TryTake(folder.Path));
+        }
+
+        Assert.Equal("keep me", File.ReadAllText(outside["precious"]));
+        Assert.Equal(["precious"], outside.Files());
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Single(Directory.GetFileSystemEntries(folder.Path, DataFolderLock.FileName + ".corrupt-*"));
+    }
+}

@@ -71,6 +71,19 @@ public class SubcommandTests
         Assert.Equal(kept, File.GetLastWriteTimeUtc(Path.Combine(cache, "B.features")));
     }
 
+    [Fact]
+    public void Features_that_cannot_write_the_cache_says_so_and_exits_1()
+    {
+        using var work = new TempFolder();
+        Directory.CreateDirectory(work["home"]);
+        File.WriteAllText(work["home/tracker-cache"], "a file where the cache folder should be");
+
+        var (code, output) = CatCardsProgram.Run(work, window: false, "features");
+
+        Assert.True(code == 1, output);
+        Assert.Contains("could not be filled", output);
+    }
+
     [Theory]
     [InlineData("C1.png", false)]
     [InlineData("sheet-a4-3.png", false)]
@@ -95,5 +108,47 @@ public class SubcommandTests
         Assert.Contains("--force", error.ToString());
         Assert.Equal([existing], work.Files("cards"));
         Assert.Equal("mine", File.ReadAllText(work["cards/" + existing]));
+    }
+
+    [Theory]
+    [InlineData("cards", "C1.png", true)]
+    [InlineData("cards", "C1.png", false)]
+    [InlineData("lessons", "1/1.words", true)]
+    [InlineData("lessons", "1/1.words", false)]
+    public void An_output_is_never_written_through_a_link_and_replaces_one_only_with_force(string verb, string name, bool force)
+    {
+        using var work = new TempFolder();
+        using var outside = new TempFolder();
+        File.WriteAllText(outside["precious"], "keep me");
+        Directory.CreateDirectory(Path.GetDirectoryName(work["out/" + name])!);
+        File.CreateSymbolicLink(work["out/" + name], outside["precious"]);
+        var error = new StringWriter();
+        string[] args = force ? ["--out", work["out"], "--force"] : ["--out", work["out"]];
+
+        int code = verb == "cards" ? CardsCommand.Run(args, new StringWriter(), error) : LessonsCommand.Run(args, new StringWriter(), error);
+
+        Assert.Equal("keep me", File.ReadAllText(outside["precious"]));
+        Assert.Equal(["precious"], outside.Files());
+        Assert.Equal(force ? 0 : 1, code);
+        Assert.Equal(!force, new FileInfo(work["out/" + name]).LinkTarget != null);
+        if (!force) Assert.Contains("already there", error.ToString());
+        Assert.Empty(Directory.GetFiles(work["out"], "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void Lessons_out_replaces_a_file_already_there_only_with_force()
+    {
+        using var work = new TempFolder();
+        Directory.CreateDirectory(work["out/2"]);
+        File.WriteAllText(work["out/2/3.say"], "mine");
+        var error = new StringWriter();
+
+        Assert.Equal(1, LessonsCommand.Run(["--out", work["out"]], new StringWriter(), error));
+        Assert.Equal("mine", File.ReadAllText(work["out/2/3.say"]));
+        Assert.Equal(["3.say"], work.Files("out/2"));
+        Assert.Contains($"'{work["out/2/3.say"]}' is already there", error.ToString());
+
+        Assert.Equal(0, LessonsCommand.Run(["--out", work["out"], "--force"], new StringWriter(), new StringWriter()));
+        Assert.NotEqual("mine", File.ReadAllText(work["out/2/3.say"]));
     }
 }

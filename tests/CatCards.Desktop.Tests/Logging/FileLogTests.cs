@@ -31,4 +31,20 @@ public class FileLogTests
         Assert.Equal(2, File.ReadAllLines(folder["catcards.log"]).Length);
         Assert.Equal(2 << 20, new FileInfo(folder["catcards.log.1"]).Length);
     }
+
+    [Fact]
+    public void A_link_in_the_log_files_place_is_not_written_through()
+    {
+        using var folder = new TempFolder();
+        using var outside = new TempFolder();
+        File.WriteAllText(outside["precious"], "keep me");
+        File.CreateSymbolicLink(folder["catcards.log"], outside["precious"]);
+        var console = new StringWriter();
+
+        using (var log = new FileLog(folder.Path, console)) log.Info("started");
+
+        Assert.Equal("keep me", File.ReadAllText(outside["precious"]));
+        Assert.Contains("is a link", console.ToString());
+        Assert.Contains("started", console.ToString());
+    }
 }

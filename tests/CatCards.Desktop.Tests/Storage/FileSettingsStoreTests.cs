@@ -1,5 +1,6 @@
 using CatCards.Desktop.Storage;
 using CatCards.Engine.Hosting;
+using CatCards.Engine.Services;
 
 namespace CatCards.Desktop.Tests.Storage;
 
@@ -108,5 +109,69 @@ public class FileSettingsStoreTests
         Assert.Equal((5, 6), (store.GetInt("model1"), store.GetInt("model2")));
         Assert.Single(log.Warnings);
         Assert.Empty(folder.Files());
+    }
+}
+
+// The edges of the disk: a full one and one that cannot be written at all.
+public class FullAndReadOnlyDiskTests
+{
+    [Fact]
+    public void A_write_that_fails_on_a_full_disk_is_told_once_and_tried_again_at_the_end()
+    {
+        using var disk = SmallDisk.Mount("2m");
+        if (disk == null) return;
+        var notices = new Notices();
+        var store = new FileSettingsStore(disk.Path, new RecordingLog(), null, notices);
+        var filler = disk.Fill();
+
+        store.SetInt("model1", 1);
+        store.Flush();
+        store.SetInt("model2", 2);
+        store.Flush();
+
+        Assert.False(store.Saved);
+        Assert.Equal(["Your progress could not be saved: the disk is full."], notices.Told);
+        File.Delete(filler);
+        store.Dispose();
+        Assert.True(store.Saved);
+        using var reopened = new FileSettingsStore(disk.Path, new RecordingLog());
+        Assert.Equal((1, 2), (reopened.GetInt("model1"), reopened.GetInt("model2")));
+    }
+
+    [Fact]
+    public void A_write_that_never_reaches_the_disk_leaves_the_store_unsaved_at_the_end()
+    {
+        using var disk = SmallDisk.Mount("2m");
+        if (disk == null) return;
+        var store = new FileSettingsStore(disk.Path, new RecordingLog());
+        disk.Fill();
+
+        store.SetInt("model1", 1);
+        store.Dispose();
+
+        Assert.False(store.Saved);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_read_only_data_folder_gives_its_progress_says_once_it_will_not_be_kept_and_writes_nothing(bool withLock)
+    {
+        using var disk = SmallDisk.Mount("2m");
+        if (disk == null) return;
+        File.WriteAllText(disk["settings.json"], """{ "model1": 3 }""");
+        if (withLock) File.WriteAllText(disk[DataFolderLock.FileName], "");
+        disk.MakeReadOnly();
+
+        var problem = Assert.ThrowsAny<IOException>(() => DataFolderLock.TryTake(disk.Path));
+        var notices = new Notices();
+        var store = new FileSettingsStore(disk.Path, new RecordingLog(), null, notices, problem.Message);
+        store.SetInt("model2", 4);
+        store.Dispose();
+
+        Assert.Equal((3, 4), (store.GetInt("model1"), store.GetInt("model2")));
+        Assert.Equal(["Your progress will not be kept: the data folder cannot be written."], notices.Told);
+        Assert.False(store.Saved);
+        Assert.Equal("""{ "model1": 3 }""", File.ReadAllText(disk["settings.json"]));
     }
 }

@@ -1,6 +1,7 @@
 using CatCards.Desktop.Storage;
 using CatCards.Engine.Hosting;
 using CatCards.Engine.Rendering;
+using CatCards.Engine.Services;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tests.Storage;
@@ -152,5 +153,35 @@ public class GallerySaverTests
 
         Assert.Null(path);
         Assert.Single(log.Warnings);
+    }
+}
+
+// A FAT or exFAT stick has no hard links: photos are named with a rename that refuses a taken name.
+public class GalleryWithoutLinksTests
+{
+    [Fact]
+    public async Task On_a_file_system_without_hard_links_every_photo_is_saved_under_its_own_name()
+    {
+        using var pictures = new TempFolder();
+        var saver = new GallerySaver(pictures.Path, new RecordingLog(), new AtomicFile(links: false));
+
+        var paths = await Task.WhenAll(Enumerable.Range(0, 6).Select(i => Task.Run(() => saver.Store([(byte)i], "Camera", "same.jpg"))));
+
+        Assert.Equal(6, paths.Distinct().Count());
+        Assert.Equal(6, pictures.Files("Camera").Length);
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => (byte)i).Order(), paths.Select(p => File.ReadAllBytes(p).Single()).Order());
+        Assert.Empty(Directory.GetFiles(pictures["Camera"], ".*"));
+    }
+
+    [Fact]
+    public async Task A_photo_that_cannot_be_saved_is_told_to_the_user()
+    {
+        using var pictures = new TempFolder();
+        File.WriteAllText(pictures["Camera"], "a file where the album should be");
+        var notices = new Notices();
+
+        await new GallerySaver(pictures.Path, new RecordingLog(), notices).SaveAsync(new Bitmap(8, 8), "Camera", "image1.jpg");
+
+        Assert.StartsWith("The photo could not be saved: ", Assert.Single(notices.Told));
     }
 }

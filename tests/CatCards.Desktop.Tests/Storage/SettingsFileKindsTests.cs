@@ -12,7 +12,7 @@ public class SettingsFileKindsTests
 
     public static TheoryData<string, string> Kinds => new()
     {
-        { "symlink to /dev/zero", "it is larger than 1 MB" },
+        { "symlink to /dev/zero", "it is not a regular file" },
         { "symlink to /dev/null", "it is empty" },
         { "named pipe", "it is not a regular file" },
         { "file of 1 MB and a byte", "it is larger than 1 MB" },
@@ -76,7 +76,7 @@ public class SettingsFileKindsTests
             case "symlink to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
             case "symlink to /dev/null": File.CreateSymbolicLink(path, "/dev/null"); break;
             case "dangling symlink": File.CreateSymbolicLink(path, path + ".gone"); break;
-            case "file of 1 MB and a byte": File.WriteAllText(path, "{" + new string(' ', SettingsSource.MaxBytes - 1) + "}"); break;
+            case "file of 1 MB and a byte": File.WriteAllText(path, "{" + new string(' ', FileSettingsStore.MaxBytes - 1) + "}"); break;
             case "named pipe":
                 using (var mkfifo = Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
                 break;

@@ -23,6 +23,16 @@ public class UserFolderTests
         Assert.True(expected == DataFolder.Resolve(Env(pairs)), why);
     }
 
+    [Theory]
+    [InlineData("relative")]
+    [InlineData("")]
+    public void Without_an_absolute_home_the_data_folder_is_in_the_accounts_home_from_the_user_database(string home)
+    {
+        var account = File.ReadLines("/etc/passwd").Select(l => l.Split(':')).First(f => f[0] == Environment.UserName)[5];
+
+        Assert.Equal(Path.Combine(account, ".local", "share", "catcards"), DataFolder.Resolve(Env(("HOME", home))));
+    }
+
     [Fact]
     public void Creating_the_data_folder_makes_the_missing_folders()
     {

@@ -62,7 +62,10 @@ public sealed class TrackCommandTests(DeckFixture deck) : IDisposable
     {
         { "claims 100000 x 100000", "100000 x 100000 pixels" },
         { "claims 20000 x 20000", "20000 x 20000 pixels" },
-        { "a PPM claiming 100000 x 100000, a format read by the library only", "not a readable image: " },
+        { "a PPM claiming 100000 x 100000", "100000 x 100000 pixels" },
+        { "a TIFF claiming 16000 x 16000", "16000 x 16000 pixels" },
+        { "a JPEG claiming 16000 x 16000 past a 128 kB block", "16000 x 16000 pixels" },
+        { "a PAM claiming 9000 x 9000", "9000 x 9000 pixels" },
         { "random bytes after a PNG signature", "not a readable image" },
         { "a JPEG cut after its header", "not a readable image" },
     };
@@ -110,12 +113,78 @@ public sealed class TrackCommandTests(DeckFixture deck) : IDisposable
         {
             case "claims 100000 x 100000": return Ihdr(100_000, 100_000);
             case "claims 20000 x 20000": return Ihdr(20_000, 20_000);
-            case "a PPM claiming 100000 x 100000, a format read by the library only": return [.. "P6\n100000 100000\n255\n"u8, .. new byte[4096]];
+            case "a PPM claiming 100000 x 100000": return [.. "P6\n# made by hand\n100000 100000\n255\n"u8, .. new byte[4096]];
+            case "a TIFF claiming 16000 x 16000":
+                return [.. "MM\0*"u8, 0, 0, 0, 8, 0, 2, 1, 0, 0, 3, 0, 0, 0, 1, 0x3E, 0x80, 0, 0, 1, 1, 0, 4, 0, 0, 0, 1, 0, 0, 0x3E, 0x80, 0, 0, 0, 0];
+            case "a JPEG claiming 16000 x 16000 past a 128 kB block": return HugeJpeg();
+            case "a PAM claiming 9000 x 9000": return [.. "P7\nWIDTH 9000\nHEIGHT 9000\nDEPTH 3\nMAXVAL 255\nTUPLTYPE RGB\nENDHDR\n"u8, .. new byte[4096]];
             case "random bytes after a PNG signature": return [.. png, .. Enumerable.Range(0, 4096).Select(i => (byte)(i * 37 % 251))];
             default:
                 Cv2.ImEncode(".jpg", new Mat(480, 640, MatType.CV_8UC3, Scalar.All(128)), out var jpeg);
                 return jpeg[..200];
         }
+    }
+
+    // A small JPEG with two large blocks of its own before the frame header, which is then made to claim 16000 x 16000.
+    static byte[] HugeJpeg()
+    {
+        Cv2.ImEncode(".jpg", new Mat(16, 16, MatType.CV_8UC3, Scalar.All(128)), out var jpeg);
+        byte[] block = [0xFF, 0xE1, 0xFF, 0xFF, .. new byte[0xFFFD]];
+        byte[] bytes = [.. jpeg[..2], .. block, .. block, .. jpeg[2..]];
+        int frame = bytes.AsSpan().IndexOf((ReadOnlySpan<byte>)[0xFF, 0xC0]);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt16BigEndian(bytes.AsSpan(frame + 5), 16000);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt16BigEndian(bytes.AsSpan(frame + 7), 16000);
+        return bytes;
+    }
+
+    public static TheoryData<string> Formats => new() { ".png", ".jpg", ".bmp", ".tiff", ".ppm", ".pgm", ".pbm", ".webp", ".ras" };
+
+    [Theory]
+    [MemberData(nameof(Formats))]
+    public void The_size_of_a_picture_in_every_format_the_library_writes_is_read_from_its_header(string format)
+    {
+        // The grey and black-and-white formats are written from one channel.
+        using var picture = new Mat(23, 37, format is ".pgm" or ".pbm" ? MatType.CV_8UC1 : MatType.CV_8UC3, Scalar.All(90));
+        Assert.True(Cv2.ImEncode(format, picture, out var bytes));
+
+        Assert.Equal((37L, 23L), PictureHeader.Size(bytes));
+    }
+
+    [Fact]
+    public void An_old_style_bmp_gives_its_16_bit_size()
+    {
+        byte[] os2 = [.. "BM"u8, 0, 0, 0, 0, 0, 0, 0, 0, 26, 0, 0, 0, 12, 0, 0, 0, 16, 0, 16, 0, 1, 0, 24, 0, .. new byte[16 * 16 * 3]];
+
+        Assert.Equal((16L, 16L), PictureHeader.Size(os2));
+    }
+
+    [Fact]
+    public void A_picture_too_thin_to_hold_a_card_has_no_card()
+    {
+        string thin = Path.Combine(dir, "thin.png");
+        Cv2.ImWrite(thin, new Mat(1, 20000, MatType.CV_8UC3, Scalar.All(200)));
+        var output = new StringWriter();
+
+        int status = TrackCommand.Run([thin], false, output, new StringWriter(), deck.Tracker);
+
+        Assert.Equal(0, status);
+        Assert.Contains("thin.png: no card", output.ToString());
+    }
+
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("link to /dev/zero")]
+    public async Task What_is_not_a_regular_file_is_refused_at_once(string kind)
+    {
+        string path = Path.Combine(dir, "odd.png");
+        if (kind == "named pipe") NamedPipe.Make(path);
+        else File.CreateSymbolicLink(path, "/dev/zero");
+        var error = new StringWriter();
+
+        int status = await Task.Run(() => TrackCommand.Run([path], false, new StringWriter(), error, deck.Tracker)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(1, status);
+        Assert.Contains("not a regular file", error.ToString());
     }
 
     public void Dispose() => Directory.Delete(dir, true);

@@ -15,6 +15,18 @@ public static class MeshFile
     /// <summary>Bytes of the key's hash and of the checksum: a fast hash, as they guard against torn writes, not tampering.</summary>
     public const int HashBytes = 16;
 
+    /// <summary>Bytes of the header: the magic word, the key's hash and the three counts.</summary>
+    public const int HeaderBytes = 4 + HashBytes + 12;
+
+    /// <summary>The length of the whole file whose first <see cref="HeaderBytes"/> bytes are <paramref name="header"/>; -1 when its counts are impossible.</summary>
+    public static long Length(byte[] header)
+    {
+        var counts = header.AsSpan(Magic.Length + HashBytes);
+        int vertices = BitConverter.ToInt32(counts), colours = BitConverter.ToInt32(counts[4..]), indices = BitConverter.ToInt32(counts[8..]);
+        if (vertices < 0 || colours < 0 || indices < 0) return -1;
+        return HeaderBytes + vertices * 24L + colours * 16L + indices * 2L + HashBytes;
+    }
+
     /// <summary>The bytes of <paramref name="mesh"/> built for the key hashed as <paramref name="keyHash"/>.</summary>
     public static byte[] Write(MeshGeometry mesh, byte[] keyHash)
     {
@@ -39,7 +51,7 @@ public static class MeshFile
     public static MeshGeometry? Read(byte[] bytes, byte[] keyHash)
     {
         int body = bytes.Length - HashBytes;
-        const int header = 4 + HashBytes + 12;
+        const int header = HeaderBytes;
         if (body < header || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
             throw new InvalidDataException("not a mesh file");
         if (!XxHash128.Hash(bytes.AsSpan(0, body)).AsSpan().SequenceEqual(bytes.AsSpan(body)))

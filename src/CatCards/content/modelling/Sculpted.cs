@@ -1,4 +1,5 @@
 using CatCards.Engine.Rendering;
+using CatCards.Engine.Services;
 
 namespace CatCards.Content.Modelling;
 
@@ -10,8 +11,8 @@ public static class Sculpted
 {
     static MeshStore store = new(null, _ => { });
 
-    /// <summary>Keeps the meshes in <paramref name="folder"/> from now on, reporting cache trouble to <paramref name="warn"/>.</summary>
-    public static void UseFolder(string? folder, Action<string> warn) => store = new MeshStore(folder, warn);
+    /// <summary>Keeps the meshes in <paramref name="cache"/> from now on, reporting cache trouble to <paramref name="warn"/>.</summary>
+    public static void UseFolder(ICacheFolder? cache, Action<string> warn) => store = new MeshStore(cache, warn);
 
     /// <summary>How many times coarser than its own cell a sculpture's far form is meshed.</summary>
     public const float FarCells = 2f;

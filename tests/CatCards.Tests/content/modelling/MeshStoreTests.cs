@@ -1,6 +1,7 @@
 using System.Numerics;
 using CatCards.Content.Cats;
 using CatCards.Content.Modelling;
+using CatCards.Desktop.Storage;
 using CatCards.Engine.Rendering;
 
 namespace CatCards.Tests.Content.Modelling;
@@ -14,6 +15,8 @@ public sealed class MeshStoreTests : IDisposable
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
     }
+
+    MeshStore Store() => new(new CacheFolder(folder, warnings.Add), warnings.Add);
 
     static MeshGeometry Fresh() => SurfaceNets.Mesh(CatSculptures.Head(CatBreeds.Look(4)), CatMeshes.Cell);
 
@@ -30,9 +33,9 @@ public sealed class MeshStoreTests : IDisposable
     [Fact]
     public void A_mesh_read_back_from_the_cache_equals_a_freshly_built_one()
     {
-        var built = new MeshStore(folder, warnings.Add).Get("head", Fresh);
+        var built = Store().Get("head", Fresh);
 
-        var cached = new MeshStore(folder, warnings.Add).Get("head", Never);
+        var cached = Store().Get("head", Never);
 
         AssertSame(Fresh(), built);
         AssertSame(built, cached);
@@ -42,8 +45,8 @@ public sealed class MeshStoreTests : IDisposable
     [Fact]
     public void Another_key_builds_afresh_and_one_store_builds_a_key_once()
     {
-        new MeshStore(folder, warnings.Add).Get("head", Fresh);
-        var store = new MeshStore(folder, warnings.Add);
+        Store().Get("head", Fresh);
+        var store = Store();
         int builds = 0;
         MeshGeometry Counted() { builds++; return Fresh(); }
 
@@ -59,7 +62,7 @@ public sealed class MeshStoreTests : IDisposable
     [InlineData("empty")]
     public void A_damaged_cache_file_is_reported_and_rebuilt(string damage)
     {
-        new MeshStore(folder, warnings.Add).Get("head", Fresh);
+        Store().Get("head", Fresh);
         var file = Assert.Single(Directory.GetFiles(folder, "*.mesh"));
         var bytes = File.ReadAllBytes(file);
         File.WriteAllBytes(file, damage switch
@@ -69,11 +72,11 @@ public sealed class MeshStoreTests : IDisposable
             _ => [],
         });
 
-        var rebuilt = new MeshStore(folder, warnings.Add).Get("head", Fresh);
+        var rebuilt = Store().Get("head", Fresh);
 
         AssertSame(Fresh(), rebuilt);
         Assert.Contains("damaged", Assert.Single(warnings));
-        AssertSame(rebuilt, new MeshStore(folder, warnings.Add).Get("head", Never));
+        AssertSame(rebuilt, Store().Get("head", Never));
     }
 
     [Fact]
@@ -82,7 +85,7 @@ public sealed class MeshStoreTests : IDisposable
         File.WriteAllText(folder, "a file where the folder should be");
         try
         {
-            var mesh = new MeshStore(folder, warnings.Add).Get("head", Fresh);
+            var mesh = Store().Get("head", Fresh);
             AssertSame(Fresh(), mesh);
             Assert.Contains("Could not write", Assert.Single(warnings));
         }
