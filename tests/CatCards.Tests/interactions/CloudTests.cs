@@ -64,10 +64,13 @@ public class CloudTests
     public void A_release_within_ten_window_pixels_is_a_tap_and_farther_only_sounds(float dx, float dy, bool reveals)
     {
         var host = Found("Y7");
+        const string hint = "TrackerRoot/Y7/TiShiWenZi/Canvas/Image";
         PressAndRelease(host, "TrackerRoot/Y7/Sky/Yun", new Vector2(dx, dy));
 
         Assert.True(host.Find("TrackerRoot/Y7/Sky/Yun").Require<AudioSource>().IsPlaying);
         Assert.Equal(reveals, host.Find("TrackerRoot/Y7/XiangBin").ActiveSelf);
+        host.Advance(0.8f);
+        Assert.Equal(reveals ? 0f : 1f, host.Alpha(hint), 2);
     }
 
     [Theory]
