@@ -7,6 +7,7 @@ using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
 using CatCards.Shared;
 using CatCards.Tests.Menu;
+using CatCards.Tests.Shared;
 using CatCards.Tests.Stories;
 
 namespace CatCards.Tests.Interactions;
@@ -144,9 +145,9 @@ public class CloudTests
         host.Tap("TrackerRoot/Y3/Yun3");
         Assert.True(cat.Require<AudioSource>().IsPlaying);
         host.Advance(70 * frameTime);
-        Assert.True(Angle(yun.Rotation, open) > 1f, "still turning after 70 frames");
+        Assert.True(Rotations.DegreesBetween(yun.Rotation, open) > 1f, "still turning after 70 frames");
         host.Advance(12 * frameTime);
-        Assert.True(Angle(yun.Rotation, open) < 0.5f);
+        Assert.True(Rotations.DegreesBetween(yun.Rotation, open) < 0.5f);
 
         // The clip ends: the cloud turns back and the cat goes 1.2 s later, its sound stopped.
         host.Advance(PeekAnimation.Length - 82 * frameTime + frameTime);
@@ -156,7 +157,7 @@ public class CloudTests
         Assert.False(cat.ActiveSelf);
         Assert.False(cat.Require<AudioSource>().IsPlaying);
         host.Advance(1.5f);
-        Assert.True(Angle(yun.Rotation, closed) < 0.5f);
+        Assert.True(Rotations.DegreesBetween(yun.Rotation, closed) < 0.5f);
     }
 
     [Fact]
@@ -172,7 +173,7 @@ public class CloudTests
         content.SetActive(true);
         host.Frame();
 
-        Assert.True(Angle(yun.Rotation, CardFrame.Rotation(yun, new Vector3(-90, 0, 0))) < 0.5f);
+        Assert.True(Rotations.DegreesBetween(yun.Rotation, CardFrame.Rotation(yun, new Vector3(-90, 0, 0))) < 0.5f);
         Assert.False(host.Find("TrackerRoot/Y3/Yun3/Hidden/HeiMaoJinJiLa").ActiveSelf);
     }
 
@@ -231,7 +232,4 @@ public class CloudTests
         Assert.True(Vector3.Distance(home, cloud.LocalPosition) < 1e-5f);
         Assert.True(cloud.LocalEulerAngles.Length() < 1e-3f);
     }
-
-    static float Angle(Quaternion a, Quaternion b) =>
-        MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 0f, 1f)) * 2f * 180f / MathF.PI;
 }

@@ -71,7 +71,7 @@ public class CardFrameTests
         var (position, rotation) = OnCard(Props[prop], null);
         var (movedPosition, movedRotation) = OnCard(Props[prop], Poses[pose]);
         Assert.True(Vector3.Distance(position, movedPosition) < 1e-3f, $"{movedPosition} on the card instead of {position}");
-        Assert.True(Degrees(rotation, movedRotation) < 0.1f, $"turned {Degrees(rotation, movedRotation):0.0}° off on the card");
+        Assert.True(Rotations.DegreesBetween(rotation, movedRotation) < 0.1f, $"turned {Rotations.DegreesBetween(rotation, movedRotation):0.0}° off on the card");
     }
 
     // Where the prop is on its card at the look, with the card moved to the pose in the middle of the motion or left on the desk.
@@ -88,7 +88,4 @@ public class CardFrameTests
         var obj = content.RequireChild(prop.Path);
         return (content.InverseTransformPoint(obj.Position), Quaternion.Inverse(content.Rotation) * obj.Rotation);
     }
-
-    static float Degrees(Quaternion a, Quaternion b) =>
-        MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 0f, 1f)) * 2f * 180f / MathF.PI;
 }

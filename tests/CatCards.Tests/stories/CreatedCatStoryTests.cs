@@ -45,7 +45,7 @@ public class CreatedCatStoryTests
         var marker = StartMarkers[card](run.Root);
         var created = run.Created(cat)[0];
         StoryRun.Near(marker.Position, created.Position);
-        float off = MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(marker.Rotation, created.Rotation)), 0f, 1f)) * 360f / MathF.PI;
+        float off = Rotations.DegreesBetween(marker.Rotation, created.Rotation);
         Assert.True(off < 0.1f, $"the cat is turned {off:0.0}° off its marker");
     }
 
