@@ -52,9 +52,12 @@ public static class TweenExtensions
     /// <summary>Turns the object's world rotation to the Euler angles <paramref name="degrees"/> along the shortest path.</summary>
     public static TweenHandle RotateTo(this SceneObject obj, Vector3 degrees, float duration) => obj.RotateTo(Euler.ToQuaternion(degrees), duration);
 
+    /// <summary>Turns the object's local rotation to <paramref name="rotation"/> along the shortest path.</summary>
+    public static TweenHandle RotateLocalTo(this SceneObject obj, Quaternion rotation, float duration) =>
+        obj.Scene.Tweens.Start(ObjectRotation.Local, obj, obj, ObjectRotation.Pack(rotation), duration);
+
     /// <summary>Turns the object's local rotation to the Euler angles <paramref name="degrees"/> along the shortest path.</summary>
-    public static TweenHandle RotateLocalTo(this SceneObject obj, Vector3 degrees, float duration) =>
-        obj.Scene.Tweens.Start(ObjectRotation.Local, obj, obj, ObjectRotation.Pack(Euler.ToQuaternion(degrees)), duration);
+    public static TweenHandle RotateLocalTo(this SceneObject obj, Vector3 degrees, float duration) => obj.RotateLocalTo(Euler.ToQuaternion(degrees), duration);
 
     /// <summary>Changes the graphic's colour to <paramref name="color"/>.</summary>
     public static TweenHandle ColorTo(this Graphic graphic, Color color, float duration) =>

@@ -86,6 +86,6 @@ public sealed class DianZiYanScript : Component
         flame = fireParticle.Object.ScaleTo(grow ? 1f : 0f, FlameSeconds);
     }
 
-    /// <summary>Glides back to the rest point over 2 s, at the end of a run.</summary>
-    public void ReturnPostion() => Object.MoveTo(pointDown.Position, 2f);
+    /// <summary>Glides back to the rest point over 2 s, at the end of a run, in the parent's frame: a card moved meanwhile still carries it home.</summary>
+    public void ReturnPostion() => Object.MoveLocalTo(Object.RequireParent().InverseTransformPoint(pointDown.Position), 2f);
 }

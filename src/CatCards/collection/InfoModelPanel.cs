@@ -13,8 +13,8 @@ namespace CatCards.Collection;
 /// </summary>
 public sealed class InfoModelPanel : Component, IPanel
 {
-    /// <summary>Where the card rests, small, on the info button while it is closed.</summary>
-    public static readonly Vector2 CardRest = new(-250f, -622f);
+    /// <summary>Where the card rests, small, on the info button while it is closed: the button's place once the model panel has slid it in.</summary>
+    public static readonly Vector2 CardRest = new(-250f, -380f);
 
     /// <summary>The card's scale while it is closed.</summary>
     public const float CardRestScale = 0.1f;

@@ -8,7 +8,8 @@ namespace CatCards.Fish;
 /// The shoal's spawner and shared settings: creates the fish one a frame around the bounds box from two templates,
 /// keeps the list every fish scans, holds the steering weights, and can glide the whole shoal toward a goal.
 /// The shoal swims in the spawner's own space: fish are its children, and spawn places, the bounds centre and the
-/// fish's headings are taken there, so a shoal built at any size on a card keeps its numbers.
+/// fish's headings are taken there, so a shoal built at any size on a card keeps its numbers. The glide is the
+/// spawner's own move on the card, so its goal, direction and speed are taken in the frame of the spawner's parent.
 /// </summary>
 public sealed class App : Component
 {
@@ -41,8 +42,8 @@ public sealed class App : Component
         fishCount = 0;
         spawning = true;
         SpawnStep();
-        finalPosition = finalPositionObject?.Position ?? Object.Position;
-        var toGoal = finalPosition - Object.Position;
+        finalPosition = finalPositionObject == null ? Object.LocalPosition : OnParent(finalPositionObject.Position);
+        var toGoal = finalPosition - Object.LocalPosition;
         direction = toGoal == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(toGoal);
     }
 
@@ -86,8 +87,12 @@ public sealed class App : Component
     {
         var body = Object.GetComponent<Body>();
         if (body == null) return;
-        float d = Vector3.Distance(Object.Position, finalPosition);
+        float d = Vector3.Distance(Object.LocalPosition, finalPosition);
         float speed = Math.Clamp(d * speedCoefficient, 0f, maxSpeed);
-        body.Velocity = direction * speed;
+        var velocity = direction * speed;
+        // The body moves its object in the world: the parent's velocity turned (and scaled) as the card lies now.
+        body.Velocity = Object.Parent == null ? velocity : Vector3.TransformNormal(velocity, Object.Parent.LocalToWorld);
     }
+
+    Vector3 OnParent(Vector3 world) => Object.Parent?.InverseTransformPoint(world) ?? world;
 }

@@ -36,9 +36,9 @@ public sealed class Yun_3DianjiScript : CloudTap
     protected override void Hide()
     {
         maoAni.Object.SetActive(false);
-        yun.Rotation = CardFrame.Rotation(yun, Closed);
+        yun.LocalRotation = CardFrame.LocalRotation(yun, Closed);
     }
 
     // The flip lasts 80 frames at the frame rate of the moment.
-    void Flip(Vector3 to) => yun.RotateTo(CardFrame.Rotation(yun, to), 80f * DeltaTime);
+    void Flip(Vector3 to) => yun.RotateLocalTo(CardFrame.LocalRotation(yun, to), 80f * DeltaTime);
 }

@@ -9,8 +9,8 @@ namespace CatCards.Photo;
 /// <summary>The photo help: a card that grows from its corner to the centre with a help sound, and shrinks back when closed.</summary>
 public sealed class TakingPictureHelpPanel : Component, IPanel
 {
-    /// <summary>Where the card rests, small, while the help is closed.</summary>
-    public static readonly Vector2 CardRest = new(445.5f, 861f);
+    /// <summary>Where the card rests, small, while the help is closed: on the photo panel's help button in the top right corner.</summary>
+    public static readonly Vector2 CardRest = new(840f, 420f);
 
     /// <summary>The card's scale while the help is closed.</summary>
     public const float CardRestScale = 0.1f;

@@ -5,8 +5,9 @@ using CatCards.Shared;
 namespace CatCards.Props;
 
 /// <summary>
-/// The orbiter: circles its object round the vertical line through its sibling "Center", turning it by the same
-/// angle, at <see cref="speed"/> degrees a second.
+/// The orbiter: circles its object round the up line through its sibling "Center", turning it by the same angle,
+/// at <see cref="speed"/> degrees a second. Up is the parent's, so that the circle lies flat on the card however
+/// the card is tilted.
 /// </summary>
 public sealed class DianZiYanController : Component
 {
@@ -20,8 +21,8 @@ public sealed class DianZiYanController : Component
     protected override void OnUpdate()
     {
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, speed * DeltaTime * MathF.PI / 180f);
-        var pivot = center.Position;
-        Object.Position = pivot + Vector3.Transform(Object.Position - pivot, turn);
-        Object.Rotation = Quaternion.Normalize(turn * Object.Rotation);
+        var pivot = center.LocalPosition;
+        Object.LocalPosition = pivot + Vector3.Transform(Object.LocalPosition - pivot, turn);
+        Object.LocalRotation = turn * Object.LocalRotation;
     }
 }

@@ -3,10 +3,13 @@ using CatCards.Engine.Tweening;
 
 namespace CatCards.Props;
 
-/// <summary>The bobber: from its creation on, swings one world coordinate out by <see cref="moveValue"/> and back, for ever.</summary>
+/// <summary>
+/// The bobber: from its creation on, swings one coordinate out by <see cref="moveValue"/> and back, for ever. The
+/// coordinate is its parent's, so that the bob goes along the card's up (or across it) wherever the card lies.
+/// </summary>
 public sealed class LunZiFenScript : Component
 {
-    /// <summary>How far it swings, in world units.</summary>
+    /// <summary>How far it swings, in its parent's units.</summary>
     public float moveValue;
 
     /// <summary>Seconds one swing out (or back) lasts.</summary>
@@ -18,7 +21,7 @@ public sealed class LunZiFenScript : Component
     protected override void OnCreate()
     {
         int axis = isUnDown ? 1 : 0;
-        float from = isUnDown ? Object.Position.Y : Object.Position.X;
-        Object.MoveCoordinateTo(axis, from + moveValue, speed).SetEase(Ease.OutSine).SetLoops(-1, LoopType.Yoyo);
+        float from = isUnDown ? Object.LocalPosition.Y : Object.LocalPosition.X;
+        Object.MoveLocalCoordinateTo(axis, from + moveValue, speed).SetEase(Ease.OutSine).SetLoops(-1, LoopType.Yoyo);
     }
 }

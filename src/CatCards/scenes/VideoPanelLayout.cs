@@ -69,9 +69,10 @@ public static class VideoPanelLayout
         var sliderObject = Rect(black, "Slider", SliderPosition, SliderSize);
         // An invisible target the size of the slider, so that a press anywhere on it grabs the knob.
         Picture(sliderObject, Color.White.WithAlpha(0f), raycast: true);
+        // Seek mode first: a press on the track moves the knob, and that move must already seek.
+        sliderObject.AddComponent<VideoSliderPointChange>();
         var slider = sliderObject.AddComponent<Slider>();
         slider.MaxValue = 1f;
-        sliderObject.AddComponent<VideoSliderPointChange>();
         var handle = Stretch(Stretch(sliderObject, "HandleSlideArea"), "Handle");
         handle.AddComponent<VideoSliderChange>();
 

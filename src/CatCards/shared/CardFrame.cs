@@ -14,6 +14,13 @@ public static class CardFrame
     /// <summary>The world rotation that has <paramref name="degrees"/> as Euler angles in the card frame of <paramref name="obj"/>.</summary>
     public static Quaternion Rotation(SceneObject obj, Vector3 degrees) => Of(obj) * Euler.ToQuaternion(degrees);
 
+    /// <summary>
+    /// The same rotation relative to the parent of <paramref name="obj"/>: a tween towards it stays true while the
+    /// card moves, where one towards a world rotation would leave the prop turned by whatever the card turned.
+    /// </summary>
+    public static Quaternion LocalRotation(SceneObject obj, Vector3 degrees) =>
+        obj.Parent == null ? Rotation(obj, degrees) : Quaternion.Inverse(obj.Parent.Rotation) * Rotation(obj, degrees);
+
     static Quaternion Of(SceneObject obj)
     {
         for (var o = obj; o.Parent != null; o = o.Parent)

@@ -43,11 +43,12 @@ public class BallTowerWindowTests
         return script.ToString();
     }
 
-    // Bright, strongly coloured pixels in the sky left of the card, where no UI and no desk colour is that vivid.
+    // Bright, strongly coloured pixels in the sky left of the card, where no UI and no desk colour is that vivid;
+    // the patch stops short of the card's left edge, over which the butterfly circles.
     static int Sparks(string file)
     {
         using var shot = Cv2.ImRead(file);
-        using var sky = new Mat(shot, new Rect(shot.Width * 250 / 1280, shot.Height * 220 / 720, shot.Width * 190 / 1280, shot.Height * 200 / 720));
+        using var sky = new Mat(shot, new Rect(shot.Width * 250 / 1280, shot.Height * 220 / 720, shot.Width * 160 / 1280, shot.Height * 200 / 720));
         int count = 0, rows = sky.Rows, cols = sky.Cols;
         for (int y = 0; y < rows; y++)
             for (int x = 0; x < cols; x++)
@@ -69,7 +70,7 @@ public class BallTowerWindowTests
 
         Assert.True(exitCode == 0, output);
         int before = Sparks(work["shots/before.png"]), after = Sparks(work["shots/fireworks.png"]);
-        // The butterfly and the little plane may pass through the patch too; the sparks outnumber them many times.
+        // The little plane may pass through the patch too; the sparks outnumber it many times.
         Assert.True(after > 300 && after > 5 * before, $"sparks before the fireworks {before}, after {after}");
     }
 }

@@ -105,12 +105,13 @@ public sealed class TrackingTests(DeckFixture deck)
 
         desk.Remove("C6");
         desk.Place(new PlacedCard("C4", new Point2f(320, 240), 5));
-        IReadOnlyList<CardDetection> found = [];
-        for (int i = 0; i < 12; i++)
+        // The flow holds the old card on the new art until detection runs again, ten frames after the last.
+        var seen = new List<string>();
+        for (int i = 0; i < 10; i++)
         {
             desk.Read(frame);
-            found = tracker.Track(frame);
+            seen.Add(string.Join("+", tracker.Track(frame).Select(d => d.Id)));
         }
-        Assert.Equal("C4", Assert.Single(found).Id);
+        Assert.Equal([.. Enumerable.Repeat("C6", 9), "C4"], seen);
     }
 }

@@ -59,7 +59,10 @@ public class InfoModelPanelTests : ViewerTest
         Assert.False(Get<UiGroup>(InfoPanel).BlocksRaycasts);
         Host.Advance(1.5f);
         Assert.True(Hidden(InfoPanel));
-        Assert.Equal((new Vector2(-250, -622), 0.1f), (Get<UiRect>(Card).AnchoredPosition, Host.Find(Card).LocalScale.X));
+        // Small on the info button it grew out of, not below the screen's edge.
+        Assert.True(Vector2.Distance(Get<UiRect>($"{ModelPanel}/InfoButton").WorldCentre, Get<UiRect>(Card).WorldCentre) < 1f,
+            $"the card rests at {Get<UiRect>(Card).WorldCentre}");
+        Assert.Equal(0.1f, Host.Find(Card).LocalScale.X);
         // The model panel underneath is still open and its buttons answer again.
         Assert.True(Shown(ModelPanel));
         OpenInfo();

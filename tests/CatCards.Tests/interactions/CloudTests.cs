@@ -7,6 +7,7 @@ using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
 using CatCards.Shared;
 using CatCards.Tests.Menu;
+using CatCards.Tests.Shared;
 using CatCards.Tests.Stories;
 
 namespace CatCards.Tests.Interactions;
@@ -64,10 +65,13 @@ public class CloudTests
     public void A_release_within_ten_window_pixels_is_a_tap_and_farther_only_sounds(float dx, float dy, bool reveals)
     {
         var host = Found("Y7");
+        const string hint = "TrackerRoot/Y7/TiShiWenZi/Canvas/Image";
         PressAndRelease(host, "TrackerRoot/Y7/Sky/Yun", new Vector2(dx, dy));
 
         Assert.True(host.Find("TrackerRoot/Y7/Sky/Yun").Require<AudioSource>().IsPlaying);
         Assert.Equal(reveals, host.Find("TrackerRoot/Y7/XiangBin").ActiveSelf);
+        host.Advance(0.8f);
+        Assert.Equal(reveals ? 0f : 1f, host.Alpha(hint), 2);
     }
 
     [Theory]
@@ -139,9 +143,9 @@ public class CloudTests
         host.Tap("TrackerRoot/Y3/Yun3");
         Assert.True(cat.Require<AudioSource>().IsPlaying);
         host.Advance(70 * frameTime);
-        Assert.True(Angle(yun.Rotation, open) > 1f, "still turning after 70 frames");
+        Assert.True(Rotations.DegreesBetween(yun.Rotation, open) > 1f, "still turning after 70 frames");
         host.Advance(12 * frameTime);
-        Assert.True(Angle(yun.Rotation, open) < 0.5f);
+        Assert.True(Rotations.DegreesBetween(yun.Rotation, open) < 0.5f);
 
         // The clip ends: the cloud turns back and the cat goes 1.2 s later, its sound stopped.
         host.Advance(PeekAnimation.Length - 82 * frameTime + frameTime);
@@ -151,7 +155,7 @@ public class CloudTests
         Assert.False(cat.ActiveSelf);
         Assert.False(cat.Require<AudioSource>().IsPlaying);
         host.Advance(1.5f);
-        Assert.True(Angle(yun.Rotation, closed) < 0.5f);
+        Assert.True(Rotations.DegreesBetween(yun.Rotation, closed) < 0.5f);
     }
 
     [Fact]
@@ -166,7 +170,7 @@ public class CloudTests
         host.Advance(2f);
         host.FindCardOnTable("Y3");
 
-        Assert.True(Angle(yun.Rotation, CardFrame.Rotation(yun, new Vector3(-90, 0, 0))) < 0.5f);
+        Assert.True(Rotations.DegreesBetween(yun.Rotation, CardFrame.Rotation(yun, new Vector3(-90, 0, 0))) < 0.5f);
         Assert.False(host.Find("TrackerRoot/Y3/Yun3/Hidden/HeiMaoJinJiLa").ActiveSelf);
     }
 
@@ -221,7 +225,4 @@ public class CloudTests
         Assert.True(Vector3.Distance(home, cloud.LocalPosition) < 1e-5f);
         Assert.True(cloud.LocalEulerAngles.Length() < 1e-3f);
     }
-
-    static float Angle(Quaternion a, Quaternion b) =>
-        MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 0f, 1f)) * 2f * 180f / MathF.PI;
 }

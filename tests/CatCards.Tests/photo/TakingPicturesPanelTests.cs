@@ -1,3 +1,4 @@
+using System.Numerics;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Hosting;
 using CatCards.Engine.UI;
@@ -53,6 +54,9 @@ public class TakingPicturesPanelTests : ViewerTest
         Assert.False(sound.IsPlaying);
         Host.Advance(1f);
         Assert.True(Hidden(HelpPanel));
+        // Small on the help button that opens it again, not above the screen's edge.
+        var rest = Get<UiRect>($"{HelpPanel}/BackPanel").WorldCentre;
+        Assert.True(Vector2.Distance(Get<UiRect>($"{PhotoPanel}/HelpButton").WorldCentre, rest) < 1f, $"the help rests at {rest}");
         Host.Click($"{PhotoPanel}/CloseButton");
         Host.Advance(1f);
 

@@ -44,6 +44,13 @@ public class AmbientMoverTests
             return this;
         }
 
+        // Degrees between where an axis of the prop points now and where it pointed at the tilted start.
+        public float Drift(Vector3 axis)
+        {
+            var (from, to) = (Vector3.Transform(axis, Euler.ToQuaternion(Tilt)), Vector3.Transform(axis, Prop.Rotation));
+            return MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f)) * 180f / MathF.PI;
+        }
+
         // Degrees turned about the axis in the prop's own space, -180 … 180.
         public float Turned(Vector3 axis)
         {
@@ -55,6 +62,14 @@ public class AmbientMoverTests
 
     static T Spin<T>(float speed) where T : Spinner, new() => new() { speed = speed };
 
+    static readonly Vector3 Tilt = new(60, 0, 30);
+
+    static void Tilted(World w, Spinner spinner)
+    {
+        w.Prop.LocalEulerAngles = Tilt;
+        w.Prop.AddComponent(spinner);
+    }
+
     // What each mover does, and its edges: a case sets the prop up, runs it, and reads one number off it. Turns
     // and sweeps are good to one frame's worth, since the frame that builds the scene moves the prop too.
     static readonly Dictionary<string, (Action<World> setUp, Func<World, float> measure, float expected, float tolerance)> Cases = new()
@@ -64,6 +79,10 @@ public class AmbientMoverTests
         ["FeiJiRotationScript with speed 0 stands still"] = (w => w.Prop.AddComponent(Spin<FeiJiRotationScript>(0)), w => w.Run(1).Turned(Vector3.UnitY), 0f, 0f),
         ["LunZiScript turns about its forward axis"] = (w => w.Prop.AddComponent(Spin<LunZiScript>(45)), w => w.Run(1).Turned(Vector3.UnitZ), 45f, 0.76f),
         ["LunZiScript leaves its up axis alone"] = (w => w.Prop.AddComponent(Spin<LunZiScript>(45)), w => w.Run(1).Turned(Vector3.UnitY), 0f, 0.05f),
+        // A spinner tilted on its card spins in place: the axis it spins about stays where it pointed.
+        ["HuanScript on a tilted prop keeps its up axis still"] = (w => Tilted(w, Spin<HuanScript>(30)), w => w.Run(1).Drift(Vector3.UnitY), 0f, 0.05f),
+        ["LunZiScript on a tilted prop keeps its forward axis still"] = (w => Tilted(w, Spin<LunZiScript>(45)), w => w.Run(1).Drift(Vector3.UnitZ), 0f, 0.05f),
+        ["FeiJiRotationScript on a tilted prop still turns about its up axis"] = (w => Tilted(w, Spin<FeiJiRotationScript>(30)), w => w.Run(1).Drift(Vector3.UnitX), 30f, 0.6f),
         // A frame's turn is 1.5 degrees, about 0.026 of the way round at radius 1.
         ["the orbiter goes a quarter round its centre in a second at 90"] = (w => w.Prop.AddComponent<DianZiYanController>().speed = 90, w => w.Run(1).Prop.Position.Z, -1f, 0.03f),
         ["the orbiter at -90 goes the other way"] = (w => w.Prop.AddComponent<DianZiYanController>().speed = -90, w => w.Run(1).Prop.Position.Z, 1f, 0.03f),

@@ -1,5 +1,10 @@
+using System.Numerics;
+using CatCards.Engine.Core;
 using CatCards.Engine.Input;
+using CatCards.Shared;
+using CatCards.Stories;
 using CatCards.Tests.Menu;
+using CatCards.Tests.Shared;
 
 namespace CatCards.Tests.Stories;
 
@@ -15,6 +20,34 @@ public class CreatedCatStoryTests
         { "C5", "JinJianCengStory", "JinJianCengCat", ["ChuanSongMen", "ChuanSongMen1"] },
         { "C8", "Point10Story", "Point10Group", ["ChuanSongMen1", "ChuanSongMen2", "ChuanSongMen3"] },
     };
+
+    // The marker each story creates its cat at, by card.
+    static readonly Dictionary<string, Func<SceneObject, SceneObject>> StartMarkers = new()
+    {
+        ["C1"] = root => root.Require<LanMaoAnimatorController>().catStartPos,
+        ["C2"] = root => root.Require<BuOuAnimatorController>().startPos,
+        ["C4"] = root => root.Require<QiSiAnimatorController>().startPos,
+        ["C5"] = root => root.Require<JinJianCengAnimatorController>().startPos,
+    };
+
+    [Theory]
+    [InlineData("C1", "LanMaoStory", "LanMaoHuoJian")]
+    [InlineData("C2", "BuOuStory", "BuOuCat")]
+    [InlineData("C4", "QiSiStory", "QiSiCat")]
+    [InlineData("C5", "JinJianCengStory", "JinJianCengCat")]
+    public void On_a_turned_and_tilted_card_the_cat_is_created_standing_on_its_start_marker(string card, string story, string cat)
+    {
+        var run = new StoryRun(card, story);
+        var pose = new CardPose(new Vector3(0.2f, 0.1f, -0.1f), Quaternion.Identity).Turned(Vector3.UnitY, 40f).Turned(Vector3.UnitX, 60f);
+        CardOnDesk.Find(run.Host, card, pose);
+        Assert.True(run.AdvanceUntil(() => run.Created(cat).Count == 1, 3f), "no cat was created");
+
+        var marker = StartMarkers[card](run.Root);
+        var created = run.Created(cat)[0];
+        StoryRun.Near(marker.Position, created.Position);
+        float off = Rotations.DegreesBetween(marker.Rotation, created.Rotation);
+        Assert.True(off < 0.1f, $"the cat is turned {off:0.0}° off its marker");
+    }
 
     [Theory]
     [MemberData(nameof(Stories))]

@@ -50,6 +50,25 @@ public class JinJianCengStoryTests
     }
 
     [Fact]
+    public void At_the_end_the_cat_slides_onto_where_its_end_point_was_while_it_shrinks()
+    {
+        var run = NewRun().FoundWithoutGlue();
+        run.Controller.BigenAnimator();
+        run.Host.Advance(2f);
+        var cat = Assert.Single(run.Created("JinJianCengCat"));
+        var start = cat.Position;
+        var endPoint = cat.FindChild("EndPoint")!.Position;
+        Assert.True(Vector3.Distance(start, endPoint) > 0.05f, "the end point lies away from the cat");
+
+        cat.GetComponent<JinJianCengScript>()!.StopAnimator();
+        run.Host.Advance(0.1f);
+        Assert.InRange(Vector3.Distance(start, cat.Position), 0.5f * Vector3.Distance(start, endPoint), Vector3.Distance(start, endPoint));
+        run.Host.Advance(0.1f);
+        StoryRun.Near(endPoint, cat.Position);
+        Assert.Empty(run.Created("JinJianCengCat"));
+    }
+
+    [Fact]
     public void Closing_the_portals_from_the_controller_leaves_the_entrance_open()
     {
         var run = NewRun().FoundWithoutGlue();

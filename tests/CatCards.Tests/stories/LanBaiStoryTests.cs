@@ -1,6 +1,7 @@
 using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
+using CatCards.Stories;
 using CatCards.Tests.Menu;
 
 namespace CatCards.Tests.Stories;
@@ -62,6 +63,27 @@ public class LanBaiStoryTests
         run.Story.Controller.BigenAnimator();
         StoryRun.Near(run.Marker("StartPos").Position, run.Cat.Position);
         Assert.Empty(run.Story.Host.Log.Warnings);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_entrance_the_clip_never_closed_stays_open_after_the_finish_until_the_next_start_or_the_loss_of_the_card(bool lose)
+    {
+        var run = new Run();
+        run.Story.FoundWithoutGlue();
+        run.Story.Controller.BigenAnimator();
+        run.Story.Host.Advance(1f);
+        // The end comes before the clip has closed the entrance.
+        run.Story.Root.GetComponent<LanBaiAnimatorController>()!.Close();
+        run.Story.Host.Advance(5f);
+        Assert.False(run.Cat.ActiveSelf);
+        Assert.True(StoryRun.Closed(run.Exit));
+        Assert.Equal(1f, StoryRun.Open(run.Entrance));
+
+        if (lose) run.Story.Card.SetActive(false);
+        else run.Story.Controller.BigenAnimator();
+        Assert.True(StoryRun.Closed(run.Entrance));
     }
 
     [Fact]

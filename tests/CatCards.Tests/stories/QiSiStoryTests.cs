@@ -80,4 +80,26 @@ public class QiSiStoryTests
         run.Host.Advance(0.5f);
         Assert.Empty(run.Created("QiSiCat"));
     }
+
+    [Fact]
+    public void The_end_of_the_run_closes_the_entrance_as_well_as_the_exit()
+    {
+        var run = NewRun().FoundWithoutGlue();
+        var controller = run.Root.GetComponent<QiSiAnimatorController>()!;
+        controller.BigenAnimator();
+        run.Host.Advance(2f);
+        var cat = Assert.Single(run.Created("QiSiCat"));
+        // Both open at once, as a clip cut short would leave them.
+        controller.OpenChuanSongMenRu();
+        controller.OpenChuanSongMenChu();
+        cat.GetComponent<QiSiScript>()!.StopAnimator();
+        run.Host.Advance(0.55f);
+        Assert.True(StoryRun.Open(run.Portal("ChuanSongMen")) > 0.5f);
+        Assert.True(StoryRun.Open(run.Portal("ChuanSongMen1")) > 0.5f);
+
+        run.Host.Advance(0.8f);
+        Assert.Empty(run.Created("QiSiCat"));
+        Assert.True(StoryRun.Closed(run.Portal("ChuanSongMen")));
+        Assert.True(StoryRun.Closed(run.Portal("ChuanSongMen1")));
+    }
 }

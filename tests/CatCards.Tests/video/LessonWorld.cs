@@ -66,14 +66,6 @@ sealed class LessonWorld
     /// <summary>Drags on the slider from one value to another over a few frames, holding the end for a frame.</summary>
     public void DragSlider(float from, float to)
     {
-        var rect = Host.Find(Slider).GetComponent<UiRect>()!;
-        Vector2 At(float value)
-        {
-            var (lo, hi) = rect.LocalRect;
-            float x = lo.X + (hi.X - lo.X) * value / SliderVideo.MaxValue;
-            var world = rect.Object.TransformPoint(new Vector3(x, (lo.Y + hi.Y) / 2f, 0));
-            return Canvas.CanvasToScreen(new Vector2(world.X, world.Y), Host.Game.ScreenSize);
-        }
         var pointer = Host.Pointer;
         pointer.Position = At(from);
         pointer.Held = true;
@@ -85,5 +77,18 @@ sealed class LessonWorld
         }
         pointer.Held = false;
         Host.Frame();
+    }
+
+    /// <summary>Presses and releases on the slider's track where <paramref name="value"/> lies.</summary>
+    public void TapSlider(float value) => Host.ClickScreen(At(value));
+
+    // The window point on the middle line of the slider where the value lies.
+    Vector2 At(float value)
+    {
+        var rect = Host.Find(Slider).GetComponent<UiRect>()!;
+        var (lo, hi) = rect.LocalRect;
+        float x = lo.X + (hi.X - lo.X) * value / SliderVideo.MaxValue;
+        var world = rect.Object.TransformPoint(new Vector3(x, (lo.Y + hi.Y) / 2f, 0));
+        return Canvas.CanvasToScreen(new Vector2(world.X, world.Y), Host.Game.ScreenSize);
     }
 }

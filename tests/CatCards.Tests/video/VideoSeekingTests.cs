@@ -60,6 +60,36 @@ public class VideoSeekingTests
     }
 
     [Fact]
+    public void A_tap_on_the_track_seeks_there_like_a_drag_and_the_lesson_plays_on()
+    {
+        world.Open(1);
+        world.Host.Advance(1.2f);
+        world.TapSlider(3.8f);
+        Assert.Equal(3.8f, world.SliderVideo.Value, 2);
+        Assert.InRange(world.Video.Time, 3.0, 3.05);
+
+        // A knob run ahead of the lesson would reach the end first and stop it.
+        world.Host.Advance(1.5f);
+        Assert.True(world.Video.IsPlaying);
+        Assert.InRange(world.Video.Time, 4.4, 4.6);
+    }
+
+    [Fact]
+    public void A_knob_that_runs_ahead_to_the_end_stops_the_lesson_and_goes_back_to_the_start()
+    {
+        world.Open(1);
+        world.Host.Advance(1.2f);
+        Assert.False(world.Teach.changeSlider);
+        world.SliderVideo.Value = 5f;
+        Assert.True(world.Video.IsPlaying);
+
+        // The next whole second takes the knob to the end of 5.4 s while the picture is only near 2 s.
+        world.Host.Advance(1.05f);
+        Assert.False(world.Video.IsPlaying);
+        Assert.Equal(0f, world.SliderVideo.Value);
+    }
+
+    [Fact]
     public void While_in_seek_mode_the_slider_stands_still_and_its_counters_stay_at_zero()
     {
         world.Open(1);
