@@ -1,6 +1,7 @@
 using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
+using CatCards.Tests.Stories;
 
 namespace CatCards.Tests.Shared;
 
@@ -16,31 +17,26 @@ readonly record struct CardPose(Vector3 Position, Quaternion Rotation)
 }
 
 /// <summary>
-/// A card found, moved and lost the way the tracker does it: its content object is active while the card is seen
-/// and placed on the card's pose at the start of a frame.
+/// A card found, moved and lost through the headless host's tracker: the change is applied at the start of the next
+/// frame, as the real tracker's is, so a test may move a card between two frames of a motion.
 /// </summary>
 static class CardOnDesk
 {
     /// <summary>The card's content object.</summary>
     public static SceneObject Content(HeadlessHost host, string id) => host.Find("TrackerRoot/" + id);
 
-    /// <summary>The card comes into view at <paramref name="pose"/>.</summary>
-    public static SceneObject Find(HeadlessHost host, string id, CardPose pose)
-    {
-        var content = Move(host, id, pose);
-        content.SetActive(true);
-        return content;
-    }
+    /// <summary>The card comes into view at <paramref name="pose"/> from the next frame on.</summary>
+    public static SceneObject Find(HeadlessHost host, string id, CardPose pose) => Move(host, id, pose);
 
-    /// <summary>The card, still in view, now lies at <paramref name="pose"/>.</summary>
+    /// <summary>The card, still in view, lies at <paramref name="pose"/> from the next frame on.</summary>
     public static SceneObject Move(HeadlessHost host, string id, CardPose pose)
     {
-        var content = Content(host, id);
-        content.Position = pose.Position;
-        content.Rotation = pose.Rotation;
-        return content;
+        Tracker(host).Show(id, CardWorld.OnTable(host, pose.Position, pose.Rotation));
+        return Content(host, id);
     }
 
-    /// <summary>The card leaves the view.</summary>
-    public static void Lose(HeadlessHost host, string id) => Content(host, id).SetActive(false);
+    /// <summary>The card leaves the view at the next frame.</summary>
+    public static void Lose(HeadlessHost host, string id) => Tracker(host).Hide(id);
+
+    static MemoryCardTracker Tracker(HeadlessHost host) => (MemoryCardTracker)host.Game.Services.Tracker;
 }

@@ -81,7 +81,7 @@ public class LanBaiStoryTests
         Assert.True(StoryRun.Closed(run.Exit));
         Assert.Equal(1f, StoryRun.Open(run.Entrance));
 
-        if (lose) run.Story.Card.SetActive(false);
+        if (lose) run.Story.Host.LoseCard(run.Story.Id);
         else run.Story.Controller.BigenAnimator();
         Assert.True(StoryRun.Closed(run.Entrance));
     }
