@@ -13,7 +13,8 @@ namespace CatCards.Bench.Tracking;
 static class SmearRun
 {
     const int Variants = 24;
-    const double Limit = 1.75;
+    // The tests' limits: the refiner's smeared drawings reach 13 px, and longer smears are held more loosely.
+    const double Limit = 1.75, LongLimit = 4;
 
     static readonly (string id, double length, double degrees)[] Rows =
     [
@@ -24,13 +25,13 @@ static class SmearRun
     public static void Print(CardTracker tracker, List<(string id, Mat art)> deck)
     {
         Console.WriteLine($"Smeared 180 px cards as the desktop tests draw them, {Variants} nudged variants each:");
-        Console.WriteLine($"| card, smear | worst corner px | variants under {Limit} px | median / worst over the variants px |");
-        Console.WriteLine("|---|---|---|---|");
+        Console.WriteLine($"| card, smear | worst corner px | variants under {Limit} px | under {LongLimit} px | median / worst over the variants px |");
+        Console.WriteLine("|---|---|---|---|---|");
         foreach (var (id, length, degrees) in Rows)
         {
             double plain = WorstCorner(tracker, deck, id, length, degrees, null);
             var errors = Enumerable.Range(1, Variants).Select(seed => WorstCorner(tracker, deck, id, length, degrees, seed)).Order().ToList();
-            Console.WriteLine($"| {id} {length} px at {degrees}° | {plain:F2} | {errors.Count(e => e < Limit)}/{Variants} | {errors[Variants / 2]:F2} / {errors[^1]:F2} |");
+            Console.WriteLine($"| {id} {length} px at {degrees}° | {plain:F2} | {errors.Count(e => e < Limit)}/{Variants} | {errors.Count(e => e < LongLimit)}/{Variants} | {errors[Variants / 2]:F2} / {errors[^1]:F2} |");
         }
     }
 

@@ -6,30 +6,28 @@ namespace CatCards.Desktop.Tracking;
 
 /// <summary>
 /// The straight smear a card moving during the exposure leaves in a frame: each pixel becomes the mean of the
-/// picture along a line through it. The sum is taken in whole numbers, so a picture
-/// smears to the same bytes on every CPU (OpenCV's filter picks a code path of its own per CPU for long kernels).
+/// picture along a line through it. The mean is taken in whole numbers, so a picture smears to the same bytes on
+/// every CPU: OpenCV's filter picks a code path of its own per CPU for long kernels, and a smeared card's outline
+/// then moved by a pixel or more from one machine to another.
 /// Set the line with <see cref="Along"/>, then <see cref="Apply"/> it to as many pictures as needed; the buffers
 /// grow to the largest picture and are kept.
 /// </summary>
 public sealed class Smear : IDisposable
 {
-    // The weights sum to this, so the mean is a shift; fine enough that rounding them moves no smear visibly.
-    const int WeightBits = 14, WeightSum = 1 << WeightBits;
-
-    readonly List<(int dx, int dy, int weight)> taps = [];
+    readonly List<(int dx, int dy)> taps = [];
     readonly Mat canvas = new();
     int reachX, reachY;
     byte[] padded = [];
     int[] sums = [];
 
     /// <summary>Sets the line: <paramref name="length"/> pixels long, turned <paramref name="degrees"/> from the x axis.</summary>
-    public Smear Along(double length, double degrees)
+    public unsafe Smear Along(double length, double degrees)
     {
         // The pixels of a line drawn in a square as wide as the smear, each weighing the same. The drawing is
-        // OpenCV's own: its ends are cut to whole pixels as they always were, so a smear reads as before.
+        // OpenCV's own, and the mean rounds as its filter does, so a short smear gives the very bytes it gave.
         int size = (int)Math.Ceiling(length) | 1, mid = size / 2;
         if (canvas.Width < size) canvas.Create(size, size, MatType.CV_8UC1);
-        canvas.SetTo(Scalar.All(0));
+        new Span<byte>((byte*)canvas.Data, canvas.Width * canvas.Height).Clear();
         double a = degrees * Math.PI / 180, dx = Math.Cos(a) * (length - 1) / 2, dy = Math.Sin(a) * (length - 1) / 2;
         Cv2.Line(canvas, new Point(mid - dx, mid - dy), new Point(mid + dx, mid + dy), Scalar.All(1), 1, LineTypes.Link8);
         taps.Clear();
@@ -38,13 +36,10 @@ public sealed class Smear : IDisposable
             for (int x = 0; x < size; x++)
             {
                 if (canvas.At<byte>(y, x) == 0) continue;
-                taps.Add((x - mid, y - mid, 0));
+                taps.Add((x - mid, y - mid));
                 reachX = Math.Max(reachX, Math.Abs(x - mid));
                 reachY = Math.Max(reachY, Math.Abs(y - mid));
             }
-        // What the even shares leave over goes to the first few taps, a unit each.
-        int share = WeightSum / taps.Count, left = WeightSum - share * taps.Count;
-        for (int i = 0; i < taps.Count; i++) taps[i] = taps[i] with { weight = share + (i < left ? 1 : 0) };
         return this;
     }
 
@@ -75,13 +70,22 @@ public sealed class Smear : IDisposable
 
         target.Create(height, width, source.Type());
         var sum = sums.AsSpan(0, row);
+        int count = taps.Count;
+        double inverse = 1.0 / count;
         for (int y = 0; y < height; y++)
         {
             sum.Clear();
-            foreach (var (dx, dy, weight) in taps)
-                AddScaled(padded.AsSpan((y + reachY + dy) * wide + (reachX + dx) * channels, row), weight, sum);
+            foreach (var (dx, dy) in taps)
+                Add(padded.AsSpan((y + reachY + dy) * wide + (reachX + dx) * channels, row), sum);
             var to = new Span<byte>((byte*)target.Ptr(y), row);
-            for (int i = 0; i < row; i++) to[i] = (byte)((sum[i] + WeightSum / 2) >> WeightBits);
+            for (int i = 0; i < row; i++)
+            {
+                // The quotient by a multiply, put right where it is one off; halves round to even, as OpenCV rounds.
+                int mean = (int)(sum[i] * inverse), rest = sum[i] - mean * count;
+                if (rest < 0) (mean, rest) = (mean - 1, rest + count);
+                else if (rest >= count) (mean, rest) = (mean + 1, rest - count);
+                to[i] = (byte)(2 * rest > count || 2 * rest == count && (mean & 1) == 1 ? mean + 1 : mean);
+            }
         }
     }
 
@@ -94,13 +98,12 @@ public sealed class Smear : IDisposable
 
     public void Dispose() => canvas.Dispose();
 
-    // sum += weight * bytes, eight or more at a time.
-    static void AddScaled(ReadOnlySpan<byte> bytes, int weight, Span<int> sum)
+    // sum += bytes, eight or more at a time.
+    static void Add(ReadOnlySpan<byte> bytes, Span<int> sum)
     {
         int i = 0;
         if (Vector.IsHardwareAccelerated)
         {
-            var w = new Vector<int>(weight);
             var sums = MemoryMarshal.Cast<int, Vector<int>>(sum);
             for (; i + Vector<byte>.Count <= bytes.Length; i += Vector<byte>.Count)
             {
@@ -108,13 +111,13 @@ public sealed class Smear : IDisposable
                 Vector.Widen(low, out var a, out var b);
                 Vector.Widen(high, out var c, out var d);
                 int v = i / Vector<int>.Count;
-                sums[v] += Vector.AsVectorInt32(a) * w;
-                sums[v + 1] += Vector.AsVectorInt32(b) * w;
-                sums[v + 2] += Vector.AsVectorInt32(c) * w;
-                sums[v + 3] += Vector.AsVectorInt32(d) * w;
+                sums[v] += Vector.AsVectorInt32(a);
+                sums[v + 1] += Vector.AsVectorInt32(b);
+                sums[v + 2] += Vector.AsVectorInt32(c);
+                sums[v + 3] += Vector.AsVectorInt32(d);
             }
         }
-        for (; i < bytes.Length; i++) sum[i] += weight * bytes[i];
+        for (; i < bytes.Length; i++) sum[i] += bytes[i];
     }
 
     // The index a mirrored margin reads: -1 reads 0, n reads n - 1.

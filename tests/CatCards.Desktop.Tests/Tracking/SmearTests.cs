@@ -72,7 +72,7 @@ public sealed class SmearTests
         using var difference = new Mat();
         Cv2.Absdiff(smeared, expected, difference);
         Cv2.MinMaxLoc(difference.Reshape(1), out _, out double worst);
-        Assert.True(worst <= 2, $"{worst} grey levels off");
+        Assert.True(worst <= 1, $"{worst} grey levels off");
         Cv2.MinMaxLoc(flat.Reshape(1), out double darkest, out double brightest);
         Assert.Equal((77.0, 77.0), (darkest, brightest));
     }
