@@ -8,9 +8,8 @@ namespace CatCards.Desktop.Tracking;
 /// The straight smear a card moving during the exposure leaves in a frame: each pixel becomes the mean of the
 /// picture along a line through it. The mean is taken in whole numbers, so a picture smears to the same bytes on
 /// every CPU: OpenCV's filter picks a code path of its own per CPU for long kernels, and a smeared card's outline
-/// then moved by a pixel or more from one machine to another.
-/// Set the line with <see cref="Along"/>, then <see cref="Apply"/> it to as many pictures as needed; the buffers
-/// grow to the largest picture and are kept.
+/// then moved by a pixel or more from one machine to another. Set the line with <see cref="Along"/>, then
+/// <see cref="Apply"/> it to as many pictures as needed; the buffers grow to the largest picture and are kept.
 /// </summary>
 public sealed class Smear : IDisposable
 {

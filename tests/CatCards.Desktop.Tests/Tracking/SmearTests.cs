@@ -13,7 +13,7 @@ public sealed class SmearTests
     [InlineData(16.0, 90.0)]
     [InlineData(17.0, 150.0)]
     [InlineData(6.5, 135.0)]
-    public void A_dot_smears_into_a_line_centred_on_it(double length, double degrees)
+    public void A_dot_smears_into_a_line_through_it(double length, double degrees)
     {
         using var dot = new Mat(41, 41, MatType.CV_8UC1, Scalar.All(0));
         dot.Set(20, 20, (byte)255);
