@@ -18,6 +18,7 @@ public sealed class Smear : IDisposable
     int reachX, reachY;
     byte[] padded = [];
     int[] sums = [];
+    byte[] means = [];
 
     /// <summary>Sets the line: <paramref name="length"/> pixels long, turned <paramref name="degrees"/> from the x axis.</summary>
     public unsafe Smear Along(double length, double degrees)
@@ -39,6 +40,14 @@ public sealed class Smear : IDisposable
                 reachX = Math.Max(reachX, Math.Abs(x - mid));
                 reachY = Math.Max(reachY, Math.Abs(y - mid));
             }
+        // The mean of every sum the taps can make, halves rounded to even as OpenCV rounds.
+        int count = taps.Count, most = 255 * count;
+        if (means.Length <= most) means = new byte[most + 1];
+        for (int sum = 0, mean = 0, rest = 0; sum <= most; sum++)
+        {
+            means[sum] = (byte)(2 * rest > count || 2 * rest == count && (mean & 1) == 1 ? mean + 1 : mean);
+            if (++rest == count) (mean, rest) = (mean + 1, 0);
+        }
         return this;
     }
 
@@ -69,22 +78,13 @@ public sealed class Smear : IDisposable
 
         target.Create(height, width, source.Type());
         var sum = sums.AsSpan(0, row);
-        int count = taps.Count;
-        double inverse = 1.0 / count;
         for (int y = 0; y < height; y++)
         {
             sum.Clear();
             foreach (var (dx, dy) in taps)
                 Add(padded.AsSpan((y + reachY + dy) * wide + (reachX + dx) * channels, row), sum);
             var to = new Span<byte>((byte*)target.Ptr(y), row);
-            for (int i = 0; i < row; i++)
-            {
-                // The quotient by a multiply, put right where it is one off; halves round to even, as OpenCV rounds.
-                int mean = (int)(sum[i] * inverse), rest = sum[i] - mean * count;
-                if (rest < 0) (mean, rest) = (mean - 1, rest + count);
-                else if (rest >= count) (mean, rest) = (mean + 1, rest - count);
-                to[i] = (byte)(2 * rest > count || 2 * rest == count && (mean & 1) == 1 ? mean + 1 : mean);
-            }
+            for (int i = 0; i < row; i++) to[i] = means[sum[i]];
         }
     }
 
