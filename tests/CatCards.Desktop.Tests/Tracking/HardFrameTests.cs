@@ -82,8 +82,9 @@ public sealed class HardFrameTests(DeckFixture deck)
 
     // One grey level more on 1% of the pixels before the JPEG moves a smeared card's worst corner by a pixel or
     // more, so each row holds over the frame as drawn and eleven nudged copies of it: the card is found in every
-    // one, and in at least a third its worst corner is within the row's limit. Over 24 copies each row has 60% or
-    // more within it (the tracker quality bench keeps the figures). Smears of 16 px and more are longer than the
+    // one, and in at least half its worst corner is within the row's limit. Over 24 copies each row has 60% or more
+    // within it, and half the rows drop to 20-40% once the refiner stops smearing its drawing (the tracker quality
+    // bench keeps the figures). Smears of 16 px and more are longer than the
     // refiner's longest smeared drawing (13 px), and their outline is held within 4 px only. The last rows also smear
     // longer than a fast hand usually does: searched at full size, such a card gets matches short of a fit, and only
     // the second look at the frame halved finds it.
@@ -116,7 +117,7 @@ public sealed class HardFrameTests(DeckFixture deck)
             worst.Add(Enumerable.Range(0, 4).Max(i => Math.Sqrt(Math.Pow(card.Corners[i].X - truth[i].X, 2) + Math.Pow(card.Corners[i].Y - truth[i].Y, 2))));
         }
         // The outline sits on the smear's middle: the refinement compares the frame with a drawing smeared alike.
-        Assert.True(worst.Count(e => e < limit) >= worst.Count / 3, $"worst corners {string.Join(", ", worst.Select(e => $"{e:F1}"))} px off");
+        Assert.True(worst.Count(e => e < limit) >= worst.Count / 2, $"worst corners {string.Join(", ", worst.Select(e => $"{e:F1}"))} px off");
     }
 
     // A flat card `cardWidth` pixels wide at 640 x 480.
