@@ -84,10 +84,10 @@ public sealed class HardFrameTests(DeckFixture deck)
     // more, so each row holds over the frame as drawn and eleven nudged copies of it: the card is found in every
     // one, and in at least half its worst corner is within the row's limit. Over 24 copies each row has 60% or more
     // within it, and half the rows drop to 20-40% once the refiner stops smearing its drawing (the tracker quality
-    // bench keeps the figures). Smears of 16 px and more are longer than the
-    // refiner's longest smeared drawing (13 px), and their outline is held within 4 px only. The last rows also smear
-    // longer than a fast hand usually does: searched at full size, such a card gets matches short of a fit, and only
-    // the second look at the frame halved finds it.
+    // bench keeps the figures). Smears of 16 px and more are longer than the refiner's longest smeared drawing
+    // (13 px), and their outline is held within 4 px only. The last rows also smear longer than a fast hand usually
+    // does: searched at full size, such a card gets matches short of a fit, and only the second look at the frame
+    // halved finds it.
     [Theory]
     [InlineData("C5", 13.0, 30.0, 1.75)]
     [InlineData("T2", 15.0, 100.0, 1.75)]
