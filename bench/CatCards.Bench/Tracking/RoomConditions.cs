@@ -1,3 +1,4 @@
+using CatCards.Desktop.Tracking;
 using OpenCvSharp;
 
 namespace CatCards.Bench.Tracking;
@@ -25,7 +26,7 @@ static class RoomConditions
         new("card 120 px wide, flat", "98%", Vga, r => One(r, deckSize, 120, 120, 0, 0)),
         new("small 80-120 px and tilted 16-28°", "all", Vga, r => One(r, deckSize, 80, 120, 16, 28)),
         new("motion blur 11-15 px, any angle", "95%", Vga, r => One(r, deckSize, 150, 200, 0, 15),
-            (f, _, r) => RoomEffects.MotionBlur(f, 11 + r.NextDouble() * 4, r.Next(180))),
+            (f, _, r) => Smear.Once(f, 11 + r.NextDouble() * 4, r.Next(180))),
         new("strong defocus (disc 3-4 px)", "99%", Vga, r => One(r, deckSize, 140, 220, 0, 20),
             (f, _, r) => RoomEffects.Defocus(f, 3 + r.NextDouble())),
         new("strong light gradient (x1.4 to x0.3)", "99%", Vga, r => One(r, deckSize, 140, 220, 0, 20),
@@ -54,7 +55,7 @@ static class RoomConditions
         if (truths.Length > 0 && random.Next(3) == 0) RoomEffects.Finger(frame, truths[0], random);
         RoomEffects.Gradient(frame, random.Next(360), 1.25, 0.55);
         RoomEffects.ColourCast(frame, 0.15, random);
-        if (random.Next(2) == 0) RoomEffects.MotionBlur(frame, 3 + random.NextDouble() * 6, random.Next(180));
+        if (random.Next(2) == 0) Smear.Once(frame, 3 + random.NextDouble() * 6, random.Next(180));
         else RoomEffects.Defocus(frame, 1 + random.NextDouble() * 1.5);
         RoomEffects.Noise(frame, 5, random);
         RoomEffects.Jpeg(frame, 50);

@@ -55,19 +55,6 @@ static class RoomEffects
         Cv2.Circle(frame, (Point)tip, thickness / 2, skin, -1, LineTypes.AntiAlias);
     }
 
-    /// <summary>Linear motion blur <paramref name="length"/> pixels long at <paramref name="degrees"/>.</summary>
-    public static void MotionBlur(Mat frame, double length, double degrees)
-    {
-        int size = (int)Math.Ceiling(length) | 1;
-        using var kernel = new Mat(size, size, MatType.CV_32FC1, Scalar.All(0));
-        double a = degrees * Math.PI / 180;
-        var half = new Point2d(Math.Cos(a) * (length - 1) / 2, Math.Sin(a) * (length - 1) / 2);
-        int mid = size / 2;
-        Cv2.Line(kernel, new Point(mid - half.X, mid - half.Y), new Point(mid + half.X, mid + half.Y), Scalar.All(1), 1, LineTypes.AntiAlias);
-        Cv2.Divide(kernel, Cv2.Sum(kernel), kernel);
-        Cv2.Filter2D(frame, frame, -1, kernel, borderType: BorderTypes.Reflect);
-    }
-
     /// <summary>An out-of-focus lens: a disc blur of the given radius.</summary>
     public static void Defocus(Mat frame, double radius)
     {

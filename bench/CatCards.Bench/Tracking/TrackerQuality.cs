@@ -13,12 +13,17 @@ public static class TrackerQuality
     /// <summary>
     /// Runs every measurement and prints one line per figure; <paramref name="part"/> "room" runs only the room
     /// frames of the conditions whose names contain <paramref name="only"/> (and the slides when it is empty),
-    /// "motion" only the slides.
+    /// "motion" only the slides, "smear" only the smeared cards of the desktop tests.
     /// </summary>
     public static void Run(string part, string only = "")
     {
         var art = BenchDeck.Art();
         using var tracker = BenchDeck.Tracker(art);
+        if (part == "smear")
+        {
+            SmearRun.Print(tracker, art);
+            return;
+        }
         if (part is "room" or "motion")
         {
             if (part == "room") RoomRun.Print(tracker, art, only);
@@ -51,6 +56,8 @@ public static class TrackerQuality
         RoomRun.Print(tracker, art);
         Console.WriteLine();
         MotionRun.Print(tracker, art);
+        Console.WriteLine();
+        SmearRun.Print(tracker, art);
     }
 
     // What the recognition runs add up: wrong cards, corner errors and detection times.

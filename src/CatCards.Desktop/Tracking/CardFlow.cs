@@ -23,6 +23,7 @@ sealed class CardFlow : IDisposable
     const int SamplePoints = 40;
 
     readonly Mat smeared = new();
+    readonly Smear smear = new();
     float[] ordered = [];
 
     /// <summary>
@@ -94,11 +95,7 @@ sealed class CardFlow : IDisposable
         return moved;
     }
 
-    void SmearKey(Mat from, double length, double degrees)
-    {
-        using var kernel = Smear.Kernel(length, degrees);
-        Cv2.Filter2D(from, smeared, -1, kernel);
-    }
+    void SmearKey(Mat from, double length, double degrees) => smear.Along(length, degrees).Apply(from, smeared);
 
     static T[] Sample<T>(T[] all, int every)
     {
@@ -139,5 +136,9 @@ sealed class CardFlow : IDisposable
         return ordered[count / 2];
     }
 
-    public void Dispose() => smeared.Dispose();
+    public void Dispose()
+    {
+        smeared.Dispose();
+        smear.Dispose();
+    }
 }

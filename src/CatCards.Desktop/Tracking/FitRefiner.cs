@@ -29,8 +29,8 @@ sealed class FitRefiner : IDisposable
     // the sharp drawing must already be: a tilted card's softness along its tilt, or a drawing still off by a few
     // pixels, also favour a smear a little, and smearing the drawing then pulls the outline off.
     const double ClearlyLikelier = 0.008, AlignedLikeness = 0.8;
-    readonly Mat[] smears = [.. Smears.Select(s => Smear.Kernel(s.length, s.degrees))];
-    readonly Mat[] halfSmears = [.. Smears.Select(s => Smear.Kernel(s.length / 2, s.degrees))];
+    // The detector refines its cards in parallel, and a smear keeps its buffers: one for each thread.
+    readonly ThreadLocal<Smear> smears = new(() => new Smear(), trackAllValues: true);
 
     /// <summary>Takes over the grayscale halvings of every card's art (<see cref="Halvings"/>).</summary>
     public FitRefiner(IReadOnlyList<CardModel> cards)
@@ -113,15 +113,17 @@ sealed class FitRefiner : IDisposable
         using var smeared = new Mat();
         double sharpScore = Likeness(smallSeen, smallDrawn), bestScore = sharpScore;
         int best = -1;
-        for (int i = 0; i < smears.Length; i++)
+        var smear = smears.Value!;
+        for (int i = 0; i < Smears.Length; i++)
         {
-            Cv2.Filter2D(smallDrawn, smeared, -1, halfSmears[i], borderType: BorderTypes.Reflect);
+            smear.Along(Smears[i].length / 2, Smears[i].degrees).Apply(smallDrawn, smeared);
             double score = Likeness(smallSeen, smeared);
             if (score <= bestScore) continue;
             bestScore = score;
             best = i;
         }
-        if (best >= 0 && sharpScore >= AlignedLikeness && bestScore > sharpScore + ClearlyLikelier) Cv2.Filter2D(drawn, drawn, -1, smears[best], borderType: BorderTypes.Reflect);
+        if (best >= 0 && sharpScore >= AlignedLikeness && bestScore > sharpScore + ClearlyLikelier)
+            smear.Along(Smears[best].length, Smears[best].degrees).Apply(drawn, drawn);
     }
 
     // The correlation coefficient of two pictures of one size, blind to brightness and contrast.
@@ -136,6 +138,7 @@ sealed class FitRefiner : IDisposable
     public void Dispose()
     {
         foreach (var level in mips.SelectMany(m => m)) level.Dispose();
-        foreach (var kernel in smears.Concat(halfSmears)) kernel.Dispose();
+        foreach (var smear in smears.Values) smear.Dispose();
+        smears.Dispose();
     }
 }

@@ -30,7 +30,7 @@ public sealed class MotionTrackingTests(DeckFixture deck)
             x += step;
             desk.Place(new PlacedCard("T2", new Point2f(x, 230 + step / 4), 15));
             desk.Read(frame);
-            SyntheticFrames.MotionBlur(frame, step / 4, 14);
+            Smear.Once(frame, step / 4, 14);
             tracker.Step(frame);
             // The very same tracked card: the flow kept it, no detection had to find it again.
             Assert.Same(followed, Assert.Single(tracker.Cards));
@@ -64,7 +64,7 @@ public sealed class MotionTrackingTests(DeckFixture deck)
             at += move;
             desk.Place(new PlacedCard(id, at, 10));
             desk.Read(frame);
-            SyntheticFrames.MotionBlur(frame, shutter * step, degrees);
+            Smear.Once(frame, shutter * step, degrees);
             SyntheticFrames.Jpeg(frame, 80);
             tracker.Step(frame);
             Assert.Same(followed, Assert.Single(tracker.Cards));

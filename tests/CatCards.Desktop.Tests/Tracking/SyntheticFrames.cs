@@ -64,15 +64,15 @@ public static class SyntheticFrames
         })];
     }
 
-    /// <summary>Smears the frame along a straight line <paramref name="length"/> pixels long at <paramref name="degrees"/>, as a fast move does.</summary>
-    public static void MotionBlur(Mat frame, double length, double degrees)
+    /// <summary>One grey level more on 1% of the pixels, picked by <paramref name="seed"/>.</summary>
+    public static void Nudge(Mat frame, int seed)
     {
-        int size = (int)Math.Ceiling(length) | 1, mid = size / 2;
-        using var kernel = new Mat(size, size, MatType.CV_32FC1, Scalar.All(0));
-        double a = degrees * Math.PI / 180, dx = Math.Cos(a) * (length - 1) / 2, dy = Math.Sin(a) * (length - 1) / 2;
-        Cv2.Line(kernel, new Point(mid - dx, mid - dy), new Point(mid + dx, mid + dy), Scalar.All(1), 1, LineTypes.AntiAlias);
-        Cv2.Divide(kernel, Cv2.Sum(kernel), kernel);
-        Cv2.Filter2D(frame, frame, -1, kernel, borderType: BorderTypes.Reflect);
+        var random = new Random(seed);
+        for (int n = frame.Width * frame.Height / 100; n > 0; n--)
+        {
+            ref var p = ref frame.At<Vec3b>(random.Next(frame.Height), random.Next(frame.Width));
+            p = new Vec3b((byte)Math.Min(255, p.Item0 + 1), (byte)Math.Min(255, p.Item1 + 1), (byte)Math.Min(255, p.Item2 + 1));
+        }
     }
 
     /// <summary>The frame through a JPEG encoder at the given quality.</summary>
