@@ -1,14 +1,18 @@
 #!/usr/bin/env bash
 # Runs every test of CatCards; window tests run under Xvfb. Ends with the line "N passed, N failed".
-# With --fast, only the tests that need no window (well under a minute).
+# With --fast, only the tests that need no window (well under a minute); with --package, the release package is
+# built too and checked as a parent's machine would meet it (scripts/check-package.sh).
 set -uo pipefail
 cd "$(dirname "$0")"
 filter=()
-case "${1:-}" in
-  "") ;;
-  --fast) filter=(--filter "Category!=Window") ;;
-  *) echo "usage: ./test.sh [--fast]" >&2; exit 2 ;;
-esac
+package=false
+for arg in "$@"; do
+  case "$arg" in
+    --fast) filter=(--filter "Category!=Window") ;;
+    --package) package=true ;;
+    *) echo "usage: ./test.sh [--fast] [--package]" >&2; exit 2 ;;
+  esac
+done
 scripts/setup.sh || exit 1
 
 # The house layout and using order are part of the build's rules: a file that dotnet format would change fails.
@@ -36,6 +40,19 @@ for trx in "$results"/*.trx; do
   passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
 done
 rm -rf "$results"
+
+if $package; then
+  echo "== release package"
+  checks=$(mktemp)
+  { tarball=$(scripts/package.sh) && scripts/check-package.sh "$tarball" >"$checks"; } || status=1
+  cat "$checks"
+  summary=$(tail -1 "$checks")
+  rm -f "$checks"
+  p=$(sed -n 's/^\([0-9]*\) passed, \([0-9]*\) failed$/\1/p' <<<"$summary")
+  f=$(sed -n 's/^\([0-9]*\) passed, \([0-9]*\) failed$/\2/p' <<<"$summary")
+  passed=$((passed + ${p:-0})); failed=$((failed + ${f:-1}))
+fi
+
 [ "$passed" -eq 0 ] && status=1
 echo "$passed passed, $failed failed"
 exit $status

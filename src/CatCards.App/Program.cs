@@ -18,6 +18,7 @@ return args switch
     ["cards", .. var rest] => CardsCommand.Run(rest, Console.Out, Console.Error),
     ["track", .. var rest] => TrackImagesCommand.Run(rest, TrackerCache(), Console.Out, Console.Error),
     ["lessons", .. var rest] => LessonsCommand.Run(rest, Console.Out, Console.Error),
+    ["icon", .. var rest] => IconCommand.Run(rest, Console.Out, Console.Error),
     [ArDeck.FillCacheVerb] => FillTrackerCache(),
     _ => RunApp(args),
 };

@@ -92,6 +92,7 @@ public static class CommandLine
         sb.AppendLine("                                     sheets; files already there are replaced only with --force");
         sb.AppendLine("       catcards cards --list         list the cards: id, name, content object, cat number");
         sb.AppendLine("       catcards track [--json] IMAGE...  find the cards in pictures and print what was found");
+        sb.AppendLine("       catcards icon --out FILE --size N  write the app's icon as a PNG of N pixels square");
         sb.AppendLine();
         sb.AppendLine("Opens CatCards in a window of 1280 x 720; F11 toggles full screen. The window needs a graphical");
         sb.AppendLine("session (on a machine without a screen: xvfb-run -a catcards ...). One copy runs per data folder;");

@@ -4,7 +4,8 @@ namespace CatCards.Desktop.Storage;
 
 /// <summary>
 /// The user's pictures folder: <c>$CATCARDS_PICTURES</c>, else <c>XDG_PICTURES_DIR</c> from <c>user-dirs.dirs</c>
-/// (in <c>$XDG_CONFIG_HOME</c>, else <c>~/.config</c>), else <c>~/Pictures</c>.
+/// (in <c>$XDG_CONFIG_HOME</c>, else <c>~/.config</c>), else <c>~/Pictures</c>; on a system without the XDG folders
+/// (Windows, macOS), the platform's own pictures folder.
 /// </summary>
 public static class PicturesFolder
 {
@@ -12,6 +13,7 @@ public static class PicturesFolder
     public static string Resolve(Func<string, string?> environment)
     {
         if (UserFolders.Absolute(environment("CATCARDS_PICTURES")) is { } own) return own;
+        if (!UserFolders.Xdg) return Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
         var home = UserFolders.Home(environment);
         var config = UserFolders.Absolute(environment("XDG_CONFIG_HOME")) ?? Path.Combine(home, ".config");
         var fromFile = ReadUserDirs(Path.Combine(config, "user-dirs.dirs"), home);
