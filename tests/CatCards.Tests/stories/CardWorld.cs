@@ -1,5 +1,6 @@
 using System.Numerics;
 using CatCards.Engine.Hosting;
+using CatCards.Engine.Mathematics;
 using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
 using CatCards.Scenes;
@@ -31,5 +32,13 @@ static class CardWorld
         var camera = host.Scene.FindFirst<Camera>()!;
         var screen = camera.WorldToScreenPoint(collider.WorldCenter, host.Game.ScreenSize);
         host.ClickScreen(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>Finds card <paramref name="id"/> through the host's tracker where it lies, at the origin and upright (one frame).</summary>
+    public static HeadlessHost FindCardOnTable(this HeadlessHost host, string id)
+    {
+        var eye = host.Find("Main Camera");
+        var toEye = Quaternion.Inverse(eye.Rotation);
+        return host.FindCard(id, new Pose(Vector3.Transform(-eye.Position, toEye), toEye));
     }
 }
