@@ -28,6 +28,7 @@ public static class ArScene
         scene.CreateObject("Main Camera").AddComponent<Camera>();
         var trackerRoot = scene.CreateObject("TrackerRoot");
         trackerRoot.AddComponent<YunController>();
+        trackerRoot.AddComponent<ScanGuideGivesWay>();
         CardContents.Build(trackerRoot);
     }
 
