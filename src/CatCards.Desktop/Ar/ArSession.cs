@@ -21,6 +21,8 @@ sealed class ArSession : IDisposable
     readonly object submitGate = new();
     TrackerWorker? worker;
 
+    static readonly TimeSpan FirstPictureWait = TimeSpan.FromSeconds(1);
+
     /// <summary>Opens the AR camera for <paramref name="scene"/> and, on the virtual camera, builds the tray.</summary>
     public ArSession(Scene scene, DesktopCameras cameras, ArDeck deck)
     {
@@ -42,6 +44,9 @@ sealed class ArSession : IDisposable
             Hand.Tray = CardTrayLayout.Build(scene, deck, Hand);
         }
         Feed.Play();
+        // The window keeps showing the menu until the desk's first picture is there, instead of a black screen
+        // behind the AR panel; the desk is drawn in about a tenth of a second, a webcam may take seconds to open.
+        if (device == CameraChoice.Virtual && !synchronous) Feed.WaitForFirstPicture(FirstPictureWait);
     }
 
     /// <summary>The scene this session serves.</summary>

@@ -27,6 +27,7 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     readonly float interval;
     readonly object gate = new();
     readonly ManualResetEventSlim stopSignal = new();
+    readonly ManualResetEventSlim firstPicture = new();
     Mat? bgr;
     // The picture handed out and the one being converted into, swapped under the gate.
     RgbaPicture? front, back;
@@ -92,6 +93,9 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
         }
     }
 
+    /// <summary>Waits at most <paramref name="timeout"/> for the feed's first picture; true once there is one.</summary>
+    public bool WaitForFirstPicture(TimeSpan timeout) => firstPicture.Wait(timeout);
+
     /// <summary>Starts delivering pictures; a closed feed stays stopped.</summary>
     public void Play()
     {
@@ -141,6 +145,7 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
         front?.Dispose();
         back?.Dispose();
         stopSignal.Dispose();
+        firstPicture.Dispose();
     }
 
     /// <summary>In synchronous mode, reads a picture once enough frame time has passed for the next one; otherwise nothing.</summary>
@@ -220,6 +225,7 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
             height = front.Image.Height;
             version++;
         }
+        firstPicture.Set();
         FrameArrived?.Invoke(bgr);
     }
 

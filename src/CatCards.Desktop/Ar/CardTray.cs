@@ -9,7 +9,7 @@ namespace CatCards.Desktop.Ar;
 
 /// <summary>
 /// The virtual camera's card tray along the bottom edge: folds away behind its handle, shows the card being
-/// dragged over it, and dims the cards that already lie on the desk.
+/// dragged over it, dims the cards that already lie on the desk, and gives way to the app's overlay panels.
 /// </summary>
 sealed class CardTray : Component
 {
@@ -17,6 +17,9 @@ sealed class CardTray : Component
     static readonly Color OnDesk = Color.White.WithAlpha(0.35f);
 
     IReadOnlyList<PlacedCard>? shownCards;
+    UiGroup group = null!;
+    UiGroup[] overlays = [];
+    bool givenWay;
 
     /// <summary>The desk whose cards the tray hands out.</summary>
     public VirtualCamera Desk { get; set; } = null!;
@@ -58,7 +61,7 @@ sealed class CardTray : Component
 
     /// <summary>True when a screen point lies on the tray's panel, where a dropped card goes back into the tray.</summary>
     public bool Covers(Vector2 screen) =>
-        IsActiveAndEnabled && Panel.Contains(Canvas.ScreenToCanvas(screen, Game.ScreenSize));
+        IsActiveAndEnabled && !givenWay && Panel.Contains(Canvas.ScreenToCanvas(screen, Game.ScreenSize));
 
     /// <summary>Shows the card <paramref name="id"/> under the pointer, or hides the picture when null.</summary>
     public void ShowGhost(string? id, Vector2 screen)
@@ -70,8 +73,16 @@ sealed class CardTray : Component
     }
 
     /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        group = Object.GetComponent<UiGroup>()!;
+        overlays = [.. Scene.Roots.SelectMany(r => r.GetComponentsInChildren<UiGroup>(includeInactive: true)).Where(g => g.Modal)];
+    }
+
+    /// <inheritdoc />
     protected override void OnUpdate()
     {
+        GiveWay(OverlayOpen());
         var cards = Desk.Cards;
         if (ReferenceEquals(cards, shownCards)) return;
         shownCards = cards;
@@ -81,5 +92,21 @@ sealed class CardTray : Component
             foreach (var card in cards) onDesk |= card.Id == id;
             picture.Color = onDesk ? OnDesk : Color.White;
         }
+    }
+
+    // An open help card or lesson has the screen: the tray's handle would sit on the panel's corner.
+    void GiveWay(bool open)
+    {
+        if (open == givenWay) return;
+        givenWay = open;
+        group.FadeTo(open ? 0f : 1f, FoldSeconds);
+        group.BlocksRaycasts = !open;
+    }
+
+    bool OverlayOpen()
+    {
+        foreach (var overlay in overlays)
+            if (overlay.BlocksRaycasts && overlay.Object.ActiveInHierarchy) return true;
+        return false;
     }
 }

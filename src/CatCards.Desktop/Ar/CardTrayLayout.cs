@@ -33,6 +33,7 @@ static class CardTrayLayout
             var root = scene.CreateObject("CardTray");
             root.AddComponent<UiRect>().SizeDelta = Canvas.ReferenceResolution;
             root.AddComponent<Canvas>().SortOrder = SortOrder;
+            root.AddComponent<UiGroup>();
             tray = root.AddComponent<CardTray>();
             tray.Desk = deck.Desk;
 

@@ -4,9 +4,9 @@ using CatCards.Engine.Services;
 namespace CatCards.Desktop.Logging;
 
 /// <summary>
-/// The debug log of the desktop app: every line, with a time stamp and its level, goes to the console's error
-/// stream and to <c>catcards.log</c>. A log grown past a megabyte is moved to <c>catcards.log.1</c> at start.
-/// Safe to use from any thread.
+/// The debug log of the desktop app: every line, with a time stamp and its level, goes to <c>catcards.log</c>, and
+/// warnings and errors also to the console's error stream (every line, while there is no log file). A log grown
+/// past a megabyte is moved to <c>catcards.log.1</c> at start. Safe to use from any thread.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -48,20 +48,21 @@ public sealed class FileLog : ILog, IDisposable
     }
 
     /// <inheritdoc/>
-    public void Info(string message) => Write("info", message);
+    public void Info(string message) => Write("info", message, toConsole: false);
 
     /// <inheritdoc/>
-    public void Warning(string message) => Write("warning", message);
+    public void Warning(string message) => Write("warning", message, toConsole: true);
 
     /// <inheritdoc/>
-    public void Error(string message) => Write("error", message);
+    public void Error(string message) => Write("error", message, toConsole: true);
 
-    void Write(string level, string message)
+    // Debug lines stay out of the terminal a child's parent started the app from; only what needs a look shows there.
+    void Write(string level, string message, bool toConsole)
     {
         var line = $"{now().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level}: {message}";
         lock (gate)
         {
-            console.WriteLine(line);
+            if (toConsole || file == null) console.WriteLine(line);
             try { file?.WriteLine(line); }
             catch (IOException) { file = null; }
         }

@@ -5,8 +5,8 @@ namespace CatCards.Engine.Animation;
 /// <summary>
 /// An animation state machine on one object (layer 0 only): states with clips, trigger and bool parameters and
 /// transitions. The animation system advances it after the tweens each frame while it is enabled and its object is
-/// active. Deactivating the object resets it to the default state with all parameters cleared; disabling only the
-/// component keeps the state and pose.
+/// active. Deactivating the object resets it to the default state with all parameters cleared, whether the component
+/// is enabled or not; disabling only the component keeps the state and pose.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -123,10 +123,9 @@ public sealed class Animator : Component
         return null;
     }
 
-    /// <inheritdoc/>
-    protected internal override void OnDeactivate()
+    // Also while disabled: a clip switched off at its end and its object hidden starts over when both come back.
+    internal override void OnObjectInactive()
     {
-        if (Object.ActiveInHierarchy) return;
         current = null;
         triggers.Clear();
         bools.Clear();

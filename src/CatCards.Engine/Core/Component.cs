@@ -53,6 +53,9 @@ public abstract class Component
 
     internal void Attach(SceneObject obj) => Object = obj;
 
+    // Engine components whose object's deactivation must reach them even while they are disabled.
+    internal virtual void OnObjectInactive() { }
+
     /// <summary>Called once, when the object first exists active in a live scene.</summary>
     protected internal virtual void OnCreate() { }
 

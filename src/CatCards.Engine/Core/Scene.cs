@@ -61,6 +61,9 @@ public sealed class Scene
         finally { Lifecycle.EndBuild(); }
     }
 
+    /// <summary>The objects at the top of the scene, in creation order.</summary>
+    public IReadOnlyList<SceneObject> Roots => roots;
+
     /// <summary>The first active object with this name, searching the roots and their subtrees in order.</summary>
     public SceneObject? Find(string name)
     {

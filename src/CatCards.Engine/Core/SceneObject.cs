@@ -169,7 +169,11 @@ public sealed partial class SceneObject
         }
         else
         {
-            foreach (var c in components) Scene.Lifecycle.Deactivate(c);
+            foreach (var c in components)
+            {
+                Scene.Lifecycle.Deactivate(c);
+                c.OnObjectInactive();
+            }
             foreach (var child in children) child.RefreshActivation();
         }
     }

@@ -13,6 +13,12 @@ public sealed class UiGroup : Component
     /// <summary>When false, the subtree ignores the pointer as if it were not there.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
+    /// <summary>
+    /// Marks an overlay panel that takes the screen while it blocks the pointer (a help card, a lesson): what the
+    /// platform lays over the app, such as the desktop's card tray, gives way while one is open.
+    /// </summary>
+    public bool Modal { get; set; }
+
     /// <summary>The product of the alphas of every group on <paramref name="obj"/> and its parents.</summary>
     public static float EffectiveAlpha(SceneObject obj)
     {

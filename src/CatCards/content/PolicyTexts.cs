@@ -7,8 +7,8 @@ public static class PolicyTexts
     public const string Consent =
         "Cat Cards keeps everything on this computer: the cats your child finds and the photos you take, saved in " +
         "your Pictures folder. No account, no ads, nothing is ever sent anywhere. Please read the privacy policy " +
-        "and the user agreement, then tap Agree to play. \"No, thanks\" means no play for now: the app will ask " +
-        "again at its next start.";
+        "and the user agreement, then tap Agree to play. \"No, thanks\" means no play for now: the app asks again " +
+        "when Start is pressed.";
 
     /// <summary>The privacy policy.</summary>
     public const string PrivacyPolicy =

@@ -77,12 +77,16 @@ public sealed class StartPanel : Component, IPanel
     /// <summary>Hides the panel.</summary>
     public void OnExit() => PanelFade.Out(group);
 
-    /// <summary>Leads to the select panel once consent is given; does nothing otherwise.</summary>
+    /// <summary>Leads to the select panel once consent is given; after a refusal it brings the consent overlay back.</summary>
     public void StartButtonOnClick()
     {
-        if (!boo) return;
-        OnExit();
-        selectPanel.OnEnter();
+        if (boo)
+        {
+            OnExit();
+            selectPanel.OnEnter();
+        }
+        // A press that does nothing looks broken to a child; the refusal stands until someone agrees.
+        else if (!yinSiGroup.BlocksRaycasts) PanelFade.In(yinSiGroup);
     }
 
     /// <summary>Agree: allows the start, hides the overlay and remembers the consent.</summary>

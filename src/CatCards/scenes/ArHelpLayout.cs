@@ -15,6 +15,7 @@ static class ArHelpLayout
     public static void Build(SceneObject panel)
     {
         var help = Panel(panel, "HelpPanel");
+        help.GetComponent<UiGroup>()!.Modal = true;
         var card = RestingCard(help, ARPanel.HelpCardRest, ARPanel.HelpCardRestScale, new Vector2(1240, 700), Palette.Orange);
 
         Headline(card, "Title", "How to play", new Vector2(0, 285), new Vector2(900, 110), 76, Palette.CoralDeep);

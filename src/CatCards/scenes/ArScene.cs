@@ -6,6 +6,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Interactions;
+using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes;
@@ -21,9 +22,13 @@ public static class ArScene
         QiuPanelLayout.Build(canvas);
         VideoPanelLayout.BuildPlayImage(canvas);
         VideoPanelLayout.BuildPanel(Canvas(scene, "Canvas1", 1), canvas);
+        var back = canvas.AddComponent<BackKey>();
+        back.Buttons = ["Canvas/ARPanel/HelpPanel/BackPanel/CloseHelpButton", "Canvas1/VideoPanel/BlackPanel/CloseButton"];
+        back.Otherwise = canvas.RequireChild<ARPanel>("ARPanel").BackButtonOnClick;
         scene.CreateObject("Main Camera").AddComponent<Camera>();
         var trackerRoot = scene.CreateObject("TrackerRoot");
         trackerRoot.AddComponent<YunController>();
+        trackerRoot.AddComponent<ScanGuideGivesWay>();
         CardContents.Build(trackerRoot);
     }
 

@@ -46,12 +46,23 @@ public static class MenuScene
         // Last, so that they draw above the start panel and its consent overlay.
         PolicyPanelLayout.Build<YinSiPanel>(canvas, "YinSiPanel", "Privacy policy", PolicyTexts.PrivacyPolicy);
         PolicyPanelLayout.Build<YongHuPanel>(canvas, "YongHuPanel", "User agreement", PolicyTexts.UserAgreement);
+        QuitPanelLayout.Build(canvas);
 
         var canvas1 = Canvas(scene, "Canvas1", 1);
         InfoCardLayout.Build(canvas1);
         PhotoPanelLayout.BuildHelp(canvas1);
 
         ModelRoot.Build(scene);
+
+        var backKey = canvas.AddComponent<BackKey>();
+        backKey.Buttons =
+        [
+            "Canvas/QuitPanel/StayButton", "Canvas/YinSiPanel/CloseButton", "Canvas/YongHuPanel/CloseButton",
+            "Canvas1/TakingPictureHelpPanel/BackPanel/CloseButton", "Canvas1/InfoModelPanel/BackPanel/CloseButton",
+            "Canvas/TakingPicturesPanel/CloseButton", "Canvas/ModelPanel/CloseButton", "Canvas/ShouCangPanel/BackButton",
+            "Canvas/SelectPanel/BackButton",
+        ];
+        backKey.Otherwise = canvas.RequireChild<QuitPanel>("QuitPanel").Ask;
     }
 
     // Eight slots in two rows, each built locked: not interactable, its first child the tinted locked picture.

@@ -48,6 +48,7 @@ public static class VideoPanelLayout
     public static void BuildPanel(SceneObject canvas1, SceneObject canvas)
     {
         var panel = Panel(canvas1, "VideoPanel");
+        panel.Require<UiGroup>().Modal = true;
         // The room takes every press, so nothing behind the cinema reacts while a lesson is on.
         Picture(Stretch(panel, "Room"), Room, raycast: true);
 

@@ -26,6 +26,16 @@ public sealed class CameraChoiceTests(ArFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void The_ar_scene_on_the_virtual_desk_opens_with_the_desks_picture_already_there()
+    {
+        // Not synchronous: the desk is drawn on the feed's own thread, as in the app.
+        using var world = new ArWorld(fixture, new CameraOptions("virtual"));
+
+        Assert.Equal("virtual", world.Cameras.Devices[0]);
+        Assert.True(world.Ar.Picture!.Version > 0, "the first frame of the scene would show black behind the panel");
+    }
+
+    [Fact]
     public void A_video_file_can_be_the_AR_camera()
     {
         string path = RecordDesk(new PlacedCard("Y7", new Point2f(500, 330), 20));

@@ -6,6 +6,7 @@ using CatCards.Engine.Services;
 using CatCards.Engine.UI;
 using CatCards.Scenes;
 using CatCards.Shared;
+using CatCards.Video;
 
 namespace CatCards.Desktop.Tests.Ar;
 
@@ -59,6 +60,28 @@ public sealed class TrayOverAppTests(ArFixture fixture) : IDisposable
         Assert.NotEmpty(labels);
         foreach (var label in labels)
             Assert.True(label.FontSize * scale >= 20f, $"{label.Object.Path} is {label.FontSize * scale:0.#} px high");
+    }
+
+    [Fact]
+    public void The_tray_gives_way_while_the_help_or_a_lesson_is_open_and_comes_back_after()
+    {
+        var host = OpenAr(new Vector2(1280, 720));
+        var tray = host.Find("CardTray").GetComponent<UiGroup>()!;
+        Assert.True(host.Alpha("CardTray") < 0.01f, "the tray shows over the open help");
+        Assert.False(tray.BlocksRaycasts);
+
+        host.Click("Canvas/ARPanel/HelpPanel/BackPanel/CloseHelpButton");
+        host.Advance(1f);
+        Assert.True(host.Alpha("CardTray") > 0.99f);
+        Assert.True(tray.BlocksRaycasts);
+
+        var lesson = host.Find("Canvas1/VideoPanel").GetComponent<VideoPanel>()!;
+        lesson.OnEnter();
+        host.Advance(1f);
+        Assert.True(host.Alpha("CardTray") < 0.01f, "the tray shows over the open lesson");
+        lesson.OnExit();
+        host.Advance(1f);
+        Assert.True(host.Alpha("CardTray") > 0.99f);
     }
 
     // A rectangle's screen bounds from its world corners (canvas units, y up, scaled by its own and its parents' scales).

@@ -57,6 +57,9 @@ static class CatCardsProgram
         return (process.ExitCode, output.Result + error.Result);
     }
 
+    // The debug log of a run in the work folder; only its warnings and errors reach the run's output.
+    public static string Log(TempFolder work) => File.ReadAllText(work["home/catcards.log"]);
+
     static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);

@@ -65,7 +65,7 @@ public class LessonRunTests
         Assert.True(exit == 0, output);
         Assert.True(Change(work, "playing-1.png", "playing-2.png") > 2, "the pictures move while playing");
         Assert.True(Change(work, "paused-1.png", "paused-2.png") < 0.5, "the picture stands still while paused");
-        Assert.Contains("info: down", output);
+        Assert.Contains("info: down", CatCardsProgram.Log(work));
         Assert.DoesNotContain("warning: The video", output);
     }
 }

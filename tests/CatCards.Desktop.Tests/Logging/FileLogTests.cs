@@ -5,7 +5,7 @@ namespace CatCards.Desktop.Tests.Logging;
 public class FileLogTests
 {
     [Fact]
-    public void Each_line_goes_to_the_console_and_the_log_file_with_its_time_and_level()
+    public void Each_line_goes_to_the_log_file_with_its_time_and_level_and_only_warnings_and_errors_to_the_console()
     {
         using var folder = new TempFolder();
         var console = new StringWriter();
@@ -13,10 +13,30 @@ public class FileLogTests
         {
             log.Info("started");
             log.Warning("no sound device");
+            log.Info("False");
+            log.Error("a hook failed");
+        }
+
+        string[] expected =
+        [
+            "2026-01-02 03:04:05.678 info: started", "2026-01-02 03:04:05.678 warning: no sound device",
+            "2026-01-02 03:04:05.678 info: False", "2026-01-02 03:04:05.678 error: a hook failed",
+        ];
+        Assert.Equal(expected, File.ReadAllLines(folder["catcards.log"]));
+        Assert.Equal([expected[1], expected[3]], console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void Without_a_log_file_every_line_goes_to_the_console()
+    {
+        var console = new StringWriter();
+        using (var log = new FileLog(null, console, () => new DateTime(2026, 1, 2, 3, 4, 5, 678)))
+        {
+            log.Info("started");
+            log.Warning("no sound device");
         }
 
         string[] expected = ["2026-01-02 03:04:05.678 info: started", "2026-01-02 03:04:05.678 warning: no sound device"];
-        Assert.Equal(expected, File.ReadAllLines(folder["catcards.log"]));
         Assert.Equal(expected, console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
     }
 

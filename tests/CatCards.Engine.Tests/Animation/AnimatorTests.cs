@@ -134,6 +134,16 @@ public class AnimatorTests
         cat.SetActive(true);
         host.Frame();
         Assert.True(ani.IsInState("Idle"));
+
+        // A clip switched off and its object hidden while off (a story's cat at its end) starts over too.
+        ani.SetTrigger("Ta");
+        host.Advance(0.2f);
+        ani.Enabled = false;
+        cat.SetActive(false);
+        cat.SetActive(true);
+        ani.Enabled = true;
+        host.Frame();
+        Assert.True(ani.IsInState("Idle"));
     }
 
     [Fact]

@@ -60,7 +60,6 @@ public class CardActivationTests : AppTest
         Host.FindCardOnTable("C5");
         Host.Advance(1.1f);
         Assert.Equal(0, Store.GetInt("model1"));
-        Assert.True(GuideShown);
 
         panel.isStart = true;
         Host.LoseCard("C5");
@@ -153,5 +152,25 @@ public class CardActivationTests : AppTest
         Host.LoseCard("S2");
         Assert.True(GuideShown);
         Assert.False(Host.Find("TrackerRoot/S2/Theatre").GetComponent<Timeline>()!.IsPlaying);
+    }
+
+    [Fact]
+    public void The_guide_gives_way_whenever_any_card_is_tracked_the_fish_cards_first_find_included()
+    {
+        EnterAr();
+        Host.FindCard("F");
+        Assert.False(GuideShown);
+        Host.Advance(1.5f);
+
+        // The music box gives the guide back when it goes, but the fish card is still in view.
+        Host.FindCard("S1").LoseCard("S1");
+        Assert.False(GuideShown);
+        Host.LoseCard("F");
+        Assert.True(GuideShown);
+
+        // A cat card found within the grace period, which registers nothing, hides the guide as well.
+        Host.Load(1);
+        Host.FindCard("C5");
+        Assert.False(GuideShown);
     }
 }

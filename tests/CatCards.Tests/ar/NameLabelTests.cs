@@ -1,5 +1,6 @@
 using System.Numerics;
 using CatCards.Engine.Mathematics;
+using CatCards.Engine.UI;
 using CatCards.Scenes.Cards;
 using CatCards.Shared;
 using CatCards.Tests.Menu;
@@ -28,5 +29,23 @@ public class NameLabelTests
         var at = label.LocalPosition;
         bool overName = Math.Abs(at.X) < 0.5f + 0.36f && at.Z > -0.7f - 0.08f && at.Z < -0.45f + 0.08f;
         Assert.False(overName, $"label at {at} covers the printed name");
+    }
+
+    // Lines the renderer measured for the name at 60 units a line of 78 → the pill's height.
+    [Theory]
+    [InlineData("C2", 1, 110f)]
+    [InlineData("Y3", 2, 166f)]
+    [InlineData("Y3", 3, 244f)]
+    public void The_name_pill_grows_to_hold_a_name_that_wraps(string id, int lines, float height)
+    {
+        var host = CardWorld.Create();
+        host.FindCardOnTable(id);
+        var pill = host.Find($"TrackerRoot/{id}/TiShiWenZi/Canvas/Image").Require<UiRect>();
+        var text = host.Find($"TrackerRoot/{id}/TiShiWenZi/Canvas/Image/Text").Require<Text>();
+        text.MeasuredHeight = lines * text.FontSize * text.LineSpacing;
+        host.Frame();
+
+        Assert.Equal(height, pill.SizeDelta.Y, 0.01f);
+        Assert.True(text.Object.Require<UiRect>().SizeDelta.Y >= text.MeasuredHeight, "the text is taller than its own box");
     }
 }

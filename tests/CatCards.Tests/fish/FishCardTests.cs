@@ -1,4 +1,5 @@
 using System.Numerics;
+using CatCards.AR;
 using CatCards.Content.Fish;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
@@ -42,6 +43,8 @@ public class FishCardTests
     [InlineData(0.7f, true)]
     public void The_scan_guide_follows_the_card_only_after_half_a_second_of_settling(float later, bool follows)
     {
+        // The fish card's own rule, without the guide giving way to every tracked card on top of it.
+        host.Find("TrackerRoot").GetComponent<ScanGuideGivesWay>()!.Enabled = false;
         host.FindCardOnTable("F");
         host.Advance(later);
         Guide.SetActive(false);

@@ -57,6 +57,34 @@ public class StartPanelTests : AppTest
     }
 
     [Fact]
+    public void After_a_refusal_a_press_on_start_brings_the_overlay_back_and_agreeing_then_leads_on()
+    {
+        StartMenu();
+        Host.Advance(2.2f);
+        Host.Click(Overlay + "/JujueButton");
+        Host.Advance(0.8f);
+        Host.Click(Start);
+        Host.Advance(0.8f);
+        Assert.True(Shown(Overlay));
+        Assert.True(Shown(Panel));
+        Assert.True(Hidden(Select));
+        Assert.False(Store.Values.ContainsKey("IsFirstPlay"));
+
+        // The overlay covers the start button again, so a second refusal and press go round once more.
+        Host.Click(Overlay + "/JujueButton");
+        Host.Advance(0.8f);
+        Host.Click(Start);
+        Host.Advance(0.8f);
+        Assert.True(Shown(Overlay));
+
+        Host.Click(Overlay + "/Button");
+        Host.Advance(0.8f);
+        Host.Click(Start);
+        Host.Advance(0.8f);
+        Assert.True(Shown(Select));
+    }
+
+    [Fact]
     public void After_a_refusal_the_policy_and_agreement_still_open_from_the_start_panel_and_close_again()
     {
         StartMenu();

@@ -71,10 +71,13 @@ public class DeckTests
     }
 
     [Fact]
-    public void The_lesson_card_has_a_screen_for_each_of_the_five_lessons()
+    public void The_lesson_card_has_a_screen_for_each_of_the_five_lessons_and_its_printed_triangle_opens_the_first()
     {
-        var lessons = Carried(ArHost().Scene, [ArHost().Find("TrackerRoot/V")]).OfType<PingMuScript>().Select(s => s.videoNum).Order();
-        Assert.Equal([1, 2, 3, 4, 5], lessons);
+        var host = ArHost();
+        var screens = Enumerable.Range(1, 5).Select(n => host.Find($"TrackerRoot/V/Screen{n}").GetComponent<PingMuScript>()!.videoNum);
+        Assert.Equal([1, 2, 3, 4, 5], screens);
+        Assert.Equal(1, host.Find("TrackerRoot/V/PlayTriangle").GetComponent<PingMuScript>()!.videoNum);
+        Assert.Equal(6, Carried(host.Scene, [host.Find("TrackerRoot/V")]).OfType<PingMuScript>().Count());
     }
 
     [Theory]

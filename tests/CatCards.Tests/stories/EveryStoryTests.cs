@@ -71,18 +71,23 @@ public class EveryStoryTests
         host.FindCardOnTable(card);
         host.Advance(2.5f);
         Assert.False(waiting.ActiveSelf, "no waiting cat while the story plays");
+        Assert.True(WaitUntil(host, () => waiting.ActiveSelf, 30f), "the waiting cat appears once the story has ended");
 
-        int frame = 0;
-        for (; frame < 30 * 60 && !waiting.ActiveSelf; frame++) host.Frame();
-        Assert.True(waiting.ActiveSelf, "the waiting cat appears once the story has ended");
-
-        host.Tap($"TrackerRoot/{card}/WaitingCat");
-        Assert.False(waiting.ActiveSelf);
-        bool opened = false;
-        for (int i = 0; i < 8 * 60 && !opened; i++, host.Frame())
-            opened = rings.Any(r => r.Object.Parent!.LocalScale != Vector3.Zero);
-        Assert.True(opened, "the tap plays the story again");
+        // Twice over: a replay must come back to the card, and the replay after it too.
+        for (int replay = 1; replay <= 2; replay++)
+        {
+            host.Tap($"TrackerRoot/{card}/WaitingCat");
+            Assert.False(waiting.ActiveSelf);
+            Assert.True(WaitUntil(host, () => rings.Any(r => r.Object.Parent!.LocalScale != Vector3.Zero), 8f), $"tap {replay} plays the story again");
+            Assert.True(WaitUntil(host, () => waiting.ActiveSelf, 30f), $"the cat is back on its card after replay {replay}");
+        }
         Assert.Empty(host.Log.Errors);
+    }
+
+    static bool WaitUntil(HeadlessHost host, Func<bool> done, float seconds)
+    {
+        for (int frame = 0; frame < seconds * 60 && !done(); frame++) host.Frame();
+        return done();
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public static class CardHints
         image.Require<Image>().OutlineColor = Palette.Orange;
         image.AddComponent<UiGroup>().Alpha = 0f;
         Label(image, "Text", name, Vector2.Zero, new Vector2(500, 100), 60, Palette.Ink);
+        image.AddComponent<PillFitsText>();
         label.AddComponent<TiShiWenZi>();
         label.AddComponent<NameLabelPlacement>().HalfSize = LabelSize * LabelScale / 2f;
     }
