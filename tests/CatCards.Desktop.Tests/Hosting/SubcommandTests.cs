@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using CatCards.Commands;
 using OpenCvSharp;
@@ -37,7 +38,9 @@ public class SubcommandTests
 
         var (code, json) = CatCardsProgram.Run(work, window: false, "track", "--json", "table.png", "missing.png");
         Assert.Equal(1, code);
-        using var doc = JsonDocument.Parse(json[json.IndexOf('[')..(json.LastIndexOf(']') + 1)]);
+        // The array comes first; the image library may add its own bracketed notes on standard error after it.
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json[json.IndexOf('[')..]));
+        using var doc = JsonDocument.ParseValue(ref reader);
         var results = doc.RootElement;
         Assert.Equal("table.png", results[0].GetProperty("image").GetString());
         var card = Assert.Single(results[0].GetProperty("cards").EnumerateArray());
