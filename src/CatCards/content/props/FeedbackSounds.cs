@@ -24,4 +24,31 @@ public static class FeedbackSounds
             return 0.3f * (drop + fizz) * Sounds.Envelope(t / 0.35f, 0.02f, 0.2f);
         });
     });
+
+    /// <summary>
+    /// The theatre's tune: a little waltz of soft bells over a low note on each bar's first beat, as long as the show
+    /// and fading out while the curtains close, so that it ends as they shut.
+    /// </summary>
+    public static SoundClip TheatreTune => theatreTune.Value;
+
+    static readonly Lazy<SoundClip> theatreTune = new(() => Waltz(Theatre.ShowLength, Theatre.Closing));
+
+    static SoundClip Waltz(float seconds, float fadeFrom)
+    {
+        // G major, three beats a bar: the melody's notes in hertz, a beat each, and the bass note of each bar.
+        float[] melody = [587.33f, 783.99f, 987.77f, 880f, 783.99f, 739.99f, 659.25f, 739.99f, 783.99f, 880f, 783.99f, 587.33f];
+        float[] bass = [196f, 146.83f, 130.81f, 146.83f];
+        const float beat = 0.4f;
+        return Sounds.Make("theatre tune", seconds, t =>
+        {
+            int n = (int)(t / beat);
+            float inBeat = t - n * beat;
+            int bar = n / 3;
+            float inBar = t - bar * 3 * beat;
+            float bell = Sounds.Bell(inBeat, melody[n % melody.Length], 5f);
+            float low = MathF.Sin(MathF.Tau * bass[bar % bass.Length] * inBar) * MathF.Exp(-2.5f * inBar) * MathF.Min(1f, inBar / 0.01f);
+            float fade = t < fadeFrom ? 1f : MathF.Max(0f, (seconds - t) / (seconds - fadeFrom));
+            return (0.16f * bell + 0.1f * low) * fade * MathF.Min(1f, t / 0.05f);
+        });
+    }
 }
