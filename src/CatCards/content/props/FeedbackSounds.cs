@@ -51,4 +51,49 @@ public static class FeedbackSounds
             return (0.16f * bell + 0.1f * low) * fade * MathF.Min(1f, t / 0.05f);
         });
     }
+
+    /// <summary>A story's portal opening: a soft shimmer of bells rising over a breath of air.</summary>
+    public static SoundClip PortalOpen => portalOpen.Value;
+
+    /// <summary>A story's portal closing: the shimmer falling away, softer.</summary>
+    public static SoundClip PortalClose => portalClose.Value;
+
+    static readonly Lazy<SoundClip> portalOpen = new(() => Shimmer("portal open", [659.25f, 783.99f, 987.77f, 1318.5f], 0.2f));
+    static readonly Lazy<SoundClip> portalClose = new(() => Shimmer("portal close", [1318.5f, 987.77f, 783.99f, 659.25f], 0.14f));
+
+    // Four quick bell notes in turn over filtered noise that swells and fades with them.
+    static SoundClip Shimmer(string name, float[] notes, float loudness)
+    {
+        const float step = 0.07f, seconds = 0.9f;
+        var random = new Random(5);
+        float low = 0f;
+        return Sounds.Make(name, seconds, t =>
+        {
+            float bells = 0f;
+            for (int i = 0; i < notes.Length; i++)
+                if (t >= i * step) bells += Sounds.Bell(t - i * step, notes[i], 6f);
+            low += 0.05f * (((float)random.NextDouble() * 2f - 1f) - low);
+            float air = 1.5f * low * MathF.Sin(MathF.PI * MathF.Min(1f, t / 0.6f));
+            return loudness * (0.5f * bells + air) * Sounds.Envelope(t / seconds, 0.01f, 0.3f);
+        });
+    }
+
+    /// <summary>A panel opening: a soft low-to-high pair of notes, like a card turned over.</summary>
+    public static SoundClip PanelOpen => panelOpen.Value;
+
+    /// <summary>A panel closing: the same pair from high to low.</summary>
+    public static SoundClip PanelClose => panelClose.Value;
+
+    static readonly Lazy<SoundClip> panelOpen = new(() => Pair("panel open", 523.25f, 783.99f));
+    static readonly Lazy<SoundClip> panelClose = new(() => Pair("panel close", 783.99f, 523.25f));
+
+    static SoundClip Pair(string name, float first, float second)
+    {
+        const float gap = 0.08f, seconds = 0.45f;
+        return Sounds.Make(name, seconds, t =>
+        {
+            float a = Sounds.Bell(t, first, 9f), b = t >= gap ? Sounds.Bell(t - gap, second, 9f) : 0f;
+            return 0.12f * (a + b) * Sounds.Envelope(t / seconds, 0.01f, 0.2f);
+        });
+    }
 }
