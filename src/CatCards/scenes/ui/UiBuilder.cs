@@ -1,6 +1,4 @@
 using System.Numerics;
-using CatCards.Content.Props;
-using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
@@ -37,17 +35,6 @@ public static class UiBuilder
     {
         var obj = Stretch(parent, name);
         obj.AddComponent<UiGroup>().Set(0f, false);
-        return obj;
-    }
-
-    /// <summary>A panel as above that sounds softly as it opens and as it closes.</summary>
-    public static SceneObject SoundingPanel(SceneObject parent, string name)
-    {
-        var obj = Panel(parent, name);
-        obj.AddComponent<AudioSource>().Volume = 0.8f;
-        var sound = obj.AddComponent<PanelSound>();
-        sound.opening = FeedbackSounds.PanelOpen;
-        sound.closing = FeedbackSounds.PanelClose;
         return obj;
     }
 
