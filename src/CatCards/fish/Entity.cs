@@ -7,7 +7,8 @@ namespace CatCards.Fish;
 /// <summary>
 /// One fish of the shoal. Every frame it steers by separation, cohesion and alignment against the fish within a
 /// fixed radius, caps its speed, swims and faces where it goes; once it reaches a face of the bounds box it stops
-/// flocking and turns back toward the box centre at a limited rate until it faces the centre again.
+/// flocking and turns back toward the box centre at a limited rate until it faces the centre again. While the shoal
+/// has food in the water, a fish within reach of it is pulled toward it as well (<see cref="FishFood"/>).
 /// Placements are the fish's own local ones: the shoal swims in its parent's space, the spawner's.
 /// </summary>
 public sealed class Entity : Component
@@ -16,6 +17,7 @@ public sealed class Entity : Component
     public int mID;
     public SceneObject? shoalBounds;
     App? app;
+    FishFood? food;
     Vector3 velocity;
     readonly float maxVelocity = 10f;
     public bool turning;
@@ -34,6 +36,7 @@ public sealed class Entity : Component
     protected override void OnStart()
     {
         app = Object.GetComponentInParent<App>();
+        food = Object.GetComponentInParent<FishFood>();
         velocity = ClampLength(Forward * 2f, maxVelocity);
         turning = false;
     }
@@ -44,6 +47,7 @@ public sealed class Entity : Component
         {
             // The steering is added once a frame, not scaled by the frame time.
             velocity += FlockingBehaviour();
+            if (food != null) velocity += food.Pull(Object.LocalPosition);
             velocity = ClampLength(velocity, maxVelocity);
             Swim();
         }

@@ -17,7 +17,7 @@ static class InfoCardLayout
 
     public static void Build(SceneObject canvas1)
     {
-        var panel = Panel(canvas1, "InfoModelPanel");
+        var panel = PanelSounds.Add(Panel(canvas1, "InfoModelPanel"));
         var card = RestingCard(panel, InfoModelPanel.CardRest, InfoModelPanel.CardRestScale, new Vector2(1500, 780), Palette.Teal, Palette.Sand);
 
         var pictures = Enumerable.Range(1, CatBreeds.Count).Select(CatInfoPictures.Sprite).ToArray();

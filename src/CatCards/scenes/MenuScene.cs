@@ -68,7 +68,7 @@ public static class MenuScene
     // Eight slots in two rows, each built locked: not interactable, its first child the tinted locked picture.
     static Button[] Collection(SceneObject canvas)
     {
-        var panel = Panel(canvas, "ShouCangPanel");
+        var panel = PanelSounds.Add(Panel(canvas, "ShouCangPanel"));
         Headline(panel, "Title", "My cats", new Vector2(0, 410), new Vector2(1000, 150), 96, Palette.CoralDeep);
         var slots = new Button[8];
         for (int i = 0; i < slots.Length; i++)

@@ -13,7 +13,7 @@ static class ModelPanelLayout
 {
     public static void Build(SceneObject canvas)
     {
-        var panel = Panel(canvas, "ModelPanel");
+        var panel = PanelSounds.Add(Panel(canvas, "ModelPanel"));
         RoundButton(panel, "InfoButton", new Vector2(-1724, -380), Icons.Info, Palette.Teal, Palette.TealDeep);
         RoundButton(panel, "TakingPictureButton", new Vector2(-1224, -380), Icons.Camera, Palette.Coral, Palette.CoralDeep);
         CornerButton(panel, "CloseButton", new Vector2(0, 1), new Vector2(120, -120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);

@@ -3,7 +3,10 @@ using CatCards.Engine.UI;
 
 namespace CatCards.Shared;
 
-/// <summary>How every panel shows and hides: a 0.7 s fade of its UI group, with pointer blocking switched at once.</summary>
+/// <summary>
+/// How every panel shows and hides: a 0.7 s fade of its UI group, with pointer blocking switched at once, and the
+/// panel's sound when it has a <see cref="PanelSound"/>.
+/// </summary>
 public static class PanelFade
 {
     /// <summary>Seconds a panel takes to fade in or out.</summary>
@@ -14,6 +17,7 @@ public static class PanelFade
     {
         group.FadeTo(1f, Seconds);
         group.BlocksRaycasts = true;
+        group.Object.GetComponent<PanelSound>()?.Opened();
     }
 
     /// <summary>Fades the group to transparent and lets the pointer through it.</summary>
@@ -21,5 +25,6 @@ public static class PanelFade
     {
         group.FadeTo(0f, Seconds);
         group.BlocksRaycasts = false;
+        group.Object.GetComponent<PanelSound>()?.Closed();
     }
 }

@@ -2,7 +2,8 @@ using OpenCvSharp;
 
 namespace CatCards.Desktop.Tests.Hosting;
 
-// Card F in the real window: placed on the virtual desk, its tank fills with the shoal over a few seconds.
+// Card F in the real window: placed on the virtual desk, its tank fills with the shoal over a few seconds, and a tap
+// on the tank drops food that is gone again within the food's life.
 public class FishCardRunTests
 {
     const string Script = """
@@ -17,6 +18,11 @@ public class FishCardRunTests
         # One fish a frame.
         wait until count TrackerRoot/F/Shoal 200 20
         screenshot shots/fish-full.png
+        tap TrackerRoot/F/Shoal
+        wait 0.3
+        expect active TrackerRoot/F/Aquarium/Food
+        wait 9
+        expect inactive TrackerRoot/F/Aquarium/Food
         """;
 
     [WindowFact]

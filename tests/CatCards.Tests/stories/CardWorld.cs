@@ -1,8 +1,10 @@
 using System.Numerics;
+using CatCards.Engine.Audio;
 using CatCards.Engine.Hosting;
 using CatCards.Engine.Mathematics;
 using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
+using CatCards.Engine.Services;
 using CatCards.Scenes;
 using CatCards.Shared;
 
@@ -15,11 +17,13 @@ namespace CatCards.Tests.Stories;
 /// </summary>
 static class CardWorld
 {
-    public static HeadlessHost Create(int seed = 1, float frameTime = 1f / 60f)
+    public static HeadlessHost Create(int seed = 1, float frameTime = 1f / 60f, IAudioDevice? audio = null)
     {
         var store = new MemorySettingsStore();
         store.SetInt("IsFirstOpenARPanel", 1);
-        var host = new HeadlessHost(AppScenes.Create(), store, seed: seed, frameTime: frameTime).Load(SceneIndex.AR);
+        var host = new HeadlessHost(AppScenes.Create(), store, seed: seed, frameTime: frameTime,
+            configure: audio == null ? null : s => new GameServices { Settings = s.Settings, Log = s.Log, Random = s.Random, Now = s.Now, Audio = audio })
+            .Load(SceneIndex.AR);
         var camera = host.Find("Main Camera");
         camera.Position = new Vector3(0, 0.8f, -0.8f);
         camera.LookAt(new Vector3(0, 0.1f, 0));

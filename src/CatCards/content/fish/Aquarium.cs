@@ -7,17 +7,24 @@ using CatCards.Engine.Rendering;
 namespace CatCards.Content.Fish;
 
 /// <summary>
-/// The glass tank the shoal swims in, in the shoal's own units (a tank 40 wide, 18 high and 40 deep): the
+/// The glass tank the shoal swims in, in the shoal's own units (a tank 48 wide, 21 high and 48 deep): the
 /// invisible bounds box "Bounds" that turns the fish back, a see-through glass with bright edges, a sand floor with
 /// pebbles, waving weed and rising bubbles.
 /// </summary>
 public static class Aquarium
 {
     /// <summary>Outer size of the glass.</summary>
-    public static readonly Vector3 Glass = new(40, 18, 40);
+    public static readonly Vector3 Glass = new(48, 21, 48);
 
     /// <summary>Size of the box the fish keep within.</summary>
-    public static readonly Vector3 BoundsSize = new(32, 12, 32);
+    public static readonly Vector3 BoundsSize = new(36, 10, 36);
+
+    /// <summary>Height of the sand floor; the fish's box sits centred in the water above it.</summary>
+    public const float SandDepth = 2f;
+
+    // A fish turning back at a face of its box swims on about two units before it faces the centre again, and is
+    // itself two and a half long: the box keeps that much water to the glass and the sand on every side. The glass
+    // is wider than the spawner's fixed spawn box (40 by 40) by as much, so that new fish start inside it too.
 
     static readonly Color Edge = Color.Hex("#D9F4FF");
     static readonly Color Sand = Color.Hex("#EBD39B");
@@ -27,9 +34,9 @@ public static class Aquarium
     /// <summary>Fills <paramref name="tank"/>; its local scale maps the shoal's units onto the card.</summary>
     public static void Build(SceneObject tank)
     {
-        Shapes.Group(tank, "Bounds", Vector3.Zero).LocalScale = BoundsSize;
+        Shapes.Group(tank, "Bounds", new Vector3(0, SandDepth / 2, 0)).LocalScale = BoundsSize;
         var half = Glass / 2;
-        Shapes.Add(tank, "Sand", Mesh.Box(Glass.X - 0.4f, 2f, Glass.Z - 0.4f), Sand, new Vector3(0, -half.Y + 1f, 0));
+        Shapes.Add(tank, "Sand", Mesh.Box(Glass.X - 0.4f, SandDepth, Glass.Z - 0.4f), Sand, new Vector3(0, -half.Y + SandDepth / 2, 0));
         Pebbles(tank, half);
         WeedBed(tank, half);
         Bubbles(tank, half);

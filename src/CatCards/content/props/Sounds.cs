@@ -5,7 +5,7 @@ namespace CatCards.Content.Props;
 /// <summary>The app's sounds, made by synthesis: soft enough for small ears, each from a fixed seed.</summary>
 public static class Sounds
 {
-    const int Rate = 22050;
+    internal const int Rate = 22050;
 
     /// <summary>A meow: a voiced sweep up and down; <paramref name="pitch"/> 1 is a grown cat.</summary>
     public static SoundClip Meow(float pitch = 1f)

@@ -19,6 +19,7 @@ public static class Theatre
     static readonly Color Red = Color.Hex("#D7263D"), DeepRed = Color.Hex("#A3172B"), Gold = Color.Hex("#F4C542");
     static readonly Vector3 Audience = new(0, 180, 0);
     static readonly Vector3 LeftShut = new(-0.18f, 0.3f, -0.18f), RightShut = new(0.18f, 0.3f, -0.18f);
+    static readonly Vector3 StarAt = new(0, 0.05f, 0.02f);
 
     /// <summary>Builds (or reads from the cache) the curtain and pelmet meshes.</summary>
     public static void Warm()
@@ -66,7 +67,7 @@ public static class Theatre
         Shapes.Add(stage, "Pelmet", Pelmet, Color.White, new Vector3(0, 0.55f, -0.2f));
         Shapes.Add(stage, "Footlights", Footlights, Color.White, new Vector3(0, 0.058f, -0.19f), new Vector3(1, 0.7f, 1), glow: 1f);
 
-        var star = Shapes.Group(stage, "Star", new Vector3(0, 0.05f, 0.02f), Audience);
+        var star = Shapes.Group(stage, "Star", StarAt, Audience);
         CatModel.Build(star, CatBreeds.Look(1));
         star.LocalScale = new Vector3(0.8f);
         Shapes.Add(stage, "CurtainLeft", Curtain, Color.White, LeftShut);
@@ -74,17 +75,32 @@ public static class Theatre
         return stage;
     }
 
-    /// <summary>The show: the curtains gather to the sides, the star takes a bow to the audience, the curtains close.</summary>
+    /// <summary>Seconds the show lasts, from the curtains starting to open until they are shut again.</summary>
+    public const float ShowLength = 12f;
+
+    /// <summary>Seconds into the show at which the curtains start to close.</summary>
+    public const float Closing = 10.5f;
+
+    /// <summary>
+    /// The show: the curtains gather to the sides, the star bows to the audience, hops twice, spins round and bows
+    /// again, and the curtains close.
+    /// </summary>
     public static AnimationClip Show()
     {
         var leftOpen = LeftShut with { X = -0.31f };
         var rightOpen = RightShut with { X = 0.31f };
         var gathered = new Vector3(0.25f, 1, 1.3f);
-        return new AnimationClip("show", 6f)
-            .SmoothPosition("CurtainLeft", (0f, LeftShut), (1.5f, leftOpen), (4.5f, leftOpen), (6f, LeftShut))
-            .SmoothPosition("CurtainRight", (0f, RightShut), (1.5f, rightOpen), (4.5f, rightOpen), (6f, RightShut))
-            .Scale("CurtainLeft", (0f, Vector3.One), (1.5f, gathered), (4.5f, gathered), (6f, Vector3.One))
-            .Scale("CurtainRight", (0f, Vector3.One), (1.5f, gathered), (4.5f, gathered), (6f, Vector3.One))
-            .Rotation("Star", (2f, Audience), (2.6f, Audience + new Vector3(25, 0, 0)), (3.2f, Audience));
+        var hop = StarAt + new Vector3(0, 0.06f, 0);
+        var round = Audience + new Vector3(0, 360, 0);
+        var bow = new Vector3(25, 0, 0);
+        const float shut = ShowLength;
+        return new AnimationClip("show", ShowLength)
+            .SmoothPosition("CurtainLeft", (0f, LeftShut), (1.5f, leftOpen), (Closing, leftOpen), (shut, LeftShut))
+            .SmoothPosition("CurtainRight", (0f, RightShut), (1.5f, rightOpen), (Closing, rightOpen), (shut, RightShut))
+            .Scale("CurtainLeft", (0f, Vector3.One), (1.5f, gathered), (Closing, gathered), (shut, Vector3.One))
+            .Scale("CurtainRight", (0f, Vector3.One), (1.5f, gathered), (Closing, gathered), (shut, Vector3.One))
+            .SmoothPosition("Star", (0f, StarAt), (4f, StarAt), (4.3f, hop), (4.6f, StarAt), (4.9f, hop), (5.2f, StarAt), (shut, StarAt))
+            .Rotation("Star", (2f, Audience), (2.6f, Audience + bow), (3.2f, Audience), (6.6f, Audience), (7.6f, round),
+                (8.8f, round), (9.4f, round + bow), (10f, round));
     }
 }

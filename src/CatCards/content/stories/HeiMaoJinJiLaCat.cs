@@ -32,7 +32,7 @@ public static class HeiMaoJinJiLaCat
     const string Bip = "CatModel/Model/Bip001";
 
     /// <summary>The method names the clip calls.</summary>
-    public sealed record Events(string CloseChuanSongMenRu, string OpenChuanSongMenChu);
+    public sealed record Events(string CloseChuanSongMenRu, string OpenChuanSongMenChu, string PlayAudio);
 
     /// <summary>Builds the cat under <paramref name="cat"/>; the model starts hidden, the sparkles switched off.</summary>
     public static void Build(SceneObject cat, Events events)
@@ -88,6 +88,7 @@ public static class HeiMaoJinJiLaCat
             .Rotation(Bip + "/Tail", (0f, new Vector3(-40, 0, 0)), (2f, new Vector3(-40, 0, 25)), (3f, new Vector3(-40, 0, -25)),
                 (4.6f, new Vector3(5, 0, 0)), (7.8f, new Vector3(-40, 0, 0)))
             .Event(1.2f, events.CloseChuanSongMenRu)
+            .Event(3.6f, events.PlayAudio)
             .Event(4.4f, events.OpenChuanSongMenChu);
     }
 }

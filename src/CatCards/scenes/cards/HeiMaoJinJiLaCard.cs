@@ -1,8 +1,10 @@
 using System.Numerics;
 using CatCards.Content;
 using CatCards.Content.Modelling;
+using CatCards.Content.Props;
 using CatCards.Content.Stories;
 using CatCards.Engine.Animation;
+using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Shared;
@@ -32,7 +34,9 @@ public static class HeiMaoJinJiLaCard
         var cat = Shapes.Group(root, "HeiMaoJinJiLaCat", start);
         cat.LocalScale = new Vector3(HeiMaoJinJiLaCat.StoryScale);
         HeiMaoJinJiLaCat.Build(cat, new HeiMaoJinJiLaCat.Events(nameof(HeiMaoJinJiLaScript.CloseChuanSongMenRu),
-            nameof(HeiMaoJinJiLaScript.OpenChuanSongMenChu)));
+            nameof(HeiMaoJinJiLaScript.OpenChuanSongMenChu), nameof(HeiMaoJinJiLaScript.PlayAudio)));
+        // A deep meow as it grows: the long-haired black cat is a big one.
+        cat.AddComponent<AudioSource>().Clip = Sounds.Meow(0.85f);
         cat.AddComponent<HeiMaoJinJiLaScript>();
         const string bip = "CatModel/Model/Bip001";
         cat.RequireChild(bip + "/Head/MaHua").AddComponent<MaHuaScript>().heiMaoJinJiLaController = controller;

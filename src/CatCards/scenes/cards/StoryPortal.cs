@@ -1,6 +1,7 @@
 using System.Numerics;
 using CatCards.Content.Modelling;
 using CatCards.Content.Props;
+using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Shared;
@@ -8,7 +9,7 @@ using CatCards.Stories;
 
 namespace CatCards.Scenes.Cards;
 
-/// <summary>A story's portal: the content's ring, with its outer and inner rings turning in opposite directions.</summary>
+/// <summary>A story's portal: the content's ring, with its outer and inner rings turning in opposite directions, and a shimmer as it opens and closes.</summary>
 public static class StoryPortal
 {
     /// <summary>
@@ -28,6 +29,10 @@ public static class StoryPortal
         portal.AddComponent<ChuanSongMenScript>().num = Number(name);
         portal.RequireChild("Ring").AddComponent<ChuanSongMenRotationScript>().speed = 120f;
         portal.RequireChild("InnerRing").AddComponent<ChuanSongMenRotationScript>().speed = -200f;
+        portal.AddComponent<AudioSource>().Volume = 0.7f;
+        var sound = portal.AddComponent<PortalSound>();
+        sound.opening = FeedbackSounds.PortalOpen;
+        sound.closing = FeedbackSounds.PortalClose;
         return portal;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CatCards.Content.Props;
+using CatCards.Engine.Animation;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
 using CatCards.Engine.Rendering;
@@ -10,7 +11,7 @@ namespace CatCards.Tests.Content.Props;
 public class TheatreTests
 {
     [Fact]
-    public void The_actor_faces_the_audience_in_front_of_the_curtains_before_during_and_after_its_bow()
+    public void The_actor_faces_the_audience_in_front_of_the_curtains_before_during_and_after_its_bows()
     {
         SceneObject stage = null!;
         var scenes = new SceneRegistry().Add(0, scene => stage = Theatre.Build(scene.CreateObject("Card")));
@@ -20,9 +21,10 @@ public class TheatreTests
         // The audience sits level with the stage, on the curtains' side of it.
         var audience = new Vector3(0, 0, stage.FindChild("CurtainLeft")!.Position.Z - star.Position.Z);
 
-        foreach (float t in new[] { 0f, 2.6f, 6f })
+        // Before the show, at the first bow's lowest, between the hops and the spin, at the second bow, at the end.
+        foreach (float t in new[] { 0f, 2.6f, 6f, 9.4f, Theatre.ShowLength })
         {
-            star.LocalEulerAngles = show.Tracks.Single(k => k.Path == "Star").Evaluate(t);
+            star.LocalEulerAngles = show.Tracks.Single(k => k.Path == "Star" && k.Property == TrackProperty.Rotation).Evaluate(t);
             Assert.True(Vector3.Dot(star.Forward, Vector3.Normalize(audience)) > 0.85f, $"at {t} s the actor looks along {star.Forward}");
         }
     }
