@@ -56,7 +56,7 @@ public sealed class FileSettingsStore : ISettingsStore, IDisposable
         // The data folder's lock makes every leftover a write of an earlier run cut short.
         AtomicFile.RemoveLeftovers(folder, FileName, DateTime.MaxValue);
         writer = new SettingsWriter(FilePath, file, Written);
-        Load(now ?? (() => DateTime.Now));
+        Load(now ?? (() => DateTime.Now), file);
     }
 
     /// <summary>The settings file.</summary>
@@ -103,21 +103,28 @@ public sealed class FileSettingsStore : ISettingsStore, IDisposable
     // What .NET gives as the error number of an I/O error on Linux: ENOSPC.
     const int DiskFull = 28;
 
-    void Load(Func<DateTime> now)
+    void Load(Func<DateTime> now, AtomicFile file)
     {
         if (new FileInfo(FilePath) is { Exists: false, LinkTarget: null }) return;
         var content = SmallFile.Read(FilePath, MaxBytes, out var problem);
         if (content != null) problem = SettingsFile.Read(content, values) ?? "";
-        if (problem.Length > 0) SetAside(problem, now);
+        if (problem.Length > 0) SetAside(problem, now, file, readable: content != null && values.Count > 0);
     }
 
-    // Keeps the unreadable file for whoever wants to look at it, and writes what was read as the new file.
-    void SetAside(string problem, Func<DateTime> now)
+    // Keeps the unreadable file for whoever wants to look at it, and writes what was read as the new file. When it
+    // held readable values, a copy is kept aside and the file replaced by them at once, before the app goes on: a
+    // kill at any moment leaves the damaged file (read again at the next start) or the new one, never neither.
+    void SetAside(string problem, Func<DateTime> now, AtomicFile file, bool readable)
     {
         string kept;
         try
         {
-            kept = Storage.SetAside.Move(FilePath, now());
+            if (!readable) kept = Storage.SetAside.Move(FilePath, now());
+            else
+            {
+                kept = Storage.SetAside.Copy(FilePath, now());
+                file.Replace(FilePath, SettingsFile.Write(values));
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -125,6 +132,6 @@ public sealed class FileSettingsStore : ISettingsStore, IDisposable
             return;
         }
         log.Warning($"Settings file {FilePath} could not be read ({problem}); kept it as {kept} and went on with {values.Count} readable value(s).");
-        writer!.Write(SettingsFile.Write(values));
+        if (!readable) writer!.Write(SettingsFile.Write(values));
     }
 }

@@ -14,6 +14,15 @@ static class SetAside
         return kept;
     }
 
+    /// Copies the regular file <paramref name="path"/> to <c>path.corrupt-&lt;time&gt;</c>, as <see cref="Move"/>
+    /// names it, leaving the file in place, and returns the copy's name.
+    public static string Copy(string path, DateTime now)
+    {
+        var kept = FreeName($"{path}.corrupt-{now:yyyyMMdd-HHmmss}");
+        File.Copy(path, kept);
+        return kept;
+    }
+
     static string FreeName(string path)
     {
         var candidate = path;

@@ -42,6 +42,32 @@ public class FileSettingsStoreTests
         Assert.Contains(CorruptName, log.Warnings.Single());
     }
 
+    [Fact]
+    public void A_damaged_file_with_readable_values_is_replaced_by_them_before_the_store_opens()
+    {
+        using var folder = new TempFolder();
+        const string damaged = """{ "IsFirstPlay": 1, "model1": 3, "mod""";
+        File.WriteAllText(folder["settings.json"], damaged);
+        // The writer's thread is held, so only what the store wrote while opening is on the disk: what a kill
+        // right after the start would leave.
+        int opener = Environment.CurrentManagedThreadId;
+        using var release = new ManualResetEventSlim();
+        var held = new AtomicFile(_ =>
+        {
+            if (Environment.CurrentManagedThreadId != opener) Assert.True(release.Wait(TimeSpan.FromSeconds(30)));
+        });
+
+        var store = new FileSettingsStore(folder.Path, new RecordingLog(), () => Now, held);
+        var onDisk = new Dictionary<string, int>();
+        var problem = SettingsFile.Read(File.ReadAllBytes(folder["settings.json"]), onDisk);
+        release.Set();
+        store.Dispose();
+
+        Assert.Null(problem);
+        Assert.Equal(new Dictionary<string, int> { ["IsFirstPlay"] = 1, ["model1"] = 3 }, onDisk);
+        Assert.Equal(damaged, File.ReadAllText(folder[CorruptName]));
+    }
+
     [Theory]
     [MemberData(nameof(Files))]
     public void After_any_start_a_flushed_write_is_in_the_file_and_leaves_no_temporary_file(string name, string? content, Dictionary<string, int> expected, bool corrupt)
