@@ -87,5 +87,5 @@ public sealed class DianZiYanScript : Component
     }
 
     /// <summary>Glides back to the rest point over 2 s, at the end of a run, in the parent's frame: a card moved meanwhile still carries it home.</summary>
-    public void ReturnPostion() => Object.MoveLocalTo(Object.RequireParent().InverseTransformPoint(pointDown.Position), 2f);
+    public void ReturnPostion() => CardFrame.SlideTo(Object, pointDown, 2f);
 }

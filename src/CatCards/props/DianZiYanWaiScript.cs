@@ -1,5 +1,5 @@
 using CatCards.Engine.Core;
-using CatCards.Engine.Tweening;
+using CatCards.Shared;
 
 namespace CatCards.Props;
 
@@ -26,7 +26,7 @@ public sealed class DianZiYanWaiScript : Component
         if (timer < timeMax) return;
         timer = 0f;
         var goal = target.Position;
-        if ((Object.Position - goal).Length() >= 0.01f) Object.MoveTo(goal, speed);
+        if ((Object.Position - goal).Length() >= 0.01f) CardFrame.SlideTo(Object, target, speed);
         else Object.Position = goal;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Mathematics;
+using CatCards.Engine.Tweening;
 
 namespace CatCards.Shared;
 
@@ -20,6 +21,14 @@ public static class CardFrame
     /// </summary>
     public static Quaternion LocalRotation(SceneObject obj, Vector3 degrees) =>
         obj.Parent == null ? Rotation(obj, degrees) : Quaternion.Inverse(obj.Parent.Rotation) * Rotation(obj, degrees);
+
+    /// <summary>
+    /// Moves <paramref name="obj"/> to the world point <paramref name="target"/> has now, over
+    /// <paramref name="seconds"/>, in its parent's frame: the slide ends on the same place of the card however the
+    /// card moves meanwhile, where a slide to a world point would end where the card was.
+    /// </summary>
+    public static void SlideTo(SceneObject obj, SceneObject target, float seconds) =>
+        obj.MoveLocalTo(obj.RequireParent().InverseTransformPoint(target.Position), seconds);
 
     static Quaternion Of(SceneObject obj)
     {

@@ -1,7 +1,6 @@
 using CatCards.Engine.Animation;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
-using CatCards.Engine.Tweening;
 using CatCards.Shared;
 
 namespace CatCards.Stories;
@@ -37,7 +36,7 @@ public sealed class BuOuScript : Component
     public void Close()
     {
         ani.Enabled = false;
-        Object.MoveTo(endPoint.Position, 0.2f);
+        CardFrame.SlideTo(Object, endPoint, 0.2f);
         Invoke(nameof(DestroySelf), 0.8f);
     }
 

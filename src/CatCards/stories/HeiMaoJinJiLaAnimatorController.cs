@@ -4,6 +4,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Input;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.Tweening;
+using CatCards.Shared;
 
 namespace CatCards.Stories;
 
@@ -48,7 +49,7 @@ public sealed class HeiMaoJinJiLaAnimatorController : Component, IStoryControlle
     {
         catAnimator.SetBool("Play", false);
         catAnimator.Enabled = false;
-        catAnimator.Object.MoveTo(endPoint.Position, 0.7f);
+        CardFrame.SlideTo(catAnimator.Object, endPoint, 0.7f);
         catAnimator.Object.ScaleTo(Vector3.Zero, 0.1f);
         ziMa.Stop();
         ziMa.Object.SetActive(false);

@@ -38,7 +38,7 @@ public sealed class HuoJianScript : Component, ITriggerEnterHandler
         if (other.Object.Tag == "ChuanSongMenChu1")
         {
             ani.Enabled = false;
-            ani.Object.MoveTo(endPoint.Position, 0.2f);
+            CardFrame.SlideTo(ani.Object, endPoint, 0.2f);
             ani.Object.ScaleTo(Vector3.Zero, 0.05f);
             lanMaoAnimatorController.Close();
             particle.Object.SetActive(false);

@@ -37,7 +37,7 @@ public sealed class JinJianCengScript : Component
     {
         ani.Enabled = false;
         Object.ScaleTo(Vector3.Zero, 0.1f);
-        Object.MoveTo(endPoint.Position, 0.2f);
+        CardFrame.SlideTo(Object, endPoint, 0.2f);
         Invoke(nameof(Close), 0.2f);
     }
 

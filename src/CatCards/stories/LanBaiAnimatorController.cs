@@ -45,7 +45,7 @@ public sealed class LanBaiAnimatorController : Component, IStoryController
     public void Close()
     {
         cat.ScaleTo(Vector3.Zero, 0.1f);
-        cat.MoveTo(endPos.Position, 0.6f);
+        CardFrame.SlideTo(cat, endPos, 0.6f);
         Invoke(nameof(CloseChuanSongMen), 0.5f);
     }
 

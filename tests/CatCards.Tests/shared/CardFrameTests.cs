@@ -3,6 +3,7 @@ using CatCards.BallTower;
 using CatCards.Engine.Hosting;
 using CatCards.Fish;
 using CatCards.Shared;
+using CatCards.Stories;
 using CatCards.Tests.Menu;
 using CatCards.Tests.Stories;
 
@@ -28,7 +29,15 @@ public class CardFrameTests
         ["Y3's cloud"] = new("Y3", "Yun3/YunModel", _ => { }, h => h.Tap("TrackerRoot/Y3/Yun3"), 0.4f, 1.6f),
         ["booster"] = new("B", "QiuTaGame/DianZiYan", _ => { }, EndRunWithTheBoosterUp, 0.5f, 2.5f),
         ["shoal"] = new("F", "Shoal", SendTheShoalToAGoal, _ => { }, 0.5f, 1.5f),
+        ["Ragdoll's last slide"] = new("C2", "BuOuStory/BuOuCat", _ => { }, EndTheRagdollsRun, 0.1f, 0.18f),
     };
+
+    // The story's cat comes out, and its run ends: it slides onto the end point.
+    static void EndTheRagdollsRun(HeadlessHost host)
+    {
+        host.AdvanceUntil(() => host.Scene.FindPath("TrackerRoot/C2/BuOuStory/BuOuCat") != null, 10f);
+        host.Find("TrackerRoot/C2/BuOuStory/BuOuCat").GetComponent<BuOuScript>()!.Close();
+    }
 
     static readonly Dictionary<string, CardPose> Poses = new()
     {
