@@ -62,14 +62,16 @@ public sealed class QiuPanel : Component, IPanel
         endButton.Click += EndButtonOnClick;
     }
 
-    /// <summary>Shows the panel for a new game: clock and slider at zero, introduction shown, end panel hidden; the texts keep what they showed.</summary>
+    /// <summary>Shows the panel for a new game: clock, slider and read-out at zero, introduction shown, end panel hidden.</summary>
     public void OnEnter()
     {
         PanelFade.In(group);
         endPanelGroup.Set(0f, false);
-        slider.Value = 0f;
         timer = 0f;
         fen = 0;
+        // A new game shows 00:00 and height 0 at once, not the last game's figures until they are next written.
+        fenText.Value = miaoText.Value = TwoDigits[0];
+        ChangeSlider(0f);
         jieShaoGroup.Alpha = 1f;
     }
 
