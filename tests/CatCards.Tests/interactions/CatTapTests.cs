@@ -3,6 +3,7 @@ using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
 using CatCards.Interactions;
+using CatCards.Shared;
 using CatCards.Tests.Menu;
 using CatCards.Tests.Stories;
 
@@ -93,6 +94,32 @@ public class CatTapTests
         Assert.Equal("-", card.Tap());
         card.Host.Advance(0.5f);
         Assert.Equal("Dianji2", card.Tap());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void Every_tap_the_lock_turns_away_still_hops_sparkles_and_pips_while_an_accepted_tap_plays_its_own_click(int variant)
+    {
+        var card = new Card(variant);
+        var bounce = card.Cat.GetComponent<TapBounce>()!;
+        var felt = card.Cat.FindChild("Felt")!.GetComponent<AudioSource>()!;
+        Assert.NotEqual("-", card.Tap());
+        Assert.False(felt.IsPlaying);
+
+        // A child tapping twice a second through the whole lock.
+        for (int i = 0; i < 8; i++)
+        {
+            int hops = bounce.Hops, sparks = bounce.Burst!.Count;
+            Assert.Equal("-", card.Tap());
+            Assert.Equal(hops + 1, bounce.Hops);
+            Assert.True(bounce.Burst.Count > sparks, "a sparkle");
+            Assert.True(felt.IsPlaying, "a soft sound");
+            card.Host.Advance(0.4f);
+        }
+        Assert.InRange(felt.Clip!.Length, 0.05f, 0.4f);
+        Assert.True(felt.Volume <= 0.7f);
     }
 
     [Fact]

@@ -49,6 +49,9 @@ public static class TapCatCard
         var panel = Create(cat, variant);
         panel.ta = ta;
         panel.ta_model = models;
+        var felt = Shapes.Group(cat, "Felt", Vector3.Zero).AddComponent<AudioSource>();
+        (felt.Clip, felt.Volume) = (FeedbackSounds.Pip, 0.6f);
+        panel.feltAudio = felt;
     }
 
     static CatTapPanel Create(SceneObject cat, int variant)
