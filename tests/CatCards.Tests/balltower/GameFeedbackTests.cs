@@ -1,6 +1,8 @@
 using System.Numerics;
 using CatCards.BallTower;
 using CatCards.Content.BallTower;
+using CatCards.Engine.Hosting;
+using CatCards.Engine.Mathematics;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Shared;
@@ -15,18 +17,18 @@ public class GameFeedbackTests
 {
     const string Choice = BallTowerGame.Panel + "/ChoicePanel";
 
-    static BallTowerGame Found()
+    static BallTowerGame Found(Pose? pose = null)
     {
         var game = new BallTowerGame();
-        game.Host.FindCard("B");
+        game.Host.FindCard("B", pose ?? MemoryCardTracker.Ahead);
         game.Host.Advance(1f);
         return game;
     }
 
     // To the top, the fireworks button, and long enough for the choice to have faded in.
-    static BallTowerGame AfterTheFireworks()
+    static BallTowerGame AfterTheFireworks(Pose? pose = null)
     {
-        var game = Found();
+        var game = Found(pose);
         game.PressToTheEnd();
         game.Host.Advance(1f);
         game.Host.Click(BallTowerGame.EndButton);
@@ -202,10 +204,16 @@ public class GameFeedbackTests
         Assert.False(game.Host.Find(Choice).Require<UiGroup>().BlocksRaycasts);
     }
 
-    [Fact]
-    public void The_end_towers_label_stands_clear_of_the_clock_the_height_and_the_choice()
+    // A card lying on a desk, two and a half card widths from a webcam that looks down at it: centred, a little
+    // above the middle of the picture, and a little below it.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.3f, 0f)]
+    [InlineData(-0.3f, 0.2f)]
+    public void The_end_towers_label_stands_clear_of_the_clock_the_height_and_the_choice(float up, float across)
     {
-        var game = AfterTheFireworks();
+        var onDesk = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -55f * MathF.PI / 180f);
+        var game = AfterTheFireworks(new Pose(new Vector3(across, up, 2.5f), onDesk));
         var camera = game.Host.Scene.RequireFirst<Camera>();
         var label = game.Host.Find(BallTowerGame.Content + "/QiuTaGame/EndTa/EndTaUI/Canvas/Image").Require<UiRect>();
         var (min, max) = label.LocalRect;
