@@ -50,6 +50,7 @@ public static class MenuScene
         var canvas1 = Canvas(scene, "Canvas1", 1);
         InfoCardLayout.Build(canvas1);
         PhotoPanelLayout.BuildHelp(canvas1);
+        PhotoPanelLayout.BuildFlash(canvas1);
 
         ModelRoot.Build(scene);
     }
