@@ -1,8 +1,7 @@
 using System.Numerics;
-using CatCards.Content;
-using CatCards.Content.Cats;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
+using CatCards.Engine.Rendering;
 using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
 using CatCards.Shared;
@@ -31,6 +30,12 @@ public sealed class NewCatMoment : Component
     /// <summary>Where the card lands, in its anchored position: over the back button.</summary>
     public Vector2 landing;
 
+    /// <summary>The portrait of a cat number, drawn only when a cat is first found.</summary>
+    public Func<int, Sprite> portraitOf = null!;
+
+    /// <summary>The names children see, by cat number − 1.</summary>
+    public string[] names = [];
+
     readonly Queue<int> waiting = new();
     UiRect rect = null!;
     Vector2 middle;
@@ -54,8 +59,8 @@ public sealed class NewCatMoment : Component
     void Next()
     {
         int cat = waiting.Dequeue();
-        portrait.Sprite = CatPictures.Sprite(cat);
-        words.Value = $"New cat: {CatBreeds.FriendlyNames[cat - 1]}!";
+        portrait.Sprite = portraitOf(cat);
+        words.Value = $"New cat: {names[cat - 1]}!";
         rect.AnchoredPosition = middle;
         card.Object.LocalScale = new Vector3(0.2f);
         card.Object.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack);

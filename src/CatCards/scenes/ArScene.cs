@@ -1,6 +1,7 @@
 using System.Numerics;
 using CatCards.AR;
 using CatCards.Content;
+using CatCards.Content.Cats;
 using CatCards.Content.Props;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
@@ -47,6 +48,7 @@ public static class ArScene
             card = group, portrait = portrait, words = words, fanfare = fanfare,
             // The back button sits 120 units in from the top left corner of the 1920 x 1080 canvas.
             landing = new Vector2(-960 + 120, 540 - 120),
+            portraitOf = CatPictures.Sprite, names = CatBreeds.FriendlyNames,
         });
         canvas.RequireChild<ARPanel>("ARPanel").newCat = moment;
     }

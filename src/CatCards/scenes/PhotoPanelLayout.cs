@@ -33,6 +33,8 @@ static class PhotoPanelLayout
         slider.MaxValue = 1f;
         ModelPanelLayout.RoundButton(menu, "TakingButton", new Vector2(560, 0), Icons.Camera, Palette.Coral, Palette.CoralDeep, 200f);
         PhotoCard(panel);
+        // The cat may grow over the whole window; the controls and the photo's card stay in front of it.
+        foreach (var name in new[] { "CloseButton", "HelpButton", "MenuPanel", "PhotoCard" }) panel.RequireChild(name).AddComponent<OverWorld>();
         panel.AddComponent<TakingPicturesPanel>();
     }
 

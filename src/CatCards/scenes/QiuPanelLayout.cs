@@ -69,9 +69,10 @@ static class QiuPanelLayout
         panel.endButton = TextButton(end, "EndButton", "Fireworks!", new Vector2(0, -130), new Vector2(460, 140), 66, Palette.Green, Palette.GreenDeep, Color.White);
         panel.endPanelGroup = end.Require<UiGroup>();
 
-        var choice = Rect(obj, "ChoicePanel", new Vector2(0, -250), new Vector2(1000, 170));
+        // Above the card tray and its handle, below the end tower's label.
+        var choice = Rect(obj, "ChoicePanel", new Vector2(0, -170), new Vector2(840, 160));
         choice.AddComponent<UiGroup>().Set(0f, false);
-        TextButton(choice, "AgainButton", "Again", new Vector2(-240, 0), new Vector2(420, 160), 72, Palette.Green, Palette.GreenDeep, Color.White);
-        TextButton(choice, "DoneButton", "Done", new Vector2(240, 0), new Vector2(420, 160), 72, Palette.Orange, Palette.OrangeDeep, Color.White);
+        TextButton(choice, "AgainButton", "Again", new Vector2(-215, 0), new Vector2(390, 150), 70, Palette.Green, Palette.GreenDeep, Color.White);
+        TextButton(choice, "DoneButton", "Done", new Vector2(215, 0), new Vector2(390, 150), 70, Palette.Orange, Palette.OrangeDeep, Color.White);
     }
 }

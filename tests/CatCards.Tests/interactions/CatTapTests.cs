@@ -104,7 +104,7 @@ public class CatTapTests
     {
         var card = new Card(variant);
         var bounce = card.Cat.GetComponent<TapBounce>()!;
-        var felt = card.Cat.FindChild("Felt")!.GetComponent<AudioSource>()!;
+        var felt = card.Panel.feltAudio!;
         Assert.NotEqual("-", card.Tap());
         Assert.False(felt.IsPlaying);
 

@@ -25,7 +25,7 @@ namespace CatCards.Scenes.Cards;
 public static class BallTowerCard
 {
     static readonly Vector3 TowerAt = new(-0.1f, 0, -0.12f);
-    static readonly Vector3 EndLabelAt = new(0, 0.55f, -0.16f);
+    static readonly Vector3 EndLabelAt = new(0, 0.7f, -0.16f);
 
     // The run's fixed numbers (a climb of about 40 of its units, a press worth 1.5 units a second) on a road this
     // many card widths to the unit make a climb of about 25 s for a child pressing five times a second.

@@ -49,7 +49,8 @@ public static class TapCatCard
         var panel = Create(cat, variant);
         panel.ta = ta;
         panel.ta_model = models;
-        var felt = Shapes.Group(cat, "Felt", Vector3.Zero).AddComponent<AudioSource>();
+        // On the sparkle's object, so that the cat keeps the children it has.
+        var felt = cat.RequireChild("Cheer").AddComponent<AudioSource>();
         (felt.Clip, felt.Volume) = (FeedbackSounds.Pip, 0.6f);
         panel.feltAudio = felt;
     }
