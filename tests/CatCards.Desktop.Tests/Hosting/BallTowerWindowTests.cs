@@ -45,11 +45,12 @@ public class BallTowerWindowTests
         return script.ToString();
     }
 
-    // Bright, strongly coloured pixels in the sky left of the card, where no UI and no desk colour is that vivid.
+    // Bright, strongly coloured pixels in the sky left of the card, where no UI and no desk colour is that vivid
+    // (it stops short of the end tower's label, which stands in front of the tower).
     static int Sparks(string file)
     {
         using var shot = Cv2.ImRead(file);
-        using var sky = new Mat(shot, new Rect(shot.Width * 250 / 1280, shot.Height * 220 / 720, shot.Width * 190 / 1280, shot.Height * 200 / 720));
+        using var sky = new Mat(shot, new Rect(shot.Width * 250 / 1280, shot.Height * 220 / 720, shot.Width * 150 / 1280, shot.Height * 200 / 720));
         int count = 0, rows = sky.Rows, cols = sky.Cols;
         for (int y = 0; y < rows; y++)
             for (int x = 0; x < cols; x++)
