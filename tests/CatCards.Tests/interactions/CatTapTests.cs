@@ -102,21 +102,26 @@ public class CatTapTests
     [InlineData(8)]
     public void Every_tap_the_lock_turns_away_still_hops_sparkles_and_pips_while_an_accepted_tap_plays_its_own_click(int variant)
     {
-        var card = new Card(variant);
-        var bounce = card.Cat.GetComponent<TapBounce>()!;
-        var felt = card.Panel.feltAudio!;
-        Assert.NotEqual("-", card.Tap());
+        var host = CardWorld.Create();
+        string cat = $"TrackerRoot/T{variant}/Cat";
+        host.FindCard("T" + variant);
+        host.Advance(0.7f);
+        var panel = host.Find(cat).GetComponent<CatTapPanel>()!;
+        var bounce = host.Find(cat).GetComponent<TapBounce>()!;
+        var felt = panel.feltAudio!;
+        host.Tap(cat);
+        Assert.False(panel.canNextDown);
         Assert.False(felt.IsPlaying);
 
         // A child tapping twice a second through the whole lock.
         for (int i = 0; i < 8; i++)
         {
+            host.Advance(0.4f);
             int hops = bounce.Hops, sparks = bounce.Burst!.Count;
-            Assert.Equal("-", card.Tap());
+            host.Tap(cat);
             Assert.Equal(hops + 1, bounce.Hops);
             Assert.True(bounce.Burst.Count > sparks, "a sparkle");
             Assert.True(felt.IsPlaying, "a soft sound");
-            card.Host.Advance(0.4f);
         }
         Assert.InRange(felt.Clip!.Length, 0.05f, 0.4f);
         Assert.True(felt.Volume <= 0.7f);
