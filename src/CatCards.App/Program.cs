@@ -57,7 +57,8 @@ static int RunApp(string[] args)
         return 1;
     }
     // A second copy on the same data folder would write its own view of the progress over the first one's.
-    using var desktop = DesktopServices.Open(Environment.GetEnvironmentVariable, Console.Error, cameras, ar);
+    // A scripted run never opens a folder on the desktop it runs on.
+    using var desktop = DesktopServices.Open(Environment.GetEnvironmentVariable, Console.Error, cameras, ar, opensFolders: script == null);
     if (desktop == null)
     {
         Console.Error.WriteLine($"catcards: CatCards is already running on the data folder {DataFolder.Resolve(Environment.GetEnvironmentVariable)}; close it first.");

@@ -22,7 +22,7 @@ public sealed class DesktopServices : IDisposable
     readonly IAudioDevice audio;
     readonly VlcVideoService video;
 
-    DesktopServices(string? dataFolder, DataFolderLock? folderLock, FileLog log, ISettingsStore settings, IAudioDevice audio, GallerySaver gallery, ICameraService cameras, ICardTracker tracker, Notices notices)
+    DesktopServices(string? dataFolder, DataFolderLock? folderLock, FileLog log, ISettingsStore settings, IAudioDevice audio, GallerySaver gallery, IAlbumOpener albums, ICameraService cameras, ICardTracker tracker, Notices notices)
     {
         DataFolder = dataFolder;
         this.folderLock = folderLock;
@@ -33,7 +33,7 @@ public sealed class DesktopServices : IDisposable
         video = new VlcVideoService(VlcVideoService.BesideProgram, audio is SilentAudioDevice, log);
         Services = new GameServices
         {
-            Settings = settings, Log = log, Audio = audio, Gallery = gallery, Cameras = cameras, Tracker = tracker, Video = video, Screen = new WindowCapture(log), Notices = notices,
+            Settings = settings, Log = log, Audio = audio, Gallery = gallery, Albums = albums, Cameras = cameras, Tracker = tracker, Video = video, Screen = new WindowCapture(log), Notices = notices,
         };
     }
 
@@ -49,8 +49,9 @@ public sealed class DesktopServices : IDisposable
     /// <summary>
     /// Opens every service for the given environment (see <see cref="Storage.DataFolder"/> and
     /// <see cref="PicturesFolder"/>); null, having written nothing, when another copy of the app holds the data folder.
+    /// Albums open in the desktop's own program only when <paramref name="opensFolders"/>; a scripted run only records them.
     /// </summary>
-    public static DesktopServices? Open(Func<string, string?> environment, TextWriter console, ICameraService cameras, ICardTracker tracker)
+    public static DesktopServices? Open(Func<string, string?> environment, TextWriter console, ICameraService cameras, ICardTracker tracker, bool opensFolders)
     {
         string? folder = null;
         string? problem = null;
@@ -76,8 +77,10 @@ public sealed class DesktopServices : IDisposable
             log.Warning($"The data folder {Storage.DataFolder.Resolve(environment)} could not be made ({problem}); settings last for this run only.");
             settings = new MemorySettingsStore();
         }
-        var gallery = new GallerySaver(PicturesFolder.Resolve(environment), log, notices);
-        return new DesktopServices(folder, folderLock, log, settings, RaylibAudioDevice.Open(log), gallery, cameras, tracker, notices);
+        var pictures = PicturesFolder.Resolve(environment);
+        var gallery = new GallerySaver(pictures, log, notices);
+        IAlbumOpener albums = opensFolders ? new XdgAlbumOpener(pictures, log) : new RecordingAlbumOpener();
+        return new DesktopServices(folder, folderLock, log, settings, RaylibAudioDevice.Open(log), gallery, albums, cameras, tracker, notices);
     }
 
     /// <summary>Waits until every progress value set so far is on the disk.</summary>

@@ -11,7 +11,8 @@ namespace CatCards.Desktop.Rendering;
 /// Draws the scene's active canvases over everything else, in ascending sort order, each tree depth first so that
 /// children cover their parents and later siblings cover earlier ones. Objects are drawn with their full transform;
 /// UI group alphas multiply down the tree; buttons show hover, press and disabled states; masks clip their children.
-/// Canvases marked to go under the 3D scene are left to <see cref="UnderWorld"/>, a pass drawn before the world's.
+/// Canvases marked to go under the 3D scene are left to <see cref="UnderWorld"/>, a pass drawn before the world's;
+/// the parts of them marked <see cref="OverWorld"/> are drawn here instead, before the canvases that go over it.
 /// Over everything, the newest of the game's notices shows for ten seconds as a dark strip along the bottom.
 /// GPU resources are made on the first draw and freed by <see cref="Dispose"/>, before the window closes.
 /// </summary>
@@ -22,6 +23,8 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
     const float NoticeSeconds = 10f;
 
     readonly List<Canvas> canvases = [];
+    readonly List<OverWorld> lifted = [];
+    bool drawingUnder;
     readonly ScissorStack scissor = new();
     TextureCache? textures;
     FontLibrary? fonts;
@@ -53,6 +56,8 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         CollectCanvases(scene, under);
+        drawingUnder = under;
+        if (!under) DrawLifted(scene);
         foreach (var canvas in canvases)
         {
             canvas.Fit(screenSize);
@@ -105,10 +110,33 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
                 (canvases[j - 1], canvases[j]) = (canvases[j], canvases[j - 1]);
     }
 
+    // The marked parts of under-world canvases, each with the alpha its ancestors give it, in creation order.
+    void DrawLifted(Scene scene)
+    {
+        lifted.Clear();
+        var components = scene.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is OverWorld { IsActiveAndEnabled: true } mark) lifted.Add(mark);
+        foreach (var mark in lifted)
+        {
+            if (CanvasOf(mark.Object) is not { UnderWorld: true } canvas || !canvas.TryGetScreenMapping(out origin, out canvasScale)) continue;
+            var parent = mark.Object.Parent;
+            DrawObject(mark.Object, parent == null ? 1f : UiGroup.EffectiveAlpha(parent), Matrix4x4.Identity);
+        }
+    }
+
+    static Canvas? CanvasOf(SceneObject obj)
+    {
+        for (var o = obj.Parent; o != null; o = o.Parent)
+            if (o.GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas) return canvas;
+        return null;
+    }
+
     // extra carries the press scale of buttons above, in canvas space, so that it reaches their children too.
     void DrawObject(SceneObject obj, float alpha, Matrix4x4 extra)
     {
         if (!obj.ActiveInHierarchy) return;
+        if (drawingUnder && obj.GetComponent<OverWorld>() is { IsActiveAndEnabled: true }) return;
         if (obj.GetComponent<UiGroup>() is { } group) alpha *= group.Alpha;
         if (alpha < MinAlpha) return;
         var rect = obj.GetComponent<UiRect>();

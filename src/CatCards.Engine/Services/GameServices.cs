@@ -21,6 +21,9 @@ public sealed class GameServices
     /// <summary>Where photos are saved; in memory by default.</summary>
     public IGallerySaver Gallery { get; init; } = new MemoryGallery();
 
+    /// <summary>Shows a gallery album to the user; records the request by default.</summary>
+    public IAlbumOpener Albums { get; init; } = new RecordingAlbumOpener();
+
     /// <summary>Pictures of the window and their PNG codec; a blank screen by default.</summary>
     public IScreenCapture Screen { get; init; } = new MemoryScreenCapture();
 

@@ -41,6 +41,9 @@ public sealed class ARPanel : Component, IPanel
     /// <summary>The panel's UI group.</summary>
     public UiGroup group = null!;
 
+    /// <summary>Celebrates a cat stored for the first time; none when null.</summary>
+    public NewCatMoment? newCat;
+
     /// <inheritdoc/>
     protected override void OnCreate()
     {
@@ -87,6 +90,7 @@ public sealed class ARPanel : Component, IPanel
         {
             if (Settings.GetInt(key) != 0) continue;
             Settings.SetInt(key, num);
+            newCat?.Show(num);
             return;
         }
     }

@@ -42,6 +42,12 @@ public sealed class ModelController9 : Component
     /// <summary>The fireworks sound.</summary>
     public AudioSource audio_YanHua = null!;
 
+    /// <summary>The "Again" and "Done" buttons, offered once the fireworks have gone off; none when null.</summary>
+    public UiGroup? choiceGroup;
+
+    // Seconds of fireworks before the choice comes up.
+    const float ChoiceDelay = 2.5f;
+
     const float TowerScale = 1.5f;
     const float BallScale = 12f;
     ParticleSystem[] yanHua = [];
@@ -61,6 +67,7 @@ public sealed class ModelController9 : Component
     void AfterOnEnable()
     {
         if (!isStart) return;
+        choiceGroup?.Set(0f, false);
         arPanel.OnExit();
         qiuPanel.OnEnter();
         ta.LocalScale = new(TowerScale);
@@ -73,6 +80,7 @@ public sealed class ModelController9 : Component
 
     protected override void OnDeactivate()
     {
+        choiceGroup?.Set(0f, false);
         arPanel.OnEnter();
         qiuPanel.OnExit();
         ta.LocalScale = new(TowerScale);
@@ -82,6 +90,11 @@ public sealed class ModelController9 : Component
         endTa.SetActive(false);
         ta.SetActive(true);
         isStart = false;
+        StopFinale();
+    }
+
+    void StopFinale()
+    {
         foreach (var firework in yanHua)
         {
             firework.Stop();
@@ -110,5 +123,28 @@ public sealed class ModelController9 : Component
             firework.Play();
         }
         audio_YanHua.Play();
+        Invoke(nameof(OfferChoice), ChoiceDelay);
+    }
+
+    // Only for the game that played this finale: not after the card was lost, nor in a game begun since.
+    void OfferChoice()
+    {
+        if (isStart && qiuPanel.qiuTaScript.isEnd && choiceGroup != null) PanelFade.In(choiceGroup);
+    }
+
+    /// <summary>"Again": the finale is put away and a new game starts on the card that stays found.</summary>
+    public void PlayAgain()
+    {
+        StopFinale();
+        qiuPanel.qiuTaScript.Restart();
+        AfterOnEnable();
+    }
+
+    /// <summary>"Done": the game panel gives way to the AR panel; the end tower stays on the card, and finding the card again starts a new game.</summary>
+    public void Finish()
+    {
+        if (choiceGroup != null) PanelFade.Out(choiceGroup);
+        arPanel.OnEnter();
+        qiuPanel.OnExit();
     }
 }

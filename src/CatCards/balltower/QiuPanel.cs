@@ -54,6 +54,12 @@ public sealed class QiuPanel : Component, IPanel
     /// <summary>The height read-out beside the slider.</summary>
     public Text taHeightText = null!;
 
+    /// <summary>Swells the read-out at every ten it climbs past, so that a child sees it count; none when null.</summary>
+    public Pulse? heightPulse;
+
+    const int PulseStep = 10;
+    int pulsedAt;
+
     protected override void OnCreate()
     {
         upButton = Object.AttachButton("DownPanel/UpButton", UpButtonOnClick);
@@ -62,14 +68,17 @@ public sealed class QiuPanel : Component, IPanel
         endButton.Click += EndButtonOnClick;
     }
 
-    /// <summary>Shows the panel for a new game: clock and slider at zero, introduction shown, end panel hidden; the texts keep what they showed.</summary>
+    /// <summary>Shows the panel for a new game: clock, slider and read-out at zero, introduction shown, end panel hidden.</summary>
     public void OnEnter()
     {
         PanelFade.In(group);
         endPanelGroup.Set(0f, false);
-        slider.Value = 0f;
         timer = 0f;
         fen = 0;
+        // A new game shows 00:00 and height 0 at once, not the last game's figures until they are next written.
+        fenText.Value = miaoText.Value = TwoDigits[0];
+        ChangeSlider(0f);
+        pulsedAt = 0;
         jieShaoGroup.Alpha = 1f;
     }
 
@@ -93,7 +102,12 @@ public sealed class QiuPanel : Component, IPanel
     {
         value = MathF.Max(value, 0f);
         slider.Value = value;
-        taHeightText.Value = Digits(Heights, (int)(value * FullHeight), null);
+        int height = (int)(value * FullHeight);
+        taHeightText.Value = Digits(Heights, height, null);
+        // Each new ten of the best height so far; rolling back and climbing again does not pulse twice.
+        if (height < pulsedAt + PulseStep) return;
+        pulsedAt = height - height % PulseStep;
+        heightPulse?.Play();
     }
 
     /// <summary>Fades the end panel in.</summary>

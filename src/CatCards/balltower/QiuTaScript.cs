@@ -33,6 +33,9 @@ public sealed class QiuTaScript : Component
     /// <summary>The booster.</summary>
     public DianZiYanScript dianZiYanScript = null!;
 
+    /// <summary>The ball that shows the run, told of each press while the run is on; none when null.</summary>
+    public BallOnTower? ball;
+
     bool isStartStop;
     bool isStopCheckButton = true;
 
@@ -44,10 +47,22 @@ public sealed class QiuTaScript : Component
     {
         targetSpeed += BoostPerPress;
         dianZiYanScript.CloseJieShao();
+        if (!isEnd) ball?.Pressed();
+    }
+
+    /// <summary>Back at the start and at rest, with no boost or kick left over: a game played again on a card that stays found.</summary>
+    public void Restart()
+    {
+        PlaceAtStart();
+        speed = targetSpeed = 0f;
+        isStartStop = false;
+        isStopCheckButton = true;
     }
 
     // The speed and the boost outlive a lost card: a run that was sliding back goes on sliding when it is found again.
-    protected override void OnActivate()
+    protected override void OnActivate() => PlaceAtStart();
+
+    void PlaceAtStart()
     {
         Object.LocalPosition = new Vector3(0, StartHeight, -0.79f);
         isEnd = false;

@@ -8,12 +8,15 @@ using PhysicsQueries = CatCards.Engine.Physics.Physics;
 namespace CatCards.Collection;
 
 /// <summary>
-/// On each cat model: spins it slowly while the model panel is open; in the photo panel one finger on any
-/// collider drags it and two fingers resize it between 0.3 and 2.
+/// On each cat model: while the model panel is open it spins slowly, a one-finger drag anywhere turns it on top
+/// of the spin, and two fingers (or the wheel) resize it as in the photo panel; in the photo panel one finger on
+/// any collider drags it and two fingers resize it between 0.3 and 2.
 /// </summary>
 public sealed class TakingPictureModelScript : Component
 {
     const float SpinPerFrame = 0.3f;
+    // Degrees of turn for each pixel dragged sideways in the model panel: a drag across the screen turns it twice.
+    const float TurnPerPixel = 0.4f;
     const float DragPerPixel = 0.005f;
     const float ResizePerPixel = 0.005f;
     const float RayLength = 100f;
@@ -32,12 +35,13 @@ public sealed class TakingPictureModelScript : Component
     /// <inheritdoc/>
     protected override void OnUpdate()
     {
-        if (GameController.instance!.isInModelPanel)
+        bool viewing = GameController.instance!.isInModelPanel;
+        if (viewing) Object.LocalEulerAngles += Object.Up * SpinPerFrame;
+        if (Input.TouchCount == 1)
         {
-            Object.LocalEulerAngles += Object.Up * SpinPerFrame;
-            return;
+            if (viewing) Turn();
+            else Drag();
         }
-        if (Input.TouchCount == 1) Drag();
         if (Input.TouchCount == 2) Resize();
         else
         {
@@ -55,6 +59,12 @@ public sealed class TakingPictureModelScript : Component
         hit = PhysicsQueries.Raycast(Scene, ray, RayLength);
         if (hit != null && touch.Phase == TouchPhase.Moved)
             Object.LocalPosition += new Vector3(touch.DeltaPosition, 0f) * DragPerPixel;
+    }
+
+    void Turn()
+    {
+        touch = Input.GetTouch(0);
+        if (touch.Phase == TouchPhase.Moved) Object.LocalEulerAngles -= Object.Up * (touch.DeltaPosition.X * TurnPerPixel);
     }
 
     void Resize()

@@ -21,6 +21,9 @@ public abstract class CatTapPanel : Component, IPressHandler
     public Animator ani = null!;
     public BoxCollider selfCollider = null!;
 
+    /// <summary>Plays on a tap the gates turn away, so that a child hears the cat felt it; the hop and sparkle come from the cat's bounce.</summary>
+    public AudioSource? feltAudio;
+
     /// <summary>Seconds of active time a tap closes the per-tap gate for.</summary>
     protected virtual float NextDownWait => 5f;
 
@@ -33,8 +36,8 @@ public abstract class CatTapPanel : Component, IPressHandler
 
     public void OnPress()
     {
-        if (!canDown || !canNextDown) return;
-        Tap();
+        if (canDown && canNextDown) Tap();
+        else feltAudio?.Play();
     }
 
     /// <summary>An accepted tap: both gates were open.</summary>

@@ -19,6 +19,9 @@ public sealed class TakingPicturesPanel : Component, IPanel
 {
     const float ControlsFade = 0.3f;
 
+    /// <summary>The gallery album photos go to.</summary>
+    public const string Album = "Camera";
+
     UiGroup group = null!;
     UiGroup backPanelGroup = null!;
     Button closeButton = null!;
@@ -33,6 +36,7 @@ public sealed class TakingPicturesPanel : Component, IPanel
     SceneObject models = null!;
     int aniNum;
     FrameCapture? capture;
+    PhotoSaved photoSaved = null!;
 
     /// <inheritdoc/>
     protected override void OnCreate()
@@ -50,6 +54,7 @@ public sealed class TakingPicturesPanel : Component, IPanel
         closeButton = Object.AttachButton("CloseButton", CloseButtonOnClick);
         helpButton = Object.AttachButton("HelpButton", HelpButtonOnClick);
         modelButton = Object.AttachButton("MenuPanel/ModelButton", ModelButtonOnClick);
+        photoSaved = Object.Require<PhotoSaved>();
     }
 
     /// <summary>Shows the panel over the camera picture with the viewed cat; the very first visit opens the help.</summary>
@@ -72,6 +77,7 @@ public sealed class TakingPicturesPanel : Component, IPanel
         backPanelGroup.FadeTo(1f, PanelFade.Seconds);
         modelController.CloseModel();
         slider.Value = 0f;
+        photoSaved.Clear();
     }
 
     /// <summary>Back to the collection.</summary>
@@ -119,11 +125,11 @@ public sealed class TakingPicturesPanel : Component, IPanel
     }
 
     // The picture goes through a lossless PNG round trip and on to the gallery, which is not waited for; the
-    // services log their own failures.
+    // services log their own failures, and the photo's card says whether it was stored.
     void Save(Bitmap screen)
     {
         var screenCapture = Game.Services.Screen;
         if (screenCapture.EncodePng(screen) is not { } png || screenCapture.DecodePng(png) is not { } photo) return;
-        _ = Game.Services.Gallery.SaveAsync(photo, "Camera", PhotoName.At(Game.Services.Now()));
+        photoSaved.Taken(photo, Game.Services.Gallery.SaveAsync(photo, Album, PhotoName.At(Game.Services.Now())));
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using CatCards.AR;
 using CatCards.Content;
+using CatCards.Content.Cats;
+using CatCards.Content.Props;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
@@ -20,6 +22,7 @@ public static class ArScene
         var canvas = Canvas(scene, "Canvas", 0);
         BuildPanel(canvas);
         QiuPanelLayout.Build(canvas);
+        BuildNewCat(canvas);
         VideoPanelLayout.BuildPlayImage(canvas);
         VideoPanelLayout.BuildPanel(Canvas(scene, "Canvas1", 1), canvas);
         var back = canvas.AddComponent<BackKey>();
@@ -30,6 +33,28 @@ public static class ArScene
         trackerRoot.AddComponent<YunController>();
         trackerRoot.AddComponent<ScanGuideGivesWay>();
         CardContents.Build(trackerRoot);
+    }
+
+    // A first find's portrait card in the middle, above the game panel; it lands on the AR panel's back button.
+    static void BuildNewCat(SceneObject canvas)
+    {
+        var obj = Stretch(canvas, "NewCatPanel");
+        var card = Rect(obj, "Card", new Vector2(0, 40), new Vector2(700, 640));
+        var face = Picture(card, Palette.Cream, radius: 60);
+        (face.OutlineWidth, face.OutlineColor) = (10, Palette.Orange);
+        var portrait = Picture(Rect(card, "Portrait", new Vector2(0, 50), new Vector2(480)), Color.White);
+        var words = Label(card, "Text", "", new Vector2(0, -250), new Vector2(660, 100), 60, Palette.CoralDeep);
+        var group = card.AddComponent<UiGroup>();
+        var fanfare = obj.AddComponent<AudioSource>();
+        (fanfare.Clip, fanfare.Volume) = (FeedbackSounds.NewCat, 0.7f);
+        var moment = obj.AddComponent(new NewCatMoment
+        {
+            card = group, portrait = portrait, words = words, fanfare = fanfare,
+            // The back button sits 120 units in from the top left corner of the 1920 x 1080 canvas.
+            landing = new Vector2(-960 + 120, 540 - 120),
+            portraitOf = CatPictures.Sprite, names = CatBreeds.FriendlyNames,
+        });
+        canvas.RequireChild<ARPanel>("ARPanel").newCat = moment;
     }
 
     // Only the buttons and the open help take the pointer: everywhere else taps go through to the cards.

@@ -1,6 +1,8 @@
 using System.Numerics;
 using CatCards.Collection;
 using CatCards.Content;
+using CatCards.Content.Props;
+using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
@@ -51,6 +53,7 @@ public static class MenuScene
         var canvas1 = Canvas(scene, "Canvas1", 1);
         InfoCardLayout.Build(canvas1);
         PhotoPanelLayout.BuildHelp(canvas1);
+        PhotoPanelLayout.BuildFlash(canvas1);
 
         ModelRoot.Build(scene);
 
@@ -65,11 +68,19 @@ public static class MenuScene
         backKey.Otherwise = canvas.RequireChild<QuitPanel>("QuitPanel").Ask;
     }
 
-    // Eight slots in two rows, each built locked: not interactable, its first child the tinted locked picture.
+    // Eight slots in two rows, each built locked: not interactable, its first child the tinted locked picture; a
+    // press on a locked one wiggles it and shows the hint along the bottom.
     static Button[] Collection(SceneObject canvas)
     {
         var panel = PanelSounds.Add(Panel(canvas, "ShouCangPanel"));
         Headline(panel, "Title", "My cats", new Vector2(0, 410), new Vector2(1000, 150), 96, Palette.CoralDeep);
+        var hint = Rect(panel, "Hint", new Vector2(0, -488), new Vector2(760, 90));
+        Picture(hint, Color.Black.WithAlpha(0.55f), radius: 50);
+        Label(hint, "Text", "Find this cat's card!", Vector2.Zero, new Vector2(720, 80), 50, Color.White);
+        hint.AddComponent<UiGroup>();
+        var sound = hint.AddComponent<AudioSource>();
+        (sound.Clip, sound.Volume) = (FeedbackSounds.Pip, 0.6f);
+        var hintText = hint.AddComponent<CollectionHint>();
         var slots = new Button[8];
         for (int i = 0; i < slots.Length; i++)
         {
@@ -82,6 +93,7 @@ public static class MenuScene
             slots[i] = slot.AddComponent<Button>();
             slots[i].Interactable = false;
             slot.AddComponent<ShouCangButtonScript>();
+            slot.AddComponent<LockedSlot>().hint = hintText;
         }
         CornerButton(panel, "BackButton", new Vector2(0, 1), new Vector2(120, -120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
         panel.AddComponent<ShouCangPanel>();

@@ -3,12 +3,14 @@ using CatCards.Collection;
 using CatCards.Content;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
+using CatCards.Engine.UI;
+using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes;
 
 // The model panel: the cat spins in the middle between an info button and a photo button, which wait off the
-// left edge until the panel slides them in; a back button in the corner.
+// left edge until the panel slides them in; a back button in the corner. The buttons draw in front of the cat.
 static class ModelPanelLayout
 {
     public static void Build(SceneObject canvas)
@@ -17,6 +19,8 @@ static class ModelPanelLayout
         RoundButton(panel, "InfoButton", new Vector2(-1724, -380), Icons.Info, Palette.Teal, Palette.TealDeep);
         RoundButton(panel, "TakingPictureButton", new Vector2(-1224, -380), Icons.Camera, Palette.Coral, Palette.CoralDeep);
         CornerButton(panel, "CloseButton", new Vector2(0, 1), new Vector2(120, -120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
+        // A cat pinched big stays behind the buttons.
+        foreach (var name in new[] { "InfoButton", "TakingPictureButton", "CloseButton" }) panel.RequireChild(name).AddComponent<OverWorld>();
         panel.AddComponent<ModelPanel>();
     }
 

@@ -1,16 +1,19 @@
 using System.Numerics;
 using CatCards.Content;
+using CatCards.Content.Props;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Photo;
+using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes;
 
-// The photo booth's controls along the bottom (play, turn, shutter), back and help in the top corners, and the
-// photo help card that rests small by the top right corner until it is opened.
+// The photo booth's controls along the bottom (play, turn, shutter), back and help in the top corners, the card of
+// the last photo in the bottom left corner above the controls, the photo help card that rests small by the top
+// right corner until it is opened, and the shutter's white flash over everything.
 static class PhotoPanelLayout
 {
     public static void Build(SceneObject canvas)
@@ -29,7 +32,36 @@ static class PhotoPanelLayout
         slider.MinValue = 0f;
         slider.MaxValue = 1f;
         ModelPanelLayout.RoundButton(menu, "TakingButton", new Vector2(560, 0), Icons.Camera, Palette.Coral, Palette.CoralDeep, 200f);
+        PhotoCard(panel);
+        // The cat may grow over the whole window; the controls and the photo's card stay in front of it.
+        foreach (var name in new[] { "CloseButton", "HelpButton", "MenuPanel", "PhotoCard" }) panel.RequireChild(name).AddComponent<OverWorld>();
         panel.AddComponent<TakingPicturesPanel>();
+    }
+
+    static void PhotoCard(SceneObject panel)
+    {
+        var card = Rect(panel, "PhotoCard", new Vector2(250, 420), new Vector2(380, 290), anchor: Vector2.Zero);
+        var back = Picture(card, Palette.Cream, radius: 28, raycast: true);
+        (back.OutlineWidth, back.OutlineColor) = (6, Palette.GreenDeep);
+        var picture = Rect(card, "Picture", new Vector2(0, 28), new Vector2(340, 191)).AddComponent<RawImage>();
+        picture.Cover = true;
+        var words = Label(card, "Text", "Saved!", new Vector2(0, -108), new Vector2(340, 64), 48, Palette.GreenDeep);
+        card.AddComponent<Button>();
+        panel.AddComponent(new PhotoSaved
+        {
+            card = card.AddComponent<UiGroup>(), picture = picture, words = words, album = TakingPicturesPanel.Album,
+        });
+    }
+
+    /// <summary>The shutter's flash and sound, over everything on <paramref name="canvas1"/>, for the photo booth's card.</summary>
+    public static void BuildFlash(SceneObject canvas1)
+    {
+        var flash = Stretch(canvas1, "PhotoFlash");
+        Picture(flash, Color.White);
+        var shutter = flash.AddComponent<AudioSource>();
+        (shutter.Clip, shutter.Volume) = (FeedbackSounds.Shutter, 0.8f);
+        var saved = canvas1.Scene.RequirePath("Canvas/TakingPicturesPanel").Require<PhotoSaved>();
+        (saved.flash, saved.shutter) = (flash.AddComponent<UiGroup>(), shutter);
     }
 
     public static void BuildHelp(SceneObject canvas1)

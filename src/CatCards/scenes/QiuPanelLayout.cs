@@ -9,9 +9,10 @@ using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes;
 
-// The ball-tower game's overlay: the clock at the top, the height and its bar at the top left, a big round up
-// button at the bottom right above the card tray, the introduction in the middle (it lets every press through),
-// and the end panel. Numbers are large enough to read from across a table.
+// The ball-tower game's overlay: back and help in the corners as on the AR panel, the clock at the top, the height
+// and its bar beside the back button, a big round up button at the bottom right above the card tray, the
+// introduction in the middle (it lets every press through), the end panel, and the "Again" / "Done" choice that
+// follows the fireworks. Numbers are large enough to read from across a table.
 static class QiuPanelLayout
 {
     public static void Build(SceneObject canvas)
@@ -28,14 +29,18 @@ static class QiuPanelLayout
         Label(clock, "Colon", ":", new Vector2(0, 8), new Vector2(40, 150), 110, Palette.Ink);
         Label(clock, "MiaoText", "00", new Vector2(100, 0), new Vector2(180, 150), 120, Palette.Ink);
 
-        var gauge = Rect(obj, "HeightPanel", new Vector2(40, -40), new Vector2(560, 230), new Vector2(0, 1), new Vector2(0, 1));
+        CornerButton(obj, "BackButton", new Vector2(0, 1), new Vector2(120, -120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
+        CornerButton(obj, "HelpButton", Vector2.One, new Vector2(-120, -120), Icons.Help, Palette.Orange, Palette.OrangeDeep, Color.White);
+
+        var gauge = Rect(obj, "HeightPanel", new Vector2(220, -40), new Vector2(490, 230), new Vector2(0, 1), new Vector2(0, 1));
         Picture(gauge, Palette.Cream.WithAlpha(0.95f), radius: 48).OutlineWidth = 8;
         gauge.Require<Image>().OutlineColor = Palette.Orange;
-        Label(gauge, "Title", "Height", new Vector2(-130, 55), new Vector2(240, 80), 56, Palette.InkSoft);
-        var height = Rect(obj, "TaHeightText", new Vector2(460, -95), new Vector2(260, 130), anchor: new Vector2(0, 1)).AddComponent<Text>();
+        Label(gauge, "Title", "Height", new Vector2(-115, 55), new Vector2(220, 80), 56, Palette.InkSoft);
+        var height = Rect(obj, "TaHeightText", new Vector2(590, -95), new Vector2(220, 130), anchor: new Vector2(0, 1)).AddComponent<Text>();
         (height.Value, height.FontSize, height.Color) = ("0", 110, Palette.CoralDeep);
         panel.taHeightText = height;
-        var bar = Rect(obj, "Slider", new Vector2(320, -215), new Vector2(480, 56), anchor: new Vector2(0, 1));
+        panel.heightPulse = height.Object.AddComponent<Pulse>();
+        var bar = Rect(obj, "Slider", new Vector2(465, -215), new Vector2(420, 56), anchor: new Vector2(0, 1));
         panel.slider = bar.AddComponent<Slider>();
         // A read-out, not a control: the pointer goes through it.
         bar.AddComponent<UiGroup>().BlocksRaycasts = false;
@@ -63,5 +68,11 @@ static class QiuPanelLayout
         Label(card, "Text", "Well done! Ready for the fireworks?", new Vector2(0, 20), new Vector2(820, 100), 50, Palette.Ink);
         panel.endButton = TextButton(end, "EndButton", "Fireworks!", new Vector2(0, -130), new Vector2(460, 140), 66, Palette.Green, Palette.GreenDeep, Color.White);
         panel.endPanelGroup = end.Require<UiGroup>();
+
+        // Above the card tray and its handle, below the end tower's label.
+        var choice = Rect(obj, "ChoicePanel", new Vector2(0, -170), new Vector2(840, 160));
+        choice.AddComponent<UiGroup>().Set(0f, false);
+        TextButton(choice, "AgainButton", "Again", new Vector2(-215, 0), new Vector2(390, 150), 70, Palette.Green, Palette.GreenDeep, Color.White);
+        TextButton(choice, "DoneButton", "Done", new Vector2(215, 0), new Vector2(390, 150), 70, Palette.Orange, Palette.OrangeDeep, Color.White);
     }
 }

@@ -43,17 +43,23 @@ public class BallTowerWindowTests
         return script.ToString();
     }
 
-    // Bright, strongly coloured pixels in the sky left of the card, where no UI and no desk colour is that vivid;
-    // the patch stops short of the card's left edge, over which the butterfly circles.
+    // Bright, strongly coloured pixels in the sky either side of the card, where no UI and no desk colour is that
+    // vivid; the left patch stops short of the end tower's label, which stands in front of the tower.
     static int Sparks(string file)
     {
         using var shot = Cv2.ImRead(file);
-        using var sky = new Mat(shot, new Rect(shot.Width * 250 / 1280, shot.Height * 220 / 720, shot.Width * 160 / 1280, shot.Height * 200 / 720));
+        return Vivid(shot, 250, 150) + Vivid(shot, 790, 150);
+    }
+
+    // Vivid pixels in a patch from x (1280 x 720 units) of the given width, 220 to 420 down the picture.
+    static int Vivid(Mat shot, int x, int width)
+    {
+        using var sky = new Mat(shot, new Rect(shot.Width * x / 1280, shot.Height * 220 / 720, shot.Width * width / 1280, shot.Height * 200 / 720));
         int count = 0, rows = sky.Rows, cols = sky.Cols;
         for (int y = 0; y < rows; y++)
-            for (int x = 0; x < cols; x++)
+            for (int c = 0; c < cols; c++)
             {
-                var p = sky.At<Vec3b>(y, x);
+                var p = sky.At<Vec3b>(y, c);
                 int max = Math.Max(p.Item0, Math.Max(p.Item1, p.Item2)), min = Math.Min(p.Item0, Math.Min(p.Item1, p.Item2));
                 if (max > 150 && max - min > 110) count++;
             }

@@ -93,4 +93,37 @@ public class PhotoRunTests
         Assert.Single(File.ReadAllLines(work["home/catcards.log"]), line => line.Contains("could not be saved"));
         Assert.Equal("a file where the pictures folder should be", File.ReadAllText(work["pictures"]));
     }
+
+    [WindowFact]
+    public void A_cat_pinched_to_its_largest_stays_behind_the_booths_controls()
+    {
+        using var work = new TempFolder();
+        Directory.CreateDirectory(work["home"]);
+        File.WriteAllText(work["home/settings.json"], """{"IsFirstPlay": 1, "IsFirstTakingPictrue": 1, "model1": 1}""");
+        File.WriteAllText(work["run.txt"], """
+            wait 2.5
+            click Canvas/StartPanel/StartButton
+            wait 0.8
+            click Canvas/SelectPanel/ShouCangButton
+            wait 0.8
+            click Canvas/ShouCangPanel/Slot1
+            wait 1.2
+            click Canvas/ModelPanel/TakingPictureButton
+            wait 1.2
+            pinch 960 540 600 0.3
+            wait 0.5
+            screenshot big.png
+            quit
+            """);
+
+        var (code, output) = CatCardsProgram.Run(work, window: true, LongRun, "--fixed-step", "--script", "run.txt");
+
+        Assert.True(code == 0, output);
+        using var shot = Cv2.ImRead(work["big.png"], ImreadModes.Color);
+        // The shutter's coral and the slider's white track show where the blue-grey cat would otherwise be.
+        var shutter = Cv2.Mean(shot[new Rect(955, 622, 14, 14)]);
+        Assert.True(shutter.Val2 > 220 && shutter.Val1 is > 90 and < 150, $"shutter (BGR) {shutter}");
+        var track = Cv2.Mean(shot[new Rect(600, 630, 120, 6)]);
+        Assert.True(track.Val0 > 200 && track.Val1 > 200 && track.Val2 > 200, $"slider track (BGR) {track}");
+    }
 }

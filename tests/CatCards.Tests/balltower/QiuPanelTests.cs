@@ -28,20 +28,23 @@ public class QiuPanelTests
     }
 
     [Fact]
-    public void A_new_game_resets_the_counters_and_the_slider_but_the_clock_text_waits_for_the_first_press()
+    public void A_new_game_shows_00_00_and_height_0_at_once_even_after_a_game_of_more_than_a_minute()
     {
-        var game = new BallTowerGame().Found();
-        game.PressFor(4f);
-        game.Host.Advance(1.5f);
-        Assert.NotEqual("0", game.Height);
-        game.Lost();
+        var game = new BallTowerGame();
+        game.Host.FindCardOnTable(BallTowerGame.Id);
         game.Host.Advance(1f);
-        Assert.Equal("00:05", game.Clock);
+        game.PressFor(4f);
+        game.Host.Advance(62f);
+        Assert.StartsWith("01:", game.Clock);
+        Assert.NotEqual("0", game.Height);
+        game.Host.LoseCard("B");
+        game.Host.Advance(1f);
 
         game.Host.FindCardOnTable(BallTowerGame.Id);
         game.Host.Advance(1f);
         Assert.Equal(0f, game.Slider);
-        Assert.Equal("00:05", game.Clock);
+        Assert.Equal("00:00", game.Clock);
+        Assert.Equal("0", game.Height);
         Assert.Equal(1f, game.Host.Alpha(BallTowerGame.Panel + "/JieShao"));
 
         game.Press();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CatCards.Collection;
 using CatCards.Engine.UI;
 
 namespace CatCards.Tests.Collection;
@@ -40,6 +41,32 @@ public class CollectionTests : ViewerTest
             Assert.Empty(ShownCats);
             Assert.True(Shown(Collection));
         }
+    }
+
+    [Fact]
+    public void A_press_on_a_locked_slot_wiggles_it_and_says_find_this_cats_card_while_an_open_slot_just_opens()
+    {
+        OpenCollection(("model1", 4));
+        const string hint = Collection + "/Hint";
+        var locked = Host.Find($"{Collection}/Slot2");
+        Assert.True(Hidden(hint));
+
+        Host.Click($"{Collection}/Slot2");
+        Host.Advance(0.1f);
+        Assert.NotEqual(0f, locked.LocalEulerAngles.Z);
+        Assert.True(Get<Engine.Audio.AudioSource>(hint).IsPlaying);
+        Host.Advance(0.3f);
+        Assert.True(Shown(hint));
+        Assert.Equal("Find this cat's card!", Get<Text>(hint + "/Text").Value);
+        Host.Advance(0.2f);
+        Assert.Equal(Vector3.Zero, locked.LocalEulerAngles);
+        Host.Advance(CollectionHint.StaySeconds);
+        Assert.True(Hidden(hint));
+
+        OpenSlot(1);
+        Assert.Equal(Vector3.Zero, Host.Find($"{Collection}/Slot1").LocalEulerAngles);
+        Assert.True(Hidden(hint));
+        Assert.Equal([4], ShownCats);
     }
 
     [Fact]

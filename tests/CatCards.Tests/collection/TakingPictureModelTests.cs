@@ -148,15 +148,30 @@ public class TakingPictureModelTests : ViewerTest
     }
 
     [Fact]
-    public void In_the_model_panel_fingers_do_nothing_to_the_spinning_cat()
+    public void In_the_model_panel_a_drag_turns_the_spinning_cat_and_a_pinch_resizes_it_within_the_photo_limits_but_nothing_moves_it()
     {
         OpenCollection(("model1", CatNumber));
         OpenSlot(1);
-        var position = Cat(CatNumber).LocalPosition;
-        Pinch(200, 400);
+        var cat = Cat(CatNumber);
+        var position = cat.LocalPosition;
+
+        // Left alone it spins 0.3 degrees a frame; a 100-pixel drag to the right turns it 40 degrees back besides.
+        float before = cat.LocalEulerAngles.Y;
         Drag(ScreenPointOf(CatNumber), ScreenPointOf(CatNumber) + new Vector2(100, 0));
-        Assert.Equal((0.8f, position), (Scale, Cat(CatNumber).LocalPosition));
+        float spun = 13 * 0.3f;
+        Assert.Equal(Wrap(before + spun - 40f), Wrap(cat.LocalEulerAngles.Y), 0.1f);
+        Assert.Equal(position, cat.LocalPosition);
+
+        Pinch(200, 300);
+        Assert.Equal(1.3f, Scale, 0.001f);
+        Pinch(200, 800);
+        Assert.Equal(2f, Scale, 0.001f);
+        Pinch(800, 100);
+        Assert.Equal(0.3f, Scale, 0.001f);
+        Assert.Equal(position, cat.LocalPosition);
     }
+
+    static float Wrap(float degrees) => ((degrees % 360f) + 360f) % 360f;
 
     [Fact]
     public void The_slider_turns_the_cat_one_full_turn_over_its_range_and_closing_at_0_5_leaves_it_at_0_for_the_next_visit()

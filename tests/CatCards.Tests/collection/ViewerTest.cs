@@ -2,6 +2,7 @@ using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
+using CatCards.Engine.Services;
 using CatCards.Menu;
 using CatCards.Shared;
 using CatCards.Tests.Menu;
@@ -9,7 +10,7 @@ using CatCards.Tests.Menu;
 namespace CatCards.Tests.Collection;
 
 /// <summary>Steps to the collection and the panels behind it, as a child taps through them.</summary>
-public abstract class ViewerTest : AppTest
+public abstract class ViewerTest(IGallerySaver? gallery = null) : AppTest(gallery)
 {
     protected const string Collection = "Canvas/ShouCangPanel";
     protected const string ModelPanel = "Canvas/ModelPanel";

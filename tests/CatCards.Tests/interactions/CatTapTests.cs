@@ -3,6 +3,7 @@ using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
 using CatCards.Interactions;
+using CatCards.Shared;
 using CatCards.Tests.Menu;
 using CatCards.Tests.Stories;
 
@@ -93,6 +94,37 @@ public class CatTapTests
         Assert.Equal("-", card.Tap());
         card.Host.Advance(0.5f);
         Assert.Equal("Dianji2", card.Tap());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void Every_tap_the_lock_turns_away_still_hops_sparkles_and_pips_while_an_accepted_tap_plays_its_own_click(int variant)
+    {
+        var host = CardWorld.Create();
+        string cat = $"TrackerRoot/T{variant}/Cat";
+        host.FindCard("T" + variant);
+        host.Advance(0.7f);
+        var panel = host.Find(cat).GetComponent<CatTapPanel>()!;
+        var bounce = host.Find(cat).GetComponent<TapBounce>()!;
+        var felt = panel.feltAudio!;
+        host.Tap(cat);
+        Assert.False(panel.canNextDown);
+        Assert.False(felt.IsPlaying);
+
+        // A child tapping twice a second through the whole lock.
+        for (int i = 0; i < 8; i++)
+        {
+            host.Advance(0.4f);
+            int hops = bounce.Hops, sparks = bounce.Burst!.Count;
+            host.Tap(cat);
+            Assert.Equal(hops + 1, bounce.Hops);
+            Assert.True(bounce.Burst.Count > sparks, "a sparkle");
+            Assert.True(felt.IsPlaying, "a soft sound");
+        }
+        Assert.InRange(felt.Clip!.Length, 0.05f, 0.4f);
+        Assert.True(felt.Volume <= 0.7f);
     }
 
     [Fact]

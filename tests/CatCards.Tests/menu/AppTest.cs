@@ -1,4 +1,5 @@
 using CatCards.Engine.Hosting;
+using CatCards.Engine.Services;
 using CatCards.Engine.UI;
 using CatCards.Menu;
 using CatCards.Scenes;
@@ -20,11 +21,13 @@ public sealed class AppStatics
 /// </summary>
 public abstract class AppTest
 {
-    protected AppTest()
+    /// <summary>With the in-memory gallery, or <paramref name="gallery"/> where a test holds the photos' fate in its hands.</summary>
+    protected AppTest(IGallerySaver? gallery = null)
     {
         GameController.isARSceneBack = false;
         GameController.instance = null;
-        Host = new HeadlessHost(AppScenes.Create(), Store);
+        Host = new HeadlessHost(AppScenes.Create(), Store, configure: gallery == null ? null
+            : s => new GameServices { Settings = s.Settings, Log = s.Log, Random = s.Random, Now = s.Now, Gallery = gallery });
     }
 
     protected MemorySettingsStore Store { get; } = new();

@@ -1,3 +1,4 @@
+using CatCards.Content.Props;
 using CatCards.Tests.Menu;
 using CatCards.Tests.Shared;
 
@@ -29,7 +30,8 @@ public class StorySoundTests
             time += host.FrameTime;
             host.Frame();
         }
-        var played = sounds.Started;
+        // A cat found for the first time also gets the collection's fanfare, which is not the story's.
+        var played = sounds.Started.Where(s => s.Clip != FeedbackSounds.NewCat.Name).ToList();
         string heard = string.Join(", ", played.Select(s => $"{s.Clip} at {s.Time:0.0} s"));
         int acts = played.FindIndex(s => s.Clip == action);
         Assert.True(acts > 0, heard);

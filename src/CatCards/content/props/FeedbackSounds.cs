@@ -4,8 +4,9 @@ namespace CatCards.Content.Props;
 
 /// <summary>
 /// The soft sounds that answer a child's doings where the app was silent: food dropped in the tank, a panel opening
-/// and closing, a story's cat arriving, acting and leaving, the theatre's tune. Quiet by default: every clip peaks
-/// well under half of full scale, and each is made once.
+/// and closing, a story's cat arriving, acting and leaving, the theatre's tune, a cat that felt a tap, a game
+/// button's click, the camera's shutter and a new cat's fanfare. Quiet by default: every clip peaks well under half
+/// of full scale, and each is made once.
 /// </summary>
 public static class FeedbackSounds
 {
@@ -96,4 +97,50 @@ public static class FeedbackSounds
             return 0.12f * (a + b) * Sounds.Envelope(t / seconds, 0.01f, 0.2f);
         });
     }
+
+    static readonly Lazy<SoundClip> pip = new(() => Sounds.Make("pip", 0.18f, t => 0.16f * Sounds.Bell(t, 1568f, 22f)));
+
+    static readonly Lazy<SoundClip> click = new(() =>
+    {
+        var random = new Random(11);
+        // A short knock of noise under a high tick, gone in 60 ms.
+        return Sounds.Make("click", 0.06f, t => MathF.Exp(-70f * t) * (0.12f * ((float)random.NextDouble() * 2f - 1f) + 0.18f * MathF.Sin(MathF.Tau * 2200f * t)));
+    });
+
+    static readonly Lazy<SoundClip> shutter = new(() =>
+    {
+        var random = new Random(5);
+        // Two quick clacks of noise, the blade opening and closing.
+        return Sounds.Make("shutter", 0.16f, t =>
+        {
+            float noise = (float)random.NextDouble() * 2f - 1f;
+            float clack = MathF.Exp(-90f * t) + (t > 0.07f ? 0.8f * MathF.Exp(-90f * (t - 0.07f)) : 0f);
+            return 0.3f * noise * clack;
+        });
+    });
+
+    static readonly Lazy<SoundClip> newCat = new(() =>
+    {
+        // Three rising bells, C6 E6 G6, then the chord rings out.
+        float[] notes = [1046.5f, 1318.5f, 1568f];
+        return Sounds.Make("new cat", 1.3f, t =>
+        {
+            float sum = 0f;
+            for (int i = 0; i < notes.Length; i++)
+                if (t >= i * 0.12f) sum += Sounds.Bell(t - i * 0.12f, notes[i], 3.5f);
+            return 0.12f * sum;
+        });
+    });
+
+    /// <summary>A soft high pip: the cat felt the tap.</summary>
+    public static SoundClip Pip => pip.Value;
+
+    /// <summary>A short click for a press of a game button.</summary>
+    public static SoundClip Click => click.Value;
+
+    /// <summary>A camera shutter.</summary>
+    public static SoundClip Shutter => shutter.Value;
+
+    /// <summary>Three rising bells for a cat found for the first time.</summary>
+    public static SoundClip NewCat => newCat.Value;
 }

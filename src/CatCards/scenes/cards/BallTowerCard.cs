@@ -4,8 +4,11 @@ using CatCards.BallTower;
 using CatCards.Content;
 using CatCards.Content.BallTower;
 using CatCards.Content.Modelling;
+using CatCards.Content.Props;
+using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
+using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
 using CatCards.Props;
 using CatCards.Shared;
@@ -22,6 +25,7 @@ namespace CatCards.Scenes.Cards;
 public static class BallTowerCard
 {
     static readonly Vector3 TowerAt = new(-0.1f, 0, -0.12f);
+    static readonly Vector3 EndLabelAt = new(0, 0.7f, -0.16f);
 
     // The run's fixed numbers (a climb of about 40 of its units, a press worth 1.5 units a second) on a road this
     // many card widths to the unit make a climb of about 25 s for a child pressing five times a second.
@@ -45,13 +49,15 @@ public static class BallTowerCard
         var road = Shapes.Group(content, "Road", Vector3.Zero);
         road.LocalScale = new Vector3(RoadScale);
         var run = Shapes.Group(road, "QiuTaRun", new Vector3(0, QiuTaScript.StartHeight, -0.79f)).AddComponent<QiuTaScript>();
-        qiu.AddComponent(new BallOnTower { run = run, path = p => TowerAt + RingTower.BallPath(p) });
+        var (click, puff) = PressAnswer(qiu);
+        run.ball = qiu.AddComponent(new BallOnTower { run = run, path = p => TowerAt + RingTower.BallPath(p), pressAudio = click, puff = puff });
 
         var (endTa, halo, plane) = EndTower.Build(game, TowerAt);
         endTa.AddComponent(new EndTaScript { speed = EndTowerSpin });
         halo.AddComponent<YuanQuanScript>().speed = 60f;
         plane.AddComponent<FeiJiRotationScript>().speed = 120f;
-        var endLabel = Label3D(endTa, "EndTaUI", new Vector3(0, 1.05f, 0), "Top of the tower!", Palette.Orange);
+        // In front of the tower's middle rather than over its roof, where the clock and the height would cover it.
+        var endLabel = Label3D(endTa, "EndTaUI", EndLabelAt, "Top of the tower!", Palette.Orange);
         endLabel.group.Alpha = 0f;
         endLabel.root.AddComponent<EndTaUIScript>().cameraTra = camera;
 
@@ -69,8 +75,35 @@ public static class BallTowerCard
             yanHua6 = bursts[6], yanHua7 = bursts[7], yanHua8 = bursts[8], yanHua9 = bursts[9], yanHua10 = bursts[10], yanHua11 = bursts[11],
         });
         qiuPanel.modelController = controller;
+        WireButtons(qiuPanel, controller);
 
         AddMovers(game, qiu);
+    }
+
+    // A click and a little sky-blue puff at the ball for every press of UP!; the puff's speed is in the big ball's units.
+    static (AudioSource, ParticleSystem) PressAnswer(SceneObject qiu)
+    {
+        var obj = Shapes.Group(qiu, "Puff", Vector3.Zero, new Vector3(-90, 0, 0));
+        var sound = obj.AddComponent<AudioSource>();
+        (sound.Clip, sound.Volume) = (FeedbackSounds.Click, 0.7f);
+        var puff = obj.AddComponent(new ParticleSystem
+        {
+            Seed = 31, Lifetime = 0.4f, Speed = 0.04f, Spread = 80f, StartSize = 0.045f, EndSize = 0.015f, MaxParticles = 36,
+            StartColor = Color.Hex("#7CC8F0"), EndColor = Color.White.WithAlpha(0f),
+        });
+        return (sound, puff);
+    }
+
+    // Back and help stay on hand during the game: back leaves the AR scene as the AR panel's does, help shows the
+    // game's introduction again until the next press.
+    static void WireButtons(QiuPanel panel, ModelController9 controller)
+    {
+        var obj = panel.Object;
+        obj.RequireChild<Button>("BackButton").Click += controller.arPanel.BackButtonOnClick;
+        obj.RequireChild<Button>("HelpButton").Click += () => panel.jieShaoGroup.FadeTo(1f, PanelFade.Seconds);
+        obj.RequireChild<Button>("ChoicePanel/AgainButton").Click += controller.PlayAgain;
+        obj.RequireChild<Button>("ChoicePanel/DoneButton").Click += controller.Finish;
+        controller.choiceGroup = obj.RequireChild<UiGroup>("ChoicePanel");
     }
 
     static DianZiYanScript BuildBooster(SceneObject game, SceneObject camera)

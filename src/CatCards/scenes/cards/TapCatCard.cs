@@ -49,6 +49,10 @@ public static class TapCatCard
         var panel = Create(cat, variant);
         panel.ta = ta;
         panel.ta_model = models;
+        // On the sparkle's object, so that the cat keeps the children it has.
+        var felt = cat.RequireChild("Cheer").AddComponent<AudioSource>();
+        (felt.Clip, felt.Volume) = (FeedbackSounds.Pip, 0.6f);
+        panel.feltAudio = felt;
     }
 
     static CatTapPanel Create(SceneObject cat, int variant)
