@@ -47,7 +47,10 @@ public static class CatSculptures
                     s.Paint(Ellipsoid(new(0, y + 0.06f, -0.085f + 0.035f * i), new(0.1f * c, 0.045f, 0.007f), look.Marking, 0.008f, new(-15, 0, 0)));
                 break;
             case CatPattern.Bicolour:
-                s.Paint(Ellipsoid(new(0, y - 0.01f, 0.06f), new(0.075f * c, 0.055f, 0.07f), look.Marking, 0.02f));
+                // A crisp white bib from the throat down over the chest and belly.
+                s.Paint(Ellipsoid(new(0, y - 0.005f, 0.075f), new(0.06f * c, 0.075f, 0.06f), look.Marking, 0.006f));
+                s.Paint(Capsule(new(0, y + 0.035f, 0.1f), neck - new Vector3(0, 0.03f, -0.02f), 0.03f * c, 0.026f * c, look.Marking, 0.006f));
+                s.Paint(Ellipsoid(new(0, y - 0.055f, 0f), new(0.05f * c, 0.03f, 0.09f), look.Marking, 0.006f));
                 break;
         }
         return s;
@@ -83,7 +86,13 @@ public static class CatSculptures
                 s.Paint(Ellipsoid(new(0, -0.018f, 0.06f), new(0.055f * c, 0.042f, 0.045f), look.Marking, 0.03f));
                 break;
             case CatPattern.Bicolour:
-                s.Paint(Capsule(new(0, 0.055f, 0.05f), new(0, -0.04f, 0.07f), 0.006f, 0.036f, look.Muzzle, 0.012f));
+                s.Paint(Capsule(new(0, 0.07f, 0.03f), new(0, -0.04f, 0.07f), 0.01f, 0.042f, look.Muzzle, 0.006f));
+                s.Paint(Ellipsoid(new(0, -0.06f, 0.04f), new(0.05f * c, 0.03f, 0.04f), look.Muzzle, 0.006f));
+                break;
+            case CatPattern.Shaded:
+                // Light tips where the long hair stands out: the cheek ruffs and the crown's edge.
+                foreach (var x in Sides)
+                    s.Paint(Ellipsoid(new(0.085f * x * c, -0.035f, 0.01f), new Vector3(0.03f, 0.03f, 0.035f) * cheek, look.Marking.WithAlpha(0.85f), 0.012f));
                 break;
             case CatPattern.Tabby:
                 Vector3[] m = [new(-0.03f, 0.022f, 0.06f), new(-0.017f, 0.05f, 0.055f), new(0, 0.03f, 0.066f), new(0.017f, 0.05f, 0.055f), new(0.03f, 0.022f, 0.06f)];
@@ -131,7 +140,8 @@ public static class CatSculptures
             .Add(Capsule(new(0, 0.01f, 0), new(0, ground + 0.02f, front ? 0.004f : -0.004f), r, r * 0.85f, limb, 0f))
             .Add(Ellipsoid(new(0, ground + 0.012f, 0.01f), new Vector3(0.025f, 0.015f, 0.03f) * MathF.Sqrt(look.Chunk), white ? White : limb, 0.015f));
         if (!front) s.Add(Ellipsoid(new(0, -0.01f, -0.01f), new(r * 1.4f, 0.045f, 0.042f), limb, 0.02f));
-        if (look.Pattern == CatPattern.Bicolour) s.Paint(Ellipsoid(new(0, ground, 0.008f), new(0.04f, 0.035f, 0.045f), White, 0.01f));
+        // White socks up to the wrist (the back ones up to the hock), with a clean edge.
+        if (look.Pattern == CatPattern.Bicolour) s.Paint(Ellipsoid(new(0, ground, 0.008f), new(0.045f, front ? 0.05f : 0.06f, 0.05f), White, 0.005f));
         return s;
     }
 

@@ -92,7 +92,7 @@ public class CatModelTests
             float radius = 0.023f, rise = 0.7f;
             var top = eye.LocalPosition + new Vector3(0, rise * radius * CatModel.EyeShape.Y, 0);
             float domeFront = top.Z + radius * CatModel.EyeShape.Z * MathF.Sqrt(1 - rise * rise);
-            float skin = skull.Where(p => Vector2.Distance(new(p.X, p.Y), new(top.X, top.Y)) < 0.008f).Max(p => p.Z);
+            float skin = skull.Where(p => Vector2.Distance(new(p.X, p.Y), new(top.X, top.Y)) < 0.012f).Max(p => p.Z);
             Assert.True(domeFront > skin, $"{name}: the upper eye at z {domeFront:F4} is under the skin at {skin:F4}");
         }
     }
