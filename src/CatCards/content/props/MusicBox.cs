@@ -4,7 +4,6 @@ using CatCards.Content.Modelling;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
-using CatCards.Shared;
 
 namespace CatCards.Content.Props;
 
@@ -58,6 +57,8 @@ public static class MusicBox
         return box;
     }
 
+    static SceneObject Part(SceneObject bip, string name) => bip.FindChild(name) ?? throw new InvalidOperationException($"The dancer has no {name}.");
+
     // The dancer up on her back feet with her front paws raised over her head and a tutu round her waist.
     static void Pirouette(SceneObject bip)
     {
@@ -65,9 +66,9 @@ public static class MusicBox
         bip.LocalEulerAngles = new Vector3(upright, 0, 0);
         // Raised so that the back feet, swung down and forward by the tip, still stand on the stage.
         bip.LocalPosition += new Vector3(0, 0.068f * MathF.Sin(-upright * MathF.PI / 180f), 0);
-        bip.RequireChild("Head").LocalEulerAngles = new Vector3(-upright - 10f, 0, 0);
-        foreach (var (leg, x) in new[] { ("LegFL", -1f), ("LegFR", 1f) }) bip.RequireChild(leg).LocalEulerAngles = new Vector3(-118, 0, 14 * x);
-        foreach (var leg in new[] { "LegBL", "LegBR" }) bip.RequireChild(leg).LocalEulerAngles = new Vector3(-upright, 0, 0);
+        Part(bip, "Head").LocalEulerAngles = new Vector3(-upright - 10f, 0, 0);
+        foreach (var (leg, x) in new[] { ("LegFL", -1f), ("LegFR", 1f) }) Part(bip, leg).LocalEulerAngles = new Vector3(-118, 0, 14 * x);
+        foreach (var leg in new[] { "LegBL", "LegBR" }) Part(bip, leg).LocalEulerAngles = new Vector3(-upright, 0, 0);
         Shapes.Add(bip, "Tutu", Mesh.Sphere(0.11f), Color.Hex("#FF9EC4"), new Vector3(0, 0, -0.03f), new Vector3(1.05f, 1.1f, 0.25f));
     }
 }
