@@ -7,19 +7,21 @@ namespace CatCards.Content.Cats;
 /// <summary>
 /// The cats' clips and state machine: "Show" (pop in) then "Idle", plus "Walk", "Jump", the click animations
 /// behind the triggers "Dianji1", "Dianji2", "Dianji3", "click1", "click2" and the tower animation behind "Ta".
-/// Every animation returns to "Idle" at its end.
+/// Every animation returns to "Idle" at its end. A cat that waits for a child idles sitting up, its face raised to
+/// the camera that looks down on the card.
 /// </summary>
 public static class CatAnimations
 {
     const string Bip = "Bip001";
     static readonly Vector3 Rest = new(0, HipHeight, 0);
 
-    /// <summary>Adds the states and transitions to <paramref name="animator"/>, with the events <paramref name="events"/> names.</summary>
-    public static void AddTo(Animator animator, CatClipEvents events)
+    /// <summary>Adds the states and transitions to <paramref name="animator"/>, with the events <paramref name="events"/> names; a <paramref name="sitting"/> cat idles sitting.</summary>
+    public static void AddTo(Animator animator, CatClipEvents events, bool sitting = false)
     {
+        AnimationClip Open(AnimationClip clip) => sitting ? StandUp(KeepOpen(clip)) : KeepOpen(clip);
         animator.DefaultState = "Show";
         animator.AddState("Show", Open(Show(events.Entrance)));
-        animator.AddState("Idle", Idle());
+        animator.AddState("Idle", sitting ? Sit() : Idle());
         animator.AddState("Walk", Open(Walk()));
         animator.AddState("Jump", Open(Jump()));
         animator.AddState("Dianji1", Open(Hop(events.Click)));
@@ -45,16 +47,23 @@ public static class CatAnimations
     }
 
     // Breathing, a look around, a lazy tail swing with a flick at its end, and a blink.
-    static AnimationClip Idle()
+    static AnimationClip Idle() => Breathe(new AnimationClip("Idle", 2.4f, loop: true), Rest, Vector3.Zero, Vector3.Zero, Vector3.Zero, Vector3.Zero);
+
+    // The same sitting: the body tipped back onto its haunches, the back legs folded forward along the ground and
+    // the front legs upright under the chest; the head tipped forward only partly, so the face stays lifted.
+    static AnimationClip Sit() => Breathe(new AnimationClip("Idle", 2.4f, loop: true), Rest - new Vector3(0, 0.03f, 0),
+        new Vector3(-30, 0, 0), new Vector3(18, 0, 0), new Vector3(30, 0, 0), new Vector3(-60, 0, 0));
+
+    static AnimationClip Breathe(AnimationClip clip, Vector3 hips, Vector3 body, Vector3 head, Vector3 frontLegs, Vector3 backLegs)
     {
         var shut = EyeShape with { Y = 0.12f };
-        var clip = new AnimationClip("Idle", 2.4f, loop: true)
-            .Scale(Bip, (0f, Vector3.One), (1.2f, new Vector3(1.025f, 1.045f, 1f)), (2.4f, Vector3.One))
-        .Position(Bip, (0f, Rest))
-        .Rotation(Bip, (0f, Vector3.Zero))
-        .Rotation(Bip + "/Head", (0f, Vector3.Zero), (0.8f, new Vector3(-4, 6, 7)), (1.6f, new Vector3(2, -5, -4)), (2.4f, Vector3.Zero))
-        .Rotation(Bip + "/Tail", (0f, new Vector3(-40, 0, -18)), (1.2f, new Vector3(-45, 0, 18)), (2.0f, new Vector3(-38, 0, -10)), (2.15f, new Vector3(-30, 0, 12)), (2.4f, new Vector3(-40, 0, -18)))
-            .Rotation(Bip + "/LegFR", (0f, Vector3.Zero));
+        clip.Scale(Bip, (0f, Vector3.One), (1.2f, new Vector3(1.025f, 1.045f, 1f)), (2.4f, Vector3.One))
+            .Position(Bip, (0f, hips))
+            .Rotation(Bip, (0f, body))
+            .Rotation(Bip + "/Head", (0f, head), (0.8f, head + new Vector3(-4, 6, 7)), (1.6f, head + new Vector3(2, -5, -4)), (2.4f, head))
+            .Rotation(Bip + "/Tail", (0f, new Vector3(-40, 0, -18)), (1.2f, new Vector3(-45, 0, 18)), (2.0f, new Vector3(-38, 0, -10)), (2.15f, new Vector3(-30, 0, 12)), (2.4f, new Vector3(-40, 0, -18)));
+        foreach (var leg in new[] { "LegFL", "LegFR" }) clip.Rotation($"{Bip}/{leg}", (0f, frontLegs));
+        foreach (var leg in new[] { "LegBL", "LegBR" }) clip.Rotation($"{Bip}/{leg}", (0f, backLegs));
         foreach (var eye in Eyes)
             clip.Scale(eye, (0f, EyeShape), (1.55f, EyeShape), (1.62f, shut), (1.72f, EyeShape), (2.4f, EyeShape));
         return clip;
@@ -63,11 +72,22 @@ public static class CatAnimations
     static readonly string[] Eyes = [Bip + "/Head/EyeL", Bip + "/Head/EyeR"];
 
     // Clips other than the idle one keep the eyes open, so a blink cut short never leaves them shut.
-    static AnimationClip Open(AnimationClip clip)
+    static AnimationClip KeepOpen(AnimationClip clip)
     {
         foreach (var eye in Eyes) clip.Scale(eye, (0f, EyeShape));
         return clip;
     }
+
+    // For a sitting cat they also stand it up where they do not move the body or a leg themselves, so it hops on its feet.
+    static AnimationClip StandUp(AnimationClip clip)
+    {
+        foreach (var path in Standing)
+            if (!clip.Tracks.Any(t => t.Path == path && t.Property == TrackProperty.Rotation)) clip.Rotation(path, (0f, Vector3.Zero));
+        if (!clip.Tracks.Any(t => t.Path == Bip && t.Property == TrackProperty.Position)) clip.Position(Bip, (0f, Rest));
+        return clip;
+    }
+
+    static readonly string[] Standing = [Bip, .. new[] { "LegFL", "LegFR", "LegBL", "LegBR" }.Select(leg => $"{Bip}/{leg}")];
 
     static AnimationClip Walk()
     {

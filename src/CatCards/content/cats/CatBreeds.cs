@@ -20,7 +20,7 @@ public static class CatBreeds
             Fur = Color.Hex("#8D9AB0"), FurTop = Color.Hex("#73819A"), Muzzle = Color.Hex("#A9B4C6"),
             Chest = Color.Hex("#9AA6BA"), Eyes = Color.Hex("#F0962A"), Nose = Color.Hex("#8E7584"),
             Marking = Color.Hex("#7A879A"), EarInner = Color.Hex("#C99AA6"), Whisker = Color.Hex("#E8ECF2"),
-            Mouth = Color.Hex("#5B6478"), Fluff = 1.05f, Ears = 0.75f, Chunk = 1.25f, Face = 0.8f, Legs = 0.85f,
+            Mouth = Color.Hex("#5B6478"), Fluff = 1.1f, Ears = 0.62f, Chunk = 1.38f, Face = 0.7f, Legs = 0.82f,
         },
         // BuOu: cream long hair with a dark seal mask, ears and legs, white mittens and blue eyes.
         new()
@@ -37,7 +37,7 @@ public static class CatBreeds
             Chest = Color.Hex("#45454F"), Eyes = Color.Hex("#37C46A"), Nose = Color.Hex("#55434A"),
             Pattern = CatPattern.Shaded, Marking = Color.Hex("#A8A8B6"), EarInner = Color.Hex("#6E5560"),
             Whisker = Color.Hex("#E6E6EC"), Mouth = Color.Hex("#8A8A96"), EyeRim = Color.Hex("#9A9AA8"),
-            Fluff = 1.45f, Ears = 0.7f, Chunk = 1.05f, Face = 0.55f, Legs = 0.75f,
+            Fluff = 1.65f, Ears = 0.6f, Chunk = 1.05f, Face = 0.5f, Legs = 0.75f,
         },
         // QiSi: a ginger mackerel tabby with the forehead "M" and cheek stripes.
         new()
@@ -54,27 +54,27 @@ public static class CatBreeds
             Pattern = CatPattern.Shaded, Marking = Color.Hex("#FBE8BE"), EyeRim = Color.Hex("#5A3B1E"),
             Fluff = 1.35f, Ears = 0.8f, Chunk = 1.1f, Face = 0.7f, Legs = 0.8f,
         },
-        // LanBai: blue-grey on top, white blaze, muzzle, chest and paws, with yellow eyes.
+        // LanBai: blue-grey on top, white blaze, muzzle, bib and socks, with yellow eyes; a lighter build and bigger ears than LanMao.
         new()
         {
             Fur = Color.Hex("#8190A8"), FurTop = Color.Hex("#6B7A93"), Muzzle = Color.Hex("#FFFFFF"),
             Chest = Color.Hex("#FFFFFF"), Eyes = Color.Hex("#F5C33B"), Nose = Color.Hex("#F2A0A8"),
-            Pattern = CatPattern.Bicolour, Marking = Color.Hex("#F7F7F4"), Fluff = 1.05f, Ears = 0.8f, Chunk = 1.2f,
+            Pattern = CatPattern.Bicolour, Marking = Color.Hex("#F7F7F4"), Ears = 1f, Chunk = 1.05f, Legs = 1.05f,
         },
-        // XiangBin: soft champagne all over with amber eyes.
+        // XiangBin: soft champagne all over with amber eyes: a slender, big-eared shorthair beside the golden long hair.
         new()
         {
             Fur = Color.Hex("#EBD5B3"), FurTop = Color.Hex("#DCC097"), Muzzle = Color.Hex("#F9EEDC"),
             Chest = Color.Hex("#F6E8D0"), Eyes = Color.Hex("#E8A33A"), Nose = Color.Hex("#D9928A"),
-            Marking = Color.Hex("#D9BE92"), Fluff = 1.05f, Ears = 0.8f, Chunk = 1.15f,
+            Marking = Color.Hex("#D9BE92"), Fluff = 0.95f, Ears = 1.1f, Chunk = 0.95f, Face = 1.1f, Legs = 1.05f,
         },
-        // MengMai: glossy jet black, sleek, with large ears and round copper eyes.
+        // MengMai: glossy jet black, slim and long-legged, with large ears, a thin tail and round copper eyes.
         new()
         {
             Fur = Color.Hex("#1C1C21"), FurTop = Color.Hex("#121215"), Muzzle = Color.Hex("#232329"),
             Chest = Color.Hex("#1C1C21"), Eyes = Color.Hex("#E0852A"), Nose = Color.Hex("#2E2A2C"),
             Marking = Color.Hex("#2A2A32"), EarInner = Color.Hex("#4A3A40"), Whisker = Color.Hex("#D8D8E0"),
-            Mouth = Color.Hex("#6A6A78"), Sheen = true, Fluff = 0.9f, Ears = 1.2f, Chunk = 0.85f, Legs = 1.1f,
+            Mouth = Color.Hex("#6A6A78"), Sheen = true, Fluff = 0.88f, Ears = 1.3f, Chunk = 0.8f, Legs = 1.15f,
         },
     ];
 

@@ -14,7 +14,7 @@ public static class CatMeshes
     public const float Cell = 0.014f;
 
     /// <summary>Bump when the sculptures or the mesher change, so old cached meshes are not used.</summary>
-    const string Version = "cat-sculpture-7";
+    const string Version = "cat-sculpture-8";
 
     /// <summary>The pieces of one cat.</summary>
     public sealed record Pieces(Mesh Body, Mesh Head, Mesh Tail, Mesh FrontLeg, Mesh BackLeg, Mesh Whiskers);

@@ -64,23 +64,55 @@ public static class CatModel
         if (look.Sheen) piece.Renderer().Material.SetFloat("_Gloss", 1f);
     }
 
+    // The portraits' face: round eyes standing out of the head under raised lids, big highlights, rosy cheeks
+    // (the "w" mouth comes with the whiskers). Each part sits where the head's surface is, whatever the breed's build.
     static void Face(SceneObject head, CatLook look, Mesh whiskers)
     {
+        var skull = CatSculptures.Head(look);
         float c = look.Chunk, face = look.Face;
         foreach (var x in new[] { -1f, 1f })
         {
-            var eye = Shapes.Add(head, x < 0 ? "EyeL" : "EyeR", Mesh.Sphere(0.023f), EyeLine, new Vector3(0.034f * x * c, 0.006f, 0.054f),
+            var at = new Vector3(0.034f * x * c, 0.006f, 0f);
+            var eye = Shapes.Add(head, x < 0 ? "EyeL" : "EyeR", Mesh.Sphere(0.023f), EyeLine, at with { Z = FrontZ(skull, at) - EyeSink },
                 EyeShape, new Vector3(0, 16 * x, 0));
             // The dark eye line is the eye's outline; the parts inside it need none of their own.
             if (look.EyeRim is { } rim) Shapes.NoOutline(Shapes.Add(eye, "Rim", Mesh.Sphere(0.0265f), rim, new Vector3(0, 0, -0.004f)));
             Shapes.NoOutline(Shapes.Add(eye, "Iris", Mesh.Sphere(0.019f), look.Eyes, new Vector3(0, 0, 0.006f), glow: 0.25f));
-            Shapes.NoOutline(Shapes.Add(eye, "Pupil", Mesh.Sphere(0.0115f), Pupil, new Vector3(0, -0.001f, 0.0195f), new Vector3(0.5f, 1.05f, 0.5f)));
-            Shapes.Add(eye, "Shine", Mesh.CoarseSphere(0.0052f), Color.White, new Vector3(0.007f, 0.008f, 0.022f), glow: 1f);
-            Shapes.Add(eye, "Sparkle", Mesh.CoarseSphere(0.0026f), Color.White, new Vector3(-0.0065f, -0.0075f, 0.0215f), glow: 1f);
+            Shapes.NoOutline(Shapes.Add(eye, "Pupil", Mesh.Sphere(0.0115f), Pupil, new Vector3(0, -0.001f, 0.0195f), RoundPupil));
+            Shapes.Add(eye, "Shine", Mesh.CoarseSphere(0.0068f), Color.White, new Vector3(0.0075f, 0.0085f, 0.023f), glow: 1f);
+            Shapes.Add(eye, "Sparkle", Mesh.CoarseSphere(0.0032f), Color.White, new Vector3(-0.007f, -0.008f, 0.022f), glow: 1f);
+
+            var cheekAt = new Vector3(0.047f * x * c, -0.03f, 0f);
+            cheekAt.Z = FrontZ(skull, cheekAt);
+            var normal = skull.NormalAt(cheekAt, 0.002f);
+            var turn = new Vector3(-MathF.Asin(normal.Y) * 180f / MathF.PI, MathF.Atan2(normal.X, normal.Z) * 180f / MathF.PI, 0);
+            var rosy = Color.FromVector(Vector4.Lerp(look.Fur.ToVector(), Blush.ToVector(), BlushStrength));
+            Shapes.NoOutline(Shapes.Add(head, x < 0 ? "CheekL" : "CheekR", Mesh.Sphere(0.015f), rosy, cheekAt + normal * 0.001f, CheekShape, turn));
         }
         float noseZ = 0.069f + 0.008f * face;
         Shapes.Add(head, "Nose", Mesh.Sphere(0.0085f), look.Nose, new Vector3(0, -0.015f, noseZ), new Vector3(1.35f, 0.8f, 0.8f), new Vector3(-15, 0, 0));
         Shapes.NoOutline(Shapes.Add(head, "Whiskers", whiskers, Color.White, Vector3.Zero));
+    }
+
+    /// <summary>How deep behind the head's surface an eye's centre sits: its dome stands out past the lids.</summary>
+    const float EyeSink = 0.0055f;
+
+    static readonly Vector3 RoundPupil = new(0.82f, 1.02f, 0.5f);
+    static readonly Vector3 CheekShape = new(1f, 0.62f, 0.22f);
+    static readonly Color Blush = Color.Hex("#FF7F8E");
+    const float BlushStrength = 0.5f;
+
+    // How far forward the head's surface is straight ahead of (x, y): marched in from the front along the field.
+    static float FrontZ(Sculpture skull, Vector3 at)
+    {
+        float z = 0.2f;
+        for (int i = 0; i < 80; i++)
+        {
+            float d = skull.Distance(at with { Z = z });
+            if (d < 2e-4f) break;
+            z -= d;
+        }
+        return z;
     }
 
     static MeshRenderer Renderer(this SceneObject obj) =>

@@ -13,7 +13,6 @@ namespace CatCards.Content.Cats;
 public static class CatSculptures
 {
     static readonly Color White = Color.Hex("#FAF8F4");
-    static readonly Color Blush = Color.Hex("#FF8A8A").WithAlpha(0.35f);
 
     /// <summary>How far the body rides below the ordinary height for <paramref name="look"/>'s legs.</summary>
     public static float Drop(CatLook look) => (1f - look.Legs) * 0.09f;
@@ -48,7 +47,10 @@ public static class CatSculptures
                     s.Paint(Ellipsoid(new(0, y + 0.06f, -0.085f + 0.035f * i), new(0.1f * c, 0.045f, 0.007f), look.Marking, 0.008f, new(-15, 0, 0)));
                 break;
             case CatPattern.Bicolour:
-                s.Paint(Ellipsoid(new(0, y - 0.01f, 0.06f), new(0.075f * c, 0.055f, 0.07f), look.Marking, 0.02f));
+                // A crisp white bib from the throat down over the chest and belly.
+                s.Paint(Ellipsoid(new(0, y - 0.005f, 0.075f), new(0.06f * c, 0.075f, 0.06f), look.Marking, 0.006f));
+                s.Paint(Capsule(new(0, y + 0.035f, 0.1f), neck - new Vector3(0, 0.03f, -0.02f), 0.03f * c, 0.026f * c, look.Marking, 0.006f));
+                s.Paint(Ellipsoid(new(0, y - 0.055f, 0f), new(0.05f * c, 0.03f, 0.09f), look.Marking, 0.006f));
                 break;
         }
         return s;
@@ -76,7 +78,7 @@ public static class CatSculptures
             ears.Add((baseAt, tip));
         }
 
-        // Painted as the card paints the face: crown, then the breed's marks, then muzzle, ear insides and blush on top.
+        // Painted as the card paints the face: crown, then the breed's marks, then muzzle and ear insides on top.
         s.Paint(Ellipsoid(new(0, 0.062f, -0.01f), new(0.07f * c, 0.03f, 0.07f), look.FurTop, 0.035f));
         switch (look.Pattern)
         {
@@ -84,7 +86,13 @@ public static class CatSculptures
                 s.Paint(Ellipsoid(new(0, -0.018f, 0.06f), new(0.055f * c, 0.042f, 0.045f), look.Marking, 0.03f));
                 break;
             case CatPattern.Bicolour:
-                s.Paint(Capsule(new(0, 0.055f, 0.05f), new(0, -0.04f, 0.07f), 0.006f, 0.036f, look.Muzzle, 0.012f));
+                s.Paint(Capsule(new(0, 0.07f, 0.03f), new(0, -0.04f, 0.07f), 0.01f, 0.042f, look.Muzzle, 0.006f));
+                s.Paint(Ellipsoid(new(0, -0.06f, 0.04f), new(0.05f * c, 0.03f, 0.04f), look.Muzzle, 0.006f));
+                break;
+            case CatPattern.Shaded:
+                // Light tips where the long hair stands out: the cheek ruffs and the crown's edge.
+                foreach (var x in Sides)
+                    s.Paint(Ellipsoid(new(0.085f * x * c, -0.035f, 0.01f), new Vector3(0.03f, 0.03f, 0.035f) * cheek, look.Marking.WithAlpha(0.85f), 0.012f));
                 break;
             case CatPattern.Tabby:
                 Vector3[] m = [new(-0.03f, 0.022f, 0.06f), new(-0.017f, 0.05f, 0.055f), new(0, 0.03f, 0.066f), new(0.017f, 0.05f, 0.055f), new(0.03f, 0.022f, 0.06f)];
@@ -100,7 +108,6 @@ public static class CatSculptures
         foreach (var ((baseAt, tip), x) in ears.Zip(Sides))
         {
             s.Paint(Capsule(baseAt + new Vector3(-0.002f * x, 0.012f, 0.03f * e), tip + new Vector3(-0.003f * x, -0.012f * e, 0.008f), 0.018f * e, 0.002f, look.EarInner, 0.006f));
-            s.Paint(Ellipsoid(new(0.046f * x * c, -0.03f, 0.05f), new(0.016f, 0.011f, 0.02f), Blush, 0.01f));
         }
         return s;
     }
@@ -133,21 +140,35 @@ public static class CatSculptures
             .Add(Capsule(new(0, 0.01f, 0), new(0, ground + 0.02f, front ? 0.004f : -0.004f), r, r * 0.85f, limb, 0f))
             .Add(Ellipsoid(new(0, ground + 0.012f, 0.01f), new Vector3(0.025f, 0.015f, 0.03f) * MathF.Sqrt(look.Chunk), white ? White : limb, 0.015f));
         if (!front) s.Add(Ellipsoid(new(0, -0.01f, -0.01f), new(r * 1.4f, 0.045f, 0.042f), limb, 0.02f));
-        if (look.Pattern == CatPattern.Bicolour) s.Paint(Ellipsoid(new(0, ground, 0.008f), new(0.04f, 0.035f, 0.045f), White, 0.01f));
+        // White socks up to the wrist (the back ones up to the hock), with a clean edge.
+        if (look.Pattern == CatPattern.Bicolour) s.Paint(Ellipsoid(new(0, ground, 0.008f), new(0.045f, front ? 0.05f : 0.06f, 0.05f), White, 0.005f));
         return s;
     }
 
-    /// <summary>The mouth and whiskers in the head's space, as one mesh's parts (they need no outline).</summary>
+    /// <summary>The "w" mouth under the nose and the whiskers, in the head's space, as one mesh's parts (they need no outline).</summary>
     public static IEnumerable<MeshMerge.Part> Whiskers(CatLook look)
     {
-        float c = look.Chunk, face = look.Face, mouthZ = 0.059f + 0.018f * face;
+        float c = look.Chunk, face = look.Face, mouthZ = 0.059f + 0.018f * face, noseZ = 0.069f + 0.008f * face;
+        var middle = new Vector3(0, -0.033f, mouthZ + 0.001f);
+        yield return Stroke(look.Mouth, new(0, -0.021f, noseZ - 0.004f), middle, 0.0045f);
         foreach (var x in Sides)
         {
-            yield return new(Needle, look.Mouth, new(0.0065f * x, -0.036f, mouthZ), new(0, 0, 62 * x), new(0.0044f, 0.017f, 0.0044f));
+            // The portrait's mouth: down from the middle to a dip under each muzzle pad, then up a little.
+            var dip = new Vector3(0.0105f * x, -0.0405f, mouthZ + 0.002f);
+            yield return Stroke(look.Mouth, middle, dip, 0.0052f);
+            yield return Stroke(look.Mouth, dip, new(0.0205f * x, -0.0345f, mouthZ - 0.002f), 0.0052f);
             for (int i = 0; i < 3; i++)
                 yield return new(Needle, look.Whisker, new(0.058f * x * c, -0.03f + 0.007f * (1 - i), 0.046f + 0.014f * face),
                     new(0, 20 * x, 90 + (i - 1) * 10 * x), new(0.0026f, 0.075f, 0.0026f));
         }
+    }
+
+    // A needle from a to b in the face's plane (turned about Z only), overlapping its neighbours at the joints.
+    static MeshMerge.Part Stroke(Color colour, Vector3 a, Vector3 b, float thickness)
+    {
+        var d = b - a;
+        float turn = MathF.Atan2(-d.X, d.Y) * 180f / MathF.PI;
+        return new(Needle, colour, (a + b) / 2, new(0, 0, turn), new(thickness, new Vector2(d.X, d.Y).Length() / 2 + thickness * 1.3f, thickness));
     }
 
     static readonly float[] Sides = [-1f, 1f];

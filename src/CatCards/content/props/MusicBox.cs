@@ -42,11 +42,11 @@ public static class MusicBox
         Shapes.Add(drum, "Cylinder", Mesh.Cylinder(0.04f, 0.3f), Gold, Vector3.Zero, euler: new Vector3(0, 0, 90));
         Shapes.Add(drum, "Pins", Pins, Color.White, Vector3.Zero);
 
-        Shapes.Add(box, "Stage", Mesh.Cylinder(0.055f, 0.014f), Gold, new Vector3(0, 0.185f, -0.08f));
+        Shapes.Add(box, "Stage", Mesh.Cylinder(0.075f, 0.014f), Gold, new Vector3(0, 0.185f, -0.08f));
         var dancer = Shapes.Group(box, "Dancer", new Vector3(0, 0.192f, -0.08f), new Vector3(0, 180, 0));
-        dancer.LocalScale = new Vector3(0.42f);
+        dancer.LocalScale = new Vector3(0.62f);
         var bip = CatModel.Build(dancer, CatBreeds.Look(2), standing: false);
-        Shapes.Add(bip, "Tutu", Mesh.Sphere(0.11f), Color.Hex("#FF9EC4"), new Vector3(0, 0.0f, 0), new Vector3(1.05f, 0.25f, 1.1f));
+        Pirouette(bip);
 
         var animator = box.AddComponent<Animator>();
         animator.AddState("Play", new AnimationClip("Play", 3f, loop: true)
@@ -55,5 +55,20 @@ public static class MusicBox
             .SmoothPosition("Dancer", (0f, new Vector3(0, 0.192f, -0.08f)), (0.75f, new Vector3(0, 0.205f, -0.08f)), (1.5f, new Vector3(0, 0.192f, -0.08f)),
                 (2.25f, new Vector3(0, 0.205f, -0.08f)), (3f, new Vector3(0, 0.192f, -0.08f))));
         return box;
+    }
+
+    static SceneObject Part(SceneObject bip, string name) => bip.FindChild(name) ?? throw new InvalidOperationException($"The dancer has no {name}.");
+
+    // The dancer up on her back feet with her front paws raised over her head and a tutu round her waist.
+    static void Pirouette(SceneObject bip)
+    {
+        const float upright = -75f;
+        bip.LocalEulerAngles = new Vector3(upright, 0, 0);
+        // Raised so that the back feet, swung down and forward by the tip, still stand on the stage.
+        bip.LocalPosition += new Vector3(0, 0.068f * MathF.Sin(-upright * MathF.PI / 180f), 0);
+        Part(bip, "Head").LocalEulerAngles = new Vector3(-upright - 10f, 0, 0);
+        foreach (var (leg, x) in new[] { ("LegFL", -1f), ("LegFR", 1f) }) Part(bip, leg).LocalEulerAngles = new Vector3(-118, 0, 14 * x);
+        foreach (var leg in new[] { "LegBL", "LegBR" }) Part(bip, leg).LocalEulerAngles = new Vector3(-upright, 0, 0);
+        Shapes.Add(bip, "Tutu", Mesh.Sphere(0.11f), Color.Hex("#FF9EC4"), new Vector3(0, 0, -0.03f), new Vector3(1.05f, 1.1f, 0.25f));
     }
 }

@@ -35,7 +35,7 @@ public static class Rocket
 
         var group = Shapes.Group(root, "HuoJianGroup", Vector3.Zero);
         var rocket = Shapes.Group(group, "HuoJian", Vector3.Zero);
-        rocket.LocalScale = new Vector3(0.5f);
+        rocket.LocalScale = new Vector3(0.75f);
         rocket.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.08f, 0.08f), IsTrigger = true });
         var red = Color.Hex("#F0524A");
         Shapes.Add(rocket, "Hull", Mesh.Capsule(0.04f, 0.18f), Color.Hex("#F5F3EE"), Vector3.Zero, euler: new Vector3(0, 0, 90));

@@ -69,7 +69,7 @@ public static class Theatre
 
         var star = Shapes.Group(stage, "Star", StarAt, Audience);
         CatModel.Build(star, CatBreeds.Look(1));
-        star.LocalScale = new Vector3(0.8f);
+        star.LocalScale = new Vector3(1.2f);
         Shapes.Add(stage, "CurtainLeft", Curtain, Color.White, LeftShut);
         Shapes.Add(stage, "CurtainRight", Curtain, Color.White, RightShut);
         return stage;

@@ -41,7 +41,7 @@ public static class Point10Group
             SkyRocket.Build(rocket, Color.Hex(paint[i]));
         }
         var pilot = Shapes.Group(root.Children[1], "Pilot", new Vector3(0, 0.02f, 0.005f));
-        pilot.LocalScale = new Vector3(0.36f);
+        pilot.LocalScale = new Vector3(0.5f);
         CatModel.Build(pilot, CatBreeds.Look(8));
         root.AddComponent<AudioSource>().Clip = Sounds.Whoosh(2.4f);
         root.AddComponent<Animator>().AddState("Fly", Fly(events));

@@ -37,7 +37,8 @@ public static class TapCatCard
             ? new CatClipEvents(Entrance: nameof(CatTapPanel.AniEvent))
             : new CatClipEvents(nameof(CatTapPanel.AniEvent), nameof(CatCounterPanel.PlayAudioClick),
                 variant == 0 ? nameof(CatARPanel_0.PlayAudioClick2) : null, variant == 7 ? nameof(CatARPanel_7.PlayAudioDing) : null);
-        CatAnimations.AddTo(animator, events);
+        CatAnimations.AddTo(animator, events, sitting: true);
+        cat.AddComponent<FaceTheCamera>();
         cat.AddComponent<AudioSource>().Volume = 0.8f;
         cat.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.3f, 0.32f), Center = new Vector3(0, 0.14f, 0) }).Enabled = false;
         cat.AddComponent(new TapBounce { Burst = Cheer(cat, variant) });

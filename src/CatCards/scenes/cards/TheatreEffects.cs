@@ -35,7 +35,7 @@ public static class TheatreEffects
         spot.AddComponent<Animator>().AddState("Cue", cue);
 
         var cat = Shapes.Group(stage, "HuangMao", new Vector3(0.2f, 0.05f, -0.02f), new Vector3(0, 200, 0));
-        cat.LocalScale = new Vector3(0.7f);
+        cat.LocalScale = new Vector3(1.05f);
         CatModel.Build(cat, CatBreeds.Look(4));
         var animator = cat.AddComponent<Animator>();
         CatAnimations.AddTo(animator, CatClipEvents.None);

@@ -78,4 +78,22 @@ public class CatModelTests
         }
         Assert.True(Belly(Build(3)) < Belly(Build(8)) - 0.02f, "the short-legged chinchilla's belly is nearer the ground than the long-legged Bombay's");
     }
+
+    // The portraits' open look: the head must not grow over the top of the eyes (heavy lids read as grumpy).
+    [Theory]
+    [MemberData(nameof(Cats))]
+    public void Each_breeds_eyes_stand_clear_of_the_head_under_raised_lids(int catNumber)
+    {
+        var head = Build(catNumber).FindChild("Bip001/Head")!;
+        var skull = head.FindChild("Skull")!.GetComponent<MeshRenderer>()!.Mesh.Geometry!.Positions;
+        foreach (var name in new[] { "EyeL", "EyeR" })
+        {
+            var eye = head.FindChild(name)!;
+            float radius = 0.023f, rise = 0.7f;
+            var top = eye.LocalPosition + new Vector3(0, rise * radius * CatModel.EyeShape.Y, 0);
+            float domeFront = top.Z + radius * CatModel.EyeShape.Z * MathF.Sqrt(1 - rise * rise);
+            float skin = skull.Where(p => Vector2.Distance(new(p.X, p.Y), new(top.X, top.Y)) < 0.012f).Max(p => p.Z);
+            Assert.True(domeFront > skin, $"{name}: the upper eye at z {domeFront:F4} is under the skin at {skin:F4}");
+        }
+    }
 }
