@@ -34,6 +34,7 @@ public sealed class DesktopHost : IScriptHost
     const int FallbackRefreshRate = 60;
 
     readonly bool fixedStep;
+    readonly (int Width, int Height) size;
     WindowInput? input;
     readonly ScreenCapture capture;
     readonly WindowCapture? photos;
@@ -47,11 +48,15 @@ public sealed class DesktopHost : IScriptHost
     FramePacer? pacer;
     long settledAt = -1;
 
-    /// <summary>Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s.</summary>
-    public DesktopHost(Game game, bool fixedStep = false)
+    /// <summary>
+    /// Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s;
+    /// the window opens at <paramref name="size"/> pixels, by default 1280 x 720.
+    /// </summary>
+    public DesktopHost(Game game, bool fixedStep = false, (int Width, int Height)? size = null)
     {
         Game = game;
         this.fixedStep = fixedStep;
+        this.size = size ?? (DefaultWidth, DefaultHeight);
         capture = new ScreenCapture(game.Services.Log);
         game.SceneUnloading += scene =>
         {
@@ -106,7 +111,7 @@ public sealed class DesktopHost : IScriptHost
         // No multisampling: on a software rasteriser it halves the frame rate, and the UI's shapes draw their own
         // soft edges while the 3D models have their dark outlines.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             report.WriteLine("The window could not be opened; is there a display?");
@@ -115,7 +120,7 @@ public sealed class DesktopHost : IScriptHost
         long opened = Stopwatch.GetTimestamp(), firstFrame = Game.Clock.FrameCount;
         try
         {
-            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             if (!(fixedStep && player != null)) pacer = new FramePacer(1.0 / (refresh > 0 ? refresh : FallbackRefreshRate));
