@@ -47,6 +47,10 @@ public sealed class DesktopHost : IScriptHost
     // None for a fixed-step script, which runs as fast as frames can be drawn.
     FramePacer? pacer;
     long settledAt = -1;
+    // What the last drawn frame showed, and when it was drawn (raylib's clock).
+    int shownSignature;
+    double lastDrawn = double.NegativeInfinity;
+    const double StillRedrawSeconds = 0.5;
 
     /// <summary>
     /// Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s;
@@ -168,9 +172,18 @@ public sealed class DesktopHost : IScriptHost
             times?.Step(stepStart);
             // The game quitting with script lines still waiting fails the run and names the line.
             if (Game.QuitRequested) return player?.EndOnQuit() ?? 0;
-            if (drawn) Show();
-            Draw(screen);
-            drawn = true;
+            if (Still(screen))
+            {
+                if (drawn) Show();
+                else Idle();
+                drawn = false;
+            }
+            else
+            {
+                if (drawn) Show();
+                Draw(screen);
+                drawn = true;
+            }
             // A script asked for that picture; going on without it would report a pass it cannot show.
             if (player != null && capture.Failure is { } failure)
             {
@@ -231,6 +244,7 @@ public sealed class DesktopHost : IScriptHost
                 GpuQueue.Flush();
                 times?.Pass(i, passStart);
             }
+        times?.Drew();
         capture.SaveRequested();
         photos?.ReadPending();
     }
@@ -243,5 +257,28 @@ public sealed class DesktopHost : IScriptHost
         if (pacer != null) Raylib.WaitTime(pacer.Wait(Raylib.GetTime()));
         times?.Present(presentStart);
         if (!firstFrameShown) ReportFirstFrame();
+    }
+
+    // A frame that would look like the one on screen: the window keeps it, and the loop waits for the next.
+    void Idle()
+    {
+        long presentStart = FrameTimes.Now;
+        if (pacer != null) Raylib.WaitTime(pacer.Wait(Raylib.GetTime()));
+        times?.Present(presentStart);
+    }
+
+    // Whether this frame would draw what the window already shows, so that drawing it can be left out: on a software
+    // rasteriser drawing is most of the app's CPU, and an idle menu or a still desk changes nothing for seconds. A
+    // fixed-step script draws every frame, as does a frame whose pixels are to be saved; a still window is still
+    // redrawn a few times a second, in case the system lost what it showed.
+    bool Still(Vector2 screen)
+    {
+        if (pacer == null || Game.Scene is not { } scene) return false;
+        int signature = FrameSignature.Of(scene, screen, Passes);
+        double now = Raylib.GetTime();
+        bool still = signature == shownSignature && !capture.Pending && photos is not { Pending: true } && now - lastDrawn < StillRedrawSeconds;
+        shownSignature = signature;
+        if (!still) lastDrawn = now;
+        return still;
     }
 }

@@ -16,7 +16,7 @@ sealed class FrameTimes(IReadOnlyList<string> passNames)
 {
     // Step, then one slot per pass, then presenting.
     readonly long[] ticks = new long[passNames.Count + 2];
-    long frames, started = Stopwatch.GetTimestamp();
+    long frames, drawn, started = Stopwatch.GetTimestamp();
     double processCpu = CpuTime.ProcessMs, mainCpu = CpuTime.ThreadMs;
 
     /// <summary>A timestamp to hand back to <see cref="Step"/>, <see cref="Pass"/> or <see cref="Present"/>.</summary>
@@ -27,6 +27,9 @@ sealed class FrameTimes(IReadOnlyList<string> passNames)
 
     /// <summary>Pass <paramref name="index"/> drew from <paramref name="since"/> until now.</summary>
     public void Pass(int index, long since) => ticks[1 + index] += Now - since;
+
+    /// <summary>This frame was drawn, not left out as looking like the one on screen.</summary>
+    public void Drew() => drawn++;
 
     /// <summary>Presenting took from <paramref name="since"/> until now; the frame is done.</summary>
     public void Present(long since)
@@ -45,10 +48,10 @@ sealed class FrameTimes(IReadOnlyList<string> passNames)
         for (int i = 0; i < passNames.Count; i++) text.Append(CultureInfo.InvariantCulture, $", {passNames[i]} {ticks[1 + i] * perFrame:0.00} ms");
         text.Append(CultureInfo.InvariantCulture, $", present {ticks[^1] * perFrame:0.00} ms");
         double process = CpuTime.ProcessMs, main = CpuTime.ThreadMs, count = Math.Max(frames, 1);
-        text.Append(CultureInfo.InvariantCulture, $"; CPU a frame: all threads {(process - processCpu) / count:0.00} ms, main thread {(main - mainCpu) / count:0.00} ms.");
+        text.Append(CultureInfo.InvariantCulture, $"; CPU a frame: all threads {(process - processCpu) / count:0.00} ms, main thread {(main - mainCpu) / count:0.00} ms; drawn {drawn} frames.");
         (processCpu, mainCpu) = (process, main);
         Array.Clear(ticks);
-        frames = 0;
+        frames = drawn = 0;
         started = Stopwatch.GetTimestamp();
         return text.ToString();
     }
