@@ -47,8 +47,10 @@ public sealed class DesktopHost : IScriptHost
     // None for a fixed-step script, which runs as fast as frames can be drawn.
     FramePacer? pacer;
     long settledAt = -1;
-    // What the last drawn frame showed, and when it was drawn (raylib's clock).
-    int shownSignature;
+    // What changed since the last frame, the window's pixels kept for drawing only that (none for a fixed-step
+    // script), and when the whole window was last drawn (raylib's clock).
+    readonly ChangedArea changes = new();
+    RenderTexture2D? kept;
     double lastDrawn = double.NegativeInfinity;
     const double StillRedrawSeconds = 0.5;
 
@@ -136,6 +138,7 @@ public sealed class DesktopHost : IScriptHost
             if (Game.Scene != null) ReportFrameTimes(Game.Scene);
             ReportFrameRate(Game.Clock.FrameCount - firstFrame, Stopwatch.GetElapsedTime(opened));
             foreach (var pass in Passes) (pass as IDisposable)?.Dispose();
+            if (kept is { } target) Raylib.UnloadRenderTexture(target);
             input?.Dispose();
             Raylib.CloseWindow();
         }
@@ -172,7 +175,8 @@ public sealed class DesktopHost : IScriptHost
             times?.Step(stepStart);
             // The game quitting with script lines still waiting fails the run and names the line.
             if (Game.QuitRequested) return player?.EndOnQuit() ?? 0;
-            if (Still(screen))
+            var area = Changed(screen);
+            if (area is { IsEmpty: true })
             {
                 if (drawn) Show();
                 else Idle();
@@ -181,7 +185,7 @@ public sealed class DesktopHost : IScriptHost
             else
             {
                 if (drawn) Show();
-                Draw(screen);
+                Draw(screen, area);
                 drawn = true;
             }
             // A script asked for that picture; going on without it would report a pass it cannot show.
@@ -231,9 +235,16 @@ public sealed class DesktopHost : IScriptHost
     // Draws the frame and hands it to the rasteriser, which fills it in while the next step runs; Show puts it on
     // screen after that step. Stepping only once the frame is on screen left the main thread idle while its last
     // pixels were filled, a tenth of the frame with every card in view.
-    void Draw(Vector2 screen)
+    void Draw(Vector2 screen, ChangedArea.Box? area)
     {
         Raylib.BeginDrawing();
+        RenderTexture2D? target = pacer != null && screen.X >= 1f && screen.Y >= 1f ? Kept(screen) : null;
+        if (target is { } into)
+        {
+            Raylib.BeginTextureMode(into);
+            if (area is { } part)
+                ScissorStack.Redraw(((int)MathF.Floor(part.X0), (int)MathF.Floor(part.Y0), (int)MathF.Ceiling(part.X1), (int)MathF.Ceiling(part.Y1)));
+        }
         var background = Game.Scene?.FindFirst<Camera>()?.Background ?? Color.Black;
         Raylib.ClearBackground(ColorBytes.From(background, 1f));
         if (Game.Scene is { } scene && screen.X > 0f && screen.Y > 0f)
@@ -241,10 +252,17 @@ public sealed class DesktopHost : IScriptHost
             {
                 long passStart = FrameTimes.Now;
                 Passes[i].Draw(scene, screen);
-                GpuQueue.Flush();
+                // A small part is filled in one go: each hand-over costs the rasteriser a pass over the whole window.
+                if (area == null) GpuQueue.Flush();
                 times?.Pass(i, passStart);
             }
         times?.Drew();
+        if (target is { } drawnInto)
+        {
+            if (area != null) ScissorStack.Redraw(null);
+            Raylib.EndTextureMode();
+            ShowKept(drawnInto);
+        }
         capture.SaveRequested();
         photos?.ReadPending();
     }
@@ -267,18 +285,36 @@ public sealed class DesktopHost : IScriptHost
         times?.Present(presentStart);
     }
 
-    // Whether this frame would draw what the window already shows, so that drawing it can be left out: on a software
-    // rasteriser drawing is most of the app's CPU, and an idle menu or a still desk changes nothing for seconds. A
-    // fixed-step script draws every frame, as does a frame whose pixels are to be saved; a still window is still
-    // redrawn a few times a second, in case the system lost what it showed.
-    bool Still(Vector2 screen)
+    // The part of the window this frame changes: none (the window keeps showing the last frame), a box (only it is
+    // drawn again, into the kept frame), or null for all of it. On a software rasteriser drawing is most of the app's
+    // CPU, and an idle menu changes a button's glow, a still desk nothing at all. A fixed-step script draws every
+    // frame whole, as does a frame whose pixels are to be saved; a still window is drawn whole twice a second, in
+    // case the system lost what it showed.
+    ChangedArea.Box? Changed(Vector2 screen)
     {
-        if (pacer == null || Game.Scene is not { } scene) return false;
-        int signature = FrameSignature.Of(scene, screen, Passes);
+        if (pacer == null || Game.Scene is not { } scene) return null;
+        var area = changes.Compare(scene, screen, Passes);
         double now = Raylib.GetTime();
-        bool still = signature == shownSignature && !capture.Pending && photos is not { Pending: true } && now - lastDrawn < StillRedrawSeconds;
-        shownSignature = signature;
-        if (!still) lastDrawn = now;
-        return still;
+        if (capture.Pending || photos is { Pending: true } || now - lastDrawn >= StillRedrawSeconds) area = null;
+        if (area is null) lastDrawn = now;
+        return area;
+    }
+
+    // The window's pixels, kept from frame to frame, so that a frame can draw only what changed; made at the window's size.
+    RenderTexture2D Kept(Vector2 screen)
+    {
+        int width = (int)screen.X, height = (int)screen.Y;
+        if (kept is { } target && target.Texture.Width == width && target.Texture.Height == height) return target;
+        if (kept is { } old) Raylib.UnloadRenderTexture(old);
+        kept = Raylib.LoadRenderTexture(width, height);
+        changes.Forget();
+        return kept.Value;
+    }
+
+    // Copies the kept frame to the window as it is, its alpha included, as drawing straight to the window leaves it.
+    static void ShowKept(RenderTexture2D target)
+    {
+        GpuQueue.CopyToWindow(target.Id, target.Texture.Width, target.Texture.Height);
+        GpuQueue.Flush();
     }
 }

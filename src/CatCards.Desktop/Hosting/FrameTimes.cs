@@ -18,6 +18,7 @@ sealed class FrameTimes(IReadOnlyList<string> passNames)
     readonly long[] ticks = new long[passNames.Count + 2];
     long frames, drawn, started = Stopwatch.GetTimestamp();
     double processCpu = CpuTime.ProcessMs, mainCpu = CpuTime.ThreadMs;
+    (double Rasteriser, double Tracker, double Pool) groupsCpu = ThreadGroups.Read();
 
     /// <summary>A timestamp to hand back to <see cref="Step"/>, <see cref="Pass"/> or <see cref="Present"/>.</summary>
     public static long Now => Stopwatch.GetTimestamp();
@@ -48,8 +49,10 @@ sealed class FrameTimes(IReadOnlyList<string> passNames)
         for (int i = 0; i < passNames.Count; i++) text.Append(CultureInfo.InvariantCulture, $", {passNames[i]} {ticks[1 + i] * perFrame:0.00} ms");
         text.Append(CultureInfo.InvariantCulture, $", present {ticks[^1] * perFrame:0.00} ms");
         double process = CpuTime.ProcessMs, main = CpuTime.ThreadMs, count = Math.Max(frames, 1);
-        text.Append(CultureInfo.InvariantCulture, $"; CPU a frame: all threads {(process - processCpu) / count:0.00} ms, main thread {(main - mainCpu) / count:0.00} ms; drawn {drawn} frames.");
-        (processCpu, mainCpu) = (process, main);
+        text.Append(CultureInfo.InvariantCulture, $"; CPU a frame: all threads {(process - processCpu) / count:0.00} ms, main thread {(main - mainCpu) / count:0.00} ms");
+        var groups = ThreadGroups.Read();
+        text.Append(CultureInfo.InvariantCulture, $", rasteriser {(groups.Rasteriser - groupsCpu.Rasteriser) / count:0.00} ms, tracker {(groups.Tracker - groupsCpu.Tracker) / count:0.00} ms, thread pool {(groups.Pool - groupsCpu.Pool) / count:0.00} ms; drawn {drawn} frames.");
+        (processCpu, mainCpu, groupsCpu) = (process, main, groups);
         Array.Clear(ticks);
         frames = drawn = 0;
         started = Stopwatch.GetTimestamp();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
@@ -7,31 +6,23 @@ using Image = CatCards.Engine.UI.Image;
 namespace CatCards.Desktop.Rendering;
 
 /// <summary>
-/// A number that changes whenever what the passes draw would change: every visible object's place and look (UI
-/// graphics, rectangles, group alphas, button states, meshes and their materials, the camera and the light), live
-/// pictures' frames, the window's size and what the passes show of their own. Equal numbers in two frames mean the
-/// second would draw the same pixels, so the window may keep showing the first. Particles in flight always count as
-/// a change. Walking the scene's components once costs far less than drawing them, and allocates nothing.
+/// What a component the passes draw looks like, as a number that changes whenever its drawing would: its object's
+/// place and, by kind, UI graphics' colours, pictures and texts, rectangles, group alphas, button states, sliders,
+/// meshes and their materials, the camera and the light, and live pictures' frames. Particles in flight always count
+/// as a change. Reading every component's costs far less than drawing them, and allocates nothing.
 /// </summary>
-static class FrameSignature
+static class ComponentLook
 {
-    /// <summary>The signature of <paramref name="scene"/> drawn by <paramref name="passes"/> on a window of <paramref name="screen"/> pixels.</summary>
-    public static int Of(Scene scene, Vector2 screen, List<IRenderPass> passes)
+    /// <summary>What an active component shows, with its object's place; false for one that draws nothing or is off.</summary>
+    public static bool TryGet(Component component, out int look)
     {
+        look = 0;
+        if (!component.IsActiveAndEnabled) return false;
         var hash = new HashCode();
-        hash.Add(screen);
-        hash.Add(scene.BuildIndex);
-        for (int i = 0; i < passes.Count; i++) hash.Add(passes[i].Shown(scene));
-        var components = scene.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.IsActiveAndEnabled) continue;
-            if (!Add(ref hash, component)) continue;
-            hash.Add(i);
-            hash.Add(component.Object.LocalToWorld);
-        }
-        return hash.ToHashCode();
+        if (!Add(ref hash, component)) return false;
+        hash.Add(component.Object.LocalToWorld);
+        look = hash.ToHashCode();
+        return true;
     }
 
     // Adds what the component shows; false for a component that draws nothing.
