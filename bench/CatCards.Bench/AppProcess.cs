@@ -36,7 +36,7 @@ static class AppProcess
     /// <summary>The start of <see cref="ArScript"/>: the AR scene opened and <paramref name="cards"/> put on the desk.</summary>
     public static string ArOpening(string cards) =>
         "wait 3.5\nclick Canvas/StartPanel/StartButton\nwait 1\nclick Canvas/SelectPanel/ARButton\nwait 2.5\nexpect scene 1\n"
-        + string.Concat(cards.Split(", ").Select(card => $"card place {card}\n"));
+        + string.Concat(cards.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select(card => $"card place {card}\n"));
 
     /// <summary>A returning user's data folder: consent given and the AR help seen.</summary>
     public static void WriteReturningUser(string home)

@@ -6,7 +6,7 @@ if (args.Length > 0 && args[0] == "tracker-quality")
 if (args.Length > 0 && args[0] == "soak")
     return CatCards.Bench.SceneSoak.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100);
 if (args.Length > 0 && args[0] == "frame-rate")
-    return CatCards.Bench.Window.FrameRateRun.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 20);
+    return CatCards.Bench.Window.FrameRateRun.Run(args[1..]);
 if (args.Length > 0 && args[0] == "memory")
     return CatCards.Bench.MemoryRun.Run();
 if (args.Length > 0 && args[0] == "lesson-budget")

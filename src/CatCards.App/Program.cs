@@ -76,7 +76,7 @@ static int RunApp(string[] args)
         desktop.FlushSettings();
         ScenePictures.ForgetAll();
     };
-    var host = new DesktopHost(game, options.FixedStep);
+    var host = new DesktopHost(game, options.FixedStep, options.Size);
     var ui = new UiPass(desktop.Log);
     host.Passes.Add(new ArBackgroundPass(ar));
     host.Passes.Add(ui.UnderWorld);

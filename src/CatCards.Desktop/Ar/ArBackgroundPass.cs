@@ -18,6 +18,9 @@ public sealed class ArBackgroundPass(ArSystem ar) : IRenderPass, IDisposable
     int version;
 
     /// <inheritdoc />
+    public int Shown(Scene scene) => ar.Picture is { } picture ? HashCode.Combine(picture, picture.Version) : 0;
+
+    /// <inheritdoc />
     public void Draw(Scene scene, Vector2 screen)
     {
         var picture = ar.Picture;

@@ -59,6 +59,15 @@ public static class CommandLine
                     }
                     options = options with { Camera = camera };
                     break;
+                case "--size":
+                    if (Value() is not { } size) return Fail(error);
+                    if (WindowSize(size) is not { } pixels)
+                    {
+                        error.WriteLine($"catcards: '{size}' is not a window size; use WIDTHxHEIGHT, from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}.");
+                        return Fail(error);
+                    }
+                    options = options with { Size = pixels };
+                    break;
                 default:
                     error.WriteLine(arg.StartsWith('-') ? $"catcards: unknown option '{arg}'." : $"catcards: unexpected argument '{arg}'.");
                     return Fail(error);
@@ -78,6 +87,23 @@ public static class CommandLine
         return null;
     }
 
+    /// <summary>The smallest window the app lays out, in pixels; also the window's least size when dragged.</summary>
+    public const int MinWidth = 320, MinHeight = 180;
+
+    const int MaxSide = 8192;
+
+    // "WIDTHxHEIGHT" in pixels, or null.
+    static (int, int)? WindowSize(string value)
+    {
+        var parts = value.Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            || width < MinWidth || height < MinHeight || width > MaxSide || height > MaxSide)
+            return null;
+        return (width, height);
+    }
+
     static bool IsCamera(string value) =>
         value == "virtual"
         || int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out _)
@@ -94,7 +120,7 @@ public static class CommandLine
         sb.AppendLine("       catcards track [--json] IMAGE...  find the cards in pictures and print what was found");
         sb.AppendLine("       catcards icon --out FILE --size N  write the app's icon as a PNG of N pixels square");
         sb.AppendLine();
-        sb.AppendLine("Opens CatCards in a window of 1280 x 720; F11 toggles full screen. The window needs a graphical");
+        sb.AppendLine("Opens CatCards in a window of 1280 x 720 (or --size); F11 toggles full screen. The window needs a graphical");
         sb.AppendLine("session (on a machine without a screen: xvfb-run -a catcards ...). One copy runs per data folder;");
         sb.AppendLine("a second one says so and exits with status 1.");
         sb.AppendLine();
@@ -113,6 +139,7 @@ public static class CommandLine
         sb.AppendLine("  --camera SOURCE  the camera: virtual (the virtual desk), a webcam number N, or file:PATH");
         sb.AppendLine("                   (a video played as a camera); without it, the first webcam, else the desk");
         sb.AppendLine("  --no-camera      use no webcam: the menu shows no camera picture, the AR scene the desk");
+        sb.AppendLine("  --size WxH       open the window W pixels wide and H high, e.g. 1920x1080 (least 320x180)");
         sb.AppendLine("  --help           show this text");
         sb.AppendLine();
         sb.AppendLine("Script verbs, one command a line, '#' starts a comment:");

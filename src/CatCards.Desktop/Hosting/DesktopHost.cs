@@ -34,6 +34,7 @@ public sealed class DesktopHost : IScriptHost
     const int FallbackRefreshRate = 60;
 
     readonly bool fixedStep;
+    readonly (int Width, int Height) size;
     WindowInput? input;
     readonly ScreenCapture capture;
     readonly WindowCapture? photos;
@@ -46,12 +47,22 @@ public sealed class DesktopHost : IScriptHost
     // None for a fixed-step script, which runs as fast as frames can be drawn.
     FramePacer? pacer;
     long settledAt = -1;
+    // What changed since the last frame, the window's pixels kept for drawing only that (none for a fixed-step
+    // script), and when the whole window was last drawn (raylib's clock).
+    readonly ChangedArea changes = new();
+    RenderTexture2D? kept;
+    double lastDrawn = double.NegativeInfinity;
+    const double StillRedrawSeconds = 0.5;
 
-    /// <summary>Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s.</summary>
-    public DesktopHost(Game game, bool fixedStep = false)
+    /// <summary>
+    /// Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s;
+    /// the window opens at <paramref name="size"/> pixels, by default 1280 x 720.
+    /// </summary>
+    public DesktopHost(Game game, bool fixedStep = false, (int Width, int Height)? size = null)
     {
         Game = game;
         this.fixedStep = fixedStep;
+        this.size = size ?? (DefaultWidth, DefaultHeight);
         capture = new ScreenCapture(game.Services.Log);
         game.SceneUnloading += scene =>
         {
@@ -106,7 +117,7 @@ public sealed class DesktopHost : IScriptHost
         // No multisampling: on a software rasteriser it halves the frame rate, and the UI's shapes draw their own
         // soft edges while the 3D models have their dark outlines.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             report.WriteLine("The window could not be opened; is there a display?");
@@ -115,7 +126,7 @@ public sealed class DesktopHost : IScriptHost
         long opened = Stopwatch.GetTimestamp(), firstFrame = Game.Clock.FrameCount;
         try
         {
-            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
             Raylib.SetExitKey(KeyboardKey.Null);
             int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             if (!(fixedStep && player != null)) pacer = new FramePacer(1.0 / (refresh > 0 ? refresh : FallbackRefreshRate));
@@ -127,6 +138,7 @@ public sealed class DesktopHost : IScriptHost
             if (Game.Scene != null) ReportFrameTimes(Game.Scene);
             ReportFrameRate(Game.Clock.FrameCount - firstFrame, Stopwatch.GetElapsedTime(opened));
             foreach (var pass in Passes) (pass as IDisposable)?.Dispose();
+            if (kept is { } target) Raylib.UnloadRenderTexture(target);
             input?.Dispose();
             Raylib.CloseWindow();
         }
@@ -163,9 +175,19 @@ public sealed class DesktopHost : IScriptHost
             times?.Step(stepStart);
             // The game quitting with script lines still waiting fails the run and names the line.
             if (Game.QuitRequested) return player?.EndOnQuit() ?? 0;
-            if (drawn) Show();
-            Draw(screen);
-            drawn = true;
+            var area = Changed(screen);
+            if (area is { IsEmpty: true })
+            {
+                if (drawn) Show();
+                else Idle();
+                drawn = false;
+            }
+            else
+            {
+                if (drawn) Show();
+                Draw(screen, area);
+                drawn = true;
+            }
             // A script asked for that picture; going on without it would report a pass it cannot show.
             if (player != null && capture.Failure is { } failure)
             {
@@ -213,9 +235,16 @@ public sealed class DesktopHost : IScriptHost
     // Draws the frame and hands it to the rasteriser, which fills it in while the next step runs; Show puts it on
     // screen after that step. Stepping only once the frame is on screen left the main thread idle while its last
     // pixels were filled, a tenth of the frame with every card in view.
-    void Draw(Vector2 screen)
+    void Draw(Vector2 screen, ChangedArea.Box? area)
     {
         Raylib.BeginDrawing();
+        RenderTexture2D? target = pacer != null && screen.X >= 1f && screen.Y >= 1f ? Kept(screen) : null;
+        if (target is { } into)
+        {
+            Raylib.BeginTextureMode(into);
+            if (area is { } part)
+                ScissorStack.Redraw(((int)MathF.Floor(part.X0), (int)MathF.Floor(part.Y0), (int)MathF.Ceiling(part.X1), (int)MathF.Ceiling(part.Y1)));
+        }
         var background = Game.Scene?.FindFirst<Camera>()?.Background ?? Color.Black;
         Raylib.ClearBackground(ColorBytes.From(background, 1f));
         if (Game.Scene is { } scene && screen.X > 0f && screen.Y > 0f)
@@ -223,9 +252,17 @@ public sealed class DesktopHost : IScriptHost
             {
                 long passStart = FrameTimes.Now;
                 Passes[i].Draw(scene, screen);
-                GpuQueue.Flush();
+                // A small part is filled in one go: each hand-over costs the rasteriser a pass over the whole window.
+                if (area == null) GpuQueue.Flush();
                 times?.Pass(i, passStart);
             }
+        times?.Drew();
+        if (target is { } drawnInto)
+        {
+            if (area != null) ScissorStack.Redraw(null);
+            Raylib.EndTextureMode();
+            ShowKept(drawnInto);
+        }
         capture.SaveRequested();
         photos?.ReadPending();
     }
@@ -238,5 +275,46 @@ public sealed class DesktopHost : IScriptHost
         if (pacer != null) Raylib.WaitTime(pacer.Wait(Raylib.GetTime()));
         times?.Present(presentStart);
         if (!firstFrameShown) ReportFirstFrame();
+    }
+
+    // A frame that would look like the one on screen: the window keeps it, and the loop waits for the next.
+    void Idle()
+    {
+        long presentStart = FrameTimes.Now;
+        if (pacer != null) Raylib.WaitTime(pacer.Wait(Raylib.GetTime()));
+        times?.Present(presentStart);
+    }
+
+    // The part of the window this frame changes: none (the window keeps showing the last frame), a box (only it is
+    // drawn again, into the kept frame), or null for all of it. On a software rasteriser drawing is most of the app's
+    // CPU, and an idle menu changes a button's glow, a still desk nothing at all. A fixed-step script draws every
+    // frame whole, as does a frame whose pixels are to be saved; a still window is drawn whole twice a second, in
+    // case the system lost what it showed.
+    ChangedArea.Box? Changed(Vector2 screen)
+    {
+        if (pacer == null || Game.Scene is not { } scene) return null;
+        var area = changes.Compare(scene, screen, Passes);
+        double now = Raylib.GetTime();
+        if (capture.Pending || photos is { Pending: true } || now - lastDrawn >= StillRedrawSeconds) area = null;
+        if (area is null) lastDrawn = now;
+        return area;
+    }
+
+    // The window's pixels, kept from frame to frame, so that a frame can draw only what changed; made at the window's size.
+    RenderTexture2D Kept(Vector2 screen)
+    {
+        int width = (int)screen.X, height = (int)screen.Y;
+        if (kept is { } target && target.Texture.Width == width && target.Texture.Height == height) return target;
+        if (kept is { } old) Raylib.UnloadRenderTexture(old);
+        kept = Raylib.LoadRenderTexture(width, height);
+        changes.Forget();
+        return kept.Value;
+    }
+
+    // Copies the kept frame to the window as it is, its alpha included, as drawing straight to the window leaves it.
+    static void ShowKept(RenderTexture2D target)
+    {
+        GpuQueue.CopyToWindow(target.Id, target.Texture.Width, target.Texture.Height);
+        GpuQueue.Flush();
     }
 }

@@ -17,4 +17,7 @@ public sealed record LaunchOptions
 
     /// <summary>Run without any camera.</summary>
     public bool NoCamera { get; init; }
+
+    /// <summary>The window's size at start, in pixels.</summary>
+    public (int Width, int Height) Size { get; init; } = (DesktopHost.DefaultWidth, DesktopHost.DefaultHeight);
 }

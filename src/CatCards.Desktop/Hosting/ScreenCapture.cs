@@ -15,6 +15,9 @@ sealed class ScreenCapture(ILog log)
 
     public void Request(string path) => pending.Add(path);
 
+    /// Whether the next drawn frame is to be saved.
+    public bool Pending => pending.Count > 0;
+
     public unsafe void SaveRequested()
     {
         if (pending.Count == 0) return;

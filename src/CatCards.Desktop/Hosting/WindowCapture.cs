@@ -20,6 +20,9 @@ public sealed class WindowCapture(ILog log) : IScreenCapture
         return capture;
     }
 
+    /// <summary>Whether a read waits for the next drawn frame.</summary>
+    public bool Pending => pending.Count > 0;
+
     /// <summary>Answers every read asked for this frame with what has been drawn; the host calls it after the last pass.</summary>
     public unsafe void ReadPending()
     {

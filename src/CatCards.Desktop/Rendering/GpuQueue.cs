@@ -39,6 +39,27 @@ static partial class GpuQueue
         pending = 0;
     }
 
+    /// <summary>
+    /// Copies a framebuffer's colour to the window's, pixel for pixel, alpha included: the rasteriser copies rows
+    /// instead of drawing a window-sized picture.
+    /// </summary>
+    public static void CopyToWindow(uint framebuffer, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        GlBindFramebuffer(ReadFramebuffer, framebuffer);
+        GlBindFramebuffer(DrawFramebuffer, 0);
+        GlBlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+        GlBindFramebuffer(Framebuffer, 0);
+    }
+
+    const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, ColorBufferBit = 0x4000, Nearest = 0x2600;
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glBindFramebuffer")]
+    private static partial void GlBindFramebuffer(uint target, uint framebuffer);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glBlitFramebuffer")]
+    private static partial void GlBlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, uint mask, uint filter);
+
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
     private static partial void GlFlush();
 }

@@ -9,6 +9,12 @@ public interface IRenderPass
     /// <summary>Draws the layer for <paramref name="scene"/> on a window of <paramref name="screen"/> pixels, inside raylib's drawing block.</summary>
     void Draw(Scene scene, Vector2 screen);
 
+    /// <summary>
+    /// What the layer shows of its own, beyond the scene's objects (a camera picture, a notice), as a number that
+    /// changes whenever that does; the window redraws only frames that would look different.
+    /// </summary>
+    int Shown(Scene scene) => 0;
+
     /// <summary>Frees what the layer made for the scene that is unloading (textures, buffers); the next scene makes its own.</summary>
     void ReleaseScene() { }
 }

@@ -33,13 +33,20 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
     float canvasScale;
     IRenderPass? underWorld;
     long noticeNumber;
-    float noticeShown;
+    double noticeSince;
 
     /// <summary>The pass that draws the canvases marked to go under the 3D scene, sharing this pass's textures and fonts.</summary>
     public IRenderPass UnderWorld => underWorld ??= new UnderWorldPass(this);
 
     /// <inheritdoc/>
     public void Draw(Scene scene, Vector2 screenSize) => Draw(scene, screenSize, under: false);
+
+    /// <inheritdoc/>
+    public int Shown(Scene scene)
+    {
+        var (text, number) = scene.Game.Services.Notices.Current;
+        return HashCode.Combine(number, text != null && NoticeShowing(scene.Game, number));
+    }
 
     sealed class UnderWorldPass(UiPass ui) : IRenderPass
     {
@@ -79,12 +86,18 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
     {
         var (text, number) = game.Services.Notices.Current;
         if (text == null) return;
-        if (number != noticeNumber) (noticeNumber, noticeShown) = (number, 0f);
-        noticeShown += game.Clock.UnscaledDeltaTime;
-        if (noticeShown > NoticeSeconds) return;
+        if (!NoticeShowing(game, number)) return;
         int size = Math.Max(16, (int)(screen.Y / 30f)), height = size * 2;
         Raylib.DrawRectangle(0, (int)screen.Y - height, (int)screen.X, height, new Color(20, 20, 20, 220));
         Raylib.DrawText(text, size, (int)screen.Y - height + size / 2, size, Color.White);
+    }
+
+    // Whether the notice numbered so is still within its time, counted from the start of the frame it first showed in.
+    bool NoticeShowing(Game game, long number)
+    {
+        var clock = game.Clock;
+        if (number != noticeNumber) (noticeNumber, noticeSince) = (number, clock.UnscaledTime - clock.UnscaledDeltaTime);
+        return clock.UnscaledTime - noticeSince <= NoticeSeconds;
     }
 
     (TextureCache, FontLibrary) Resources()

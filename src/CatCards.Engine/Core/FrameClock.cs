@@ -15,6 +15,9 @@ public sealed class FrameClock
     /// <summary>Multiplies real time into app time; 0 pauses scaled time.</summary>
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>Unscaled seconds (after the cap) run since the game started, up to the end of the current frame.</summary>
+    public double UnscaledTime { get; private set; }
+
     /// <summary>Frames run since the game started.</summary>
     public long FrameCount { get; private set; }
 
@@ -22,6 +25,7 @@ public sealed class FrameClock
     {
         UnscaledDeltaTime = Math.Clamp(realSeconds, 0f, MaxFrameTime);
         DeltaTime = UnscaledDeltaTime * TimeScale;
+        UnscaledTime += UnscaledDeltaTime;
         FrameCount++;
     }
 }

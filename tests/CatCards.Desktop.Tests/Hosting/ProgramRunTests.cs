@@ -59,9 +59,25 @@ public class ProgramRunTests
         Assert.True(spread.Val0 + spread.Val1 + spread.Val2 > 0, "the menu was drawn as one flat colour");
         // The scene's frame reports, which the frame-rate figures are read from: the one the script asked for, then
         // the scene's end, counting only the half second since.
-        var reports = Regex.Matches(CatCardsProgram.Log(work), @"Scene 0: ran (\d+) frames in [\d.]+ s: [\d.]+ frames a second; main thread a frame: step [\d.]+ ms, .*UiPass [\d.]+ ms, present [\d.]+ ms\.");
+        var reports = Regex.Matches(CatCardsProgram.Log(work), @"Scene 0: ran (\d+) frames in [\d.]+ s: [\d.]+ frames a second; main thread a frame: step [\d.]+ ms, .*UiPass [\d.]+ ms, present [\d.]+ ms; CPU a frame: all threads ([\d.]+) ms, main thread ([\d.]+) ms, rasteriser [\d.]+ ms, tracker [\d.]+ ms, thread pool [\d.]+ ms; drawn \d+ frames\.");
         Assert.Equal(2, reports.Count);
         Assert.InRange(int.Parse(reports[1].Groups[1].Value, CultureInfo.InvariantCulture), 25, 35);
+        // Every thread's CPU includes the main thread's, which drew something.
+        double all = double.Parse(reports[1].Groups[2].Value, CultureInfo.InvariantCulture), main = double.Parse(reports[1].Groups[3].Value, CultureInfo.InvariantCulture);
+        Assert.True(main > 0 && all >= main, $"CPU a frame: all threads {all} ms, main thread {main} ms");
+    }
+
+    [WindowFact]
+    public void The_window_opens_at_the_size_asked_for()
+    {
+        using var work = new TempFolder();
+        File.WriteAllText(work["shot.txt"], "wait 0.2\nscreenshot shots/menu.png\n");
+
+        var (exitCode, output) = CatCardsProgram.Run(work, window: true, "--script", "shot.txt", "--fixed-step", "--size", "800x450");
+
+        Assert.True(exitCode == 0, output);
+        using var picture = Cv2.ImRead(work["shots/menu.png"]);
+        Assert.Equal((800, 450), (picture.Width, picture.Height));
     }
 
     [WindowFact]
