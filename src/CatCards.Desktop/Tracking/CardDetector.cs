@@ -7,7 +7,8 @@ namespace CatCards.Desktop.Tracking;
 /// Finds deck cards in a single grayscale frame: ORB features matched against every card at once, a ratio test
 /// against the best rival card, then a RANSAC homography and shape checks per candidate card. Only when the
 /// frontal views of the cards find nothing are the tilted views searched, and only when those find nothing either
-/// though some card had matches is the frame searched once more at half size.
+/// though some card had matches is the frame searched once more at half size. A wide frame is searched at half
+/// size first, and again at full size in tiles when it seems to hold small cards.
 /// </summary>
 sealed class CardDetector : IDisposable
 {
@@ -24,6 +25,9 @@ sealed class CardDetector : IDisposable
     readonly DeckRows frontal, tilted;
     readonly FitRefiner refiner;
     const int SearchWidth = 960;
+    // Cards narrower than this in a wide frame call for the full-size search in tiles of a frame's usual size.
+    const int SmallCard = 200;
+    static readonly Size TileSize = new(640, 480);
     readonly Mat descriptors = new(), shrunk = new(), rest = new();
     int[] distances = [], indices = [];
 
@@ -47,6 +51,11 @@ sealed class CardDetector : IDisposable
         var points = Keypoints(gray, null, shrink);
         if (points.Length < MinMatches) return [];
         var fits = Find(frontal, points, gray, out bool tried);
+        if (searchRest && shrink > 1 && (fits.Count == 0 ? tried : fits.Exists(f => Width(f) < SmallCard)))
+        {
+            SearchTiles(gray, fits);
+            if (fits.Count > 0) return fits;
+        }
         if (fits.Count > 0)
         {
             int outside = Outside(points, fits);
@@ -75,13 +84,16 @@ sealed class CardDetector : IDisposable
             float offset = (shrink - 1) / 2f;
             for (int i = 0; i < points.Length; i++) points[i] = new Point2f(points[i].X * shrink + offset, points[i].Y * shrink + offset);
         }
-        int k = ParallelMatcher.Neighbours;
-        if (distances.Length < points.Length * k)
-        {
-            distances = new int[points.Length * k];
-            indices = new int[points.Length * k];
-        }
+        Reserve(points.Length);
         return points;
+    }
+
+    void Reserve(int points)
+    {
+        int k = ParallelMatcher.Neighbours;
+        if (distances.Length >= points * k) return;
+        distances = new int[points * k];
+        indices = new int[points * k];
     }
 
     // The frame's keypoints are shared by every card in it, and on a plain desk nearly all of them fall on cards:
@@ -100,6 +112,60 @@ sealed class CardDetector : IDisposable
         foreach (var fit in Find(frontal, points, gray, out _))
             if (!fits.Exists(f => f.Card == fit.Card || Overlaps(f, fit) || Overlaps(fit, f))) fits.Add(fit);
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
+    }
+
+    // A wide frame searched at half size sees a small card at half its width, too few keypoints for a fit, and
+    // its keypoint budget is shared by every card: of eight 138 px cards at 1280 x 720 it found half. When a card
+    // is seen small, or some card had matches but none was fitted, the full-size frame is searched again tile by
+    // tile, each tile with the whole budget of its own and the cards found masked out. The tiles overlap by a
+    // small card's width, so that every such card lies whole in one of them.
+    void SearchTiles(Mat gray, List<CardFit> fits)
+    {
+        rest.Create(gray.Size(), MatType.CV_8UC1);
+        rest.SetTo(Scalar.All(255));
+        foreach (var fit in fits)
+            Cv2.FillConvexPoly(rest, [.. Quad(fit).Select(p => (Point)p)], Scalar.All(0));
+        foreach (var tile in Tiles(gray.Size()))
+        {
+            using var part = gray[tile];
+            using var within = rest[tile];
+            var points = orb.DetectAndCompute(part, descriptors, within);
+            if (points.Length < MinMatches) continue;
+            for (int i = 0; i < points.Length; i++) points[i] = new Point2f(points[i].X + tile.X, points[i].Y + tile.Y);
+            Reserve(points.Length);
+            foreach (var fit in Find(frontal, points, gray, out _))
+            {
+                if (fits.Exists(f => f.Card == fit.Card || Overlaps(f, fit) || Overlaps(fit, f))) continue;
+                fits.Add(fit);
+                Cv2.FillConvexPoly(rest, [.. Quad(fit).Select(p => (Point)p)], Scalar.All(0));
+            }
+        }
+        fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
+    }
+
+    static IEnumerable<Rect> Tiles(Size frame)
+    {
+        foreach (int y in Starts(frame.Height, TileSize.Height))
+            foreach (int x in Starts(frame.Width, TileSize.Width))
+                yield return new Rect(x, y, Math.Min(TileSize.Width, frame.Width), Math.Min(TileSize.Height, frame.Height));
+    }
+
+    // Tile starts along one side, overlapping by at least a small card's width, the last one flush with the end.
+    static IEnumerable<int> Starts(int length, int tile)
+    {
+        if (length <= tile)
+        {
+            yield return 0;
+            yield break;
+        }
+        int count = (int)Math.Ceiling((length - tile) / (double)(tile - SmallCard)) + 1;
+        for (int i = 0; i < count; i++) yield return (int)Math.Round((length - tile) * i / (double)(count - 1));
+    }
+
+    double Width(CardFit fit)
+    {
+        var quad = Quad(fit);
+        return Math.Max(Points.Distance(quad[0], quad[1]), Points.Distance(quad[3], quad[2]));
     }
 
     // The fits found among the keypoints; tried tells whether any card had matches enough to be fitted at all.

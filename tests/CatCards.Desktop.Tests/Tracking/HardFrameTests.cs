@@ -32,6 +32,32 @@ public sealed class HardFrameTests(DeckFixture deck)
         Assert.True(errors[^2] < 2.0, $"second worst outline {errors[^2]:F1} px off");
     }
 
+    // A wide frame is searched at half size, where these cards are 50-70 px and share one keypoint budget: it
+    // found 7 of 8 and 1 of 16. Searched again at full size tile by tile, every card is found, and only once.
+    [Theory]
+    [InlineData(1280, 720, 4, 2, 138.0, 0)]
+    [InlineData(1920, 1080, 4, 4, 100.0, 8)]
+    public void Finds_every_small_card_of_a_crowd_in_a_wide_frame(int width, int height, int columns, int rows, double cardWidth, int first)
+    {
+        var size = new Size(width, height);
+        using var desk = new VirtualDesk(deck.Art, 5, size, 60, CameraIntrinsics.ForFieldOfView(size, 60).Focal / cardWidth);
+        var ids = new List<string>();
+        for (int i = 0; i < columns * rows; i++)
+        {
+            string id = deck.Art[(first + i * 3) % deck.Art.Count].id;
+            ids.Add(id);
+            var centre = new Point2f((float)(width * (i % columns + 0.5) / columns), (float)(height * (i / columns + 0.5) / rows));
+            desk.Place(new PlacedCard(id, centre, 7 * (i % 3) - 7, 15 * (i % 2)));
+        }
+        using var frame = Webcam(desk);
+
+        var found = deck.Tracker.Detect(frame);
+
+        Assert.Equal(ids.Order(), found.Select(d => d.Id).Order());
+        var errors = found.Select(d => SyntheticFrames.CornerError(d.Corners, desk.GroundTruth(d.Id)!.Corners)).Order().ToList();
+        Assert.True(errors[errors.Count / 2] < 1.0, $"median outline {errors[errors.Count / 2]:F1} px off");
+    }
+
     // While cards are followed, the frame tracker looks for new ones every few frames, and searches the rest of the
     // frame a second time only in one look of three: a card that one search of the whole frame missed, put down
     // among seven followed ones, is still found within three looks.
