@@ -28,7 +28,13 @@ sealed class CardDetector : IDisposable
     // Cards narrower than this in a wide frame call for the full-size search in tiles of a frame's usual size.
     const int SmallCard = 200;
     static readonly Size TileSize = new(640, 480);
-    readonly Mat descriptors = new(), shrunk = new(), rest = new();
+    // Matches of a card 60-100 px wide bunch within this many pixels of their median.
+    const int ClusterReach = 80;
+    const int CloserLooks = 2;
+    const int MinMisses = 4;
+    readonly Mat descriptors = new(), shrunk = new(), rest = new(), enlarged = new();
+    // Regions of candidates whose matches bunched as on a small card but gave no fit, with their support.
+    readonly List<(Rect region, int support)> misses = [];
     int[] distances = [], indices = [];
 
     /// <summary>Indexes the cards' features and takes over their halvings; the features stay the caller's.</summary>
@@ -46,6 +52,14 @@ sealed class CardDetector : IDisposable
     /// off, the rest of a frame whose keypoints the cards found took is not searched a second time.
     /// </summary>
     public List<CardFit> Detect(Mat gray, bool searchRest = true)
+    {
+        misses.Clear();
+        var fits = Search(gray, searchRest);
+        if (searchRest && misses.Count > 0) LookCloser(gray, fits);
+        return fits;
+    }
+
+    List<CardFit> Search(Mat gray, bool searchRest)
     {
         int shrink = gray.Width <= SearchWidth ? 1 : 2;
         var points = Keypoints(gray, null, shrink);
@@ -112,6 +126,51 @@ sealed class CardDetector : IDisposable
         foreach (var fit in Find(frontal, points, gray, out _))
             if (!fits.Exists(f => f.Card == fit.Card || Overlaps(f, fit) || Overlaps(fit, f))) fits.Add(fit);
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
+    }
+
+    // A card 60-100 px wide, the more so tilted, leaves a tight cluster of matches too few or too loose for a
+    // fit: the frame's keypoints are too coarse for it. The region around the best such clusters is searched again
+    // enlarged twice, where the card has the size of one the search finds.
+    void LookCloser(Mat gray, List<CardFit> fits)
+    {
+        var regions = misses.OrderByDescending(m => m.support).Select(m => m.region)
+            .Where(r => !fits.Exists(f => CardShape.Contains(Quad(f), new Point2f(r.X + r.Width / 2f, r.Y + r.Height / 2f))))
+            .Take(CloserLooks).ToList();
+        foreach (var region in regions)
+        {
+            using var part = gray[region];
+            Cv2.Resize(part, enlarged, new Size(region.Width * 2, region.Height * 2), 0, 0, InterpolationFlags.Linear);
+            var points = orb.DetectAndCompute(enlarged, descriptors);
+            if (points.Length < MinMatches) continue;
+            // Enlarged pixel i has its centre at region pixel i / 2 - 0.25.
+            for (int i = 0; i < points.Length; i++) points[i] = new Point2f(region.X + points[i].X / 2 - 0.25f, region.Y + points[i].Y / 2 - 0.25f);
+            Reserve(points.Length);
+            var found = Find(frontal, points, gray, out _);
+            if (found.Count == 0) found = Find(tilted, points, gray, out _);
+            foreach (var fit in found)
+                if (!fits.Exists(f => f.Card == fit.Card || Overlaps(f, fit) || Overlaps(fit, f))) fits.Add(fit);
+        }
+        fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
+    }
+
+    // The region a small card may lie in around a candidate's matches: the box of those near their median,
+    // when they bunch as on a small card, with a margin of half its size; null when they are spread out.
+    static Rect? Cluster(List<Point2f> seen, Size frame)
+    {
+        float mx = Median(seen.Select(p => p.X)), my = Median(seen.Select(p => p.Y));
+        var near = seen.Where(p => Math.Abs(p.X - mx) < ClusterReach && Math.Abs(p.Y - my) < ClusterReach).ToArray();
+        if (near.Length < MinMisses) return null;
+        var box = Points.Box(near);
+        int side = (int)Math.Clamp(Math.Max(box.Width, box.Height) * 2, 72, ClusterReach * 2);
+        int x = (int)Math.Clamp(box.X + box.Width / 2 - side / 2f, 0, Math.Max(0, frame.Width - side));
+        int y = (int)Math.Clamp(box.Y + box.Height / 2 - side / 2f, 0, Math.Max(0, frame.Height - side));
+        return new Rect(x, y, Math.Min(side, frame.Width), Math.Min(side, frame.Height));
+    }
+
+    static float Median(IEnumerable<float> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 
     // A wide frame searched at half size sees a small card at half its width, too few keypoints for a fit, and
@@ -207,6 +266,9 @@ sealed class CardDetector : IDisposable
         var fits = new List<CardFit>();
         foreach (var fit in fitted)
             if (fit != null && !fits.Any(f => Overlaps(f, fit))) fits.Add(fit);
+        foreach (var (card, pairs) in perCard)
+            if (pairs.art.Count >= MinMisses && !fits.Exists(f => f.Card == card) && Cluster(pairs.frame, gray.Size()) is { } region)
+                misses.Add((region, pairs.art.Count));
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
         return fits;
     }
@@ -321,5 +383,6 @@ sealed class CardDetector : IDisposable
         descriptors.Dispose();
         shrunk.Dispose();
         rest.Dispose();
+        enlarged.Dispose();
     }
 }

@@ -106,6 +106,51 @@ public sealed class HardFrameTests(DeckFixture deck)
         Assert.True(worst < 1.75, $"worst corner {worst:F1} px off");
     }
 
+    // A card under 100 px, steeply tilted and soft, leaves a bunch of matches too few for a fit among the frame's
+    // keypoints, and the first search finds nothing; a second look at that region enlarged twice finds it.
+    [Fact]
+    public void Finds_a_small_tilted_card_by_a_second_look()
+    {
+        var art = deck.ArtOf("B");
+        var corners = SyntheticFrames.Tilted(art, Vga, 88, 55, 300);
+        using var frame = SyntheticFrames.WithCard(art, corners, Vga, 17);
+        Cv2.GaussianBlur(frame, frame, new Size(0, 0), 1.1);
+        SyntheticFrames.Jpeg(frame, 70);
+
+        var card = Assert.Single(deck.Tracker.Detect(frame));
+
+        Assert.Equal("B", card.Id);
+        Assert.True(SyntheticFrames.CornerError(card.Corners, corners) < 4.0, $"outline {SyntheticFrames.CornerError(card.Corners, corners):F1} px off");
+    }
+
+    // A card found at 150 px and carried away from the camera to 70 px, a pixel narrower every frame, turning and
+    // drifting a little: tracking keeps it all the way, its outline on the card.
+    [Theory]
+    [InlineData("C2", 0.0)]
+    [InlineData("T6", 35.0)]
+    [InlineData("Y3", 55.0)]
+    public void Keeps_a_card_carried_away_from_150_to_70_px(string id, double tilt)
+    {
+        var art = deck.ArtOf(id);
+        deck.Tracker.Reset();
+        var worst = 0.0;
+        for (int frame = 0; frame <= 80; frame++)
+        {
+            double width = 150 - frame;
+            var corners = SyntheticFrames.Tilted(art, Vga, width, tilt, 20 + frame / 2.0);
+            for (int i = 0; i < 4; i++) corners[i] += new Point2f(frame * 0.8f, frame * -0.4f);
+            using var picture = SyntheticFrames.WithCard(art, corners, Vga, 23);
+            Cv2.GaussianBlur(picture, picture, new Size(0, 0), 0.8);
+            SyntheticFrames.Jpeg(picture, 75);
+
+            var card = Assert.Single(deck.Tracker.Track(picture));
+
+            Assert.Equal(id, card.Id);
+            if (frame > 0) worst = Math.Max(worst, SyntheticFrames.CornerError(card.Corners, corners));
+        }
+        Assert.True(worst < 4.0, $"outline up to {worst:F1} px off");
+    }
+
     // One grey level more on 1% of the pixels before the JPEG moves a smeared card's worst corner by a pixel or
     // more, so each row holds over the frame as drawn and eleven nudged copies of it: the card is found in every
     // one, and in at least half its worst corner is within the row's limit. Over 24 copies each row has 60% or more
