@@ -30,7 +30,6 @@ sealed class CardDetector : IDisposable
     static readonly Size TileSize = new(640, 480);
     // Matches of a card 60-100 px wide bunch within this many pixels of their median.
     const int ClusterReach = 80;
-    const int CloserLooks = 2;
     const int MinMisses = 4;
     readonly Mat descriptors = new(), shrunk = new(), rest = new(), enlarged = new();
     // Regions of candidates whose matches bunched as on a small card but gave no fit, with their support.
@@ -55,8 +54,7 @@ sealed class CardDetector : IDisposable
     {
         misses.Clear();
         var fits = Search(gray, searchRest);
-        if (searchRest && misses.Count > 0) LookCloser(gray, fits);
-        return fits;
+        return searchRest && fits.Count == 0 && misses.Count > 0 ? LookCloser(gray) : fits;
     }
 
     List<CardFit> Search(Mat gray, bool searchRest)
@@ -129,28 +127,21 @@ sealed class CardDetector : IDisposable
     }
 
     // A card 60-100 px wide, the more so tilted, leaves a tight cluster of matches too few or too loose for a
-    // fit: the frame's keypoints are too coarse for it. The region around the best such clusters is searched again
-    // enlarged twice, where the card has the size of one the search finds.
-    void LookCloser(Mat gray, List<CardFit> fits)
+    // fit: the frame's keypoints are too coarse for it. When nothing was found, the region around the best such
+    // cluster is searched again, enlarged twice, where the card has the size of one the search finds. Looking
+    // closer at every cluster, also beside cards found, tripled the time on frames with printed paper about.
+    List<CardFit> LookCloser(Mat gray)
     {
-        var regions = misses.OrderByDescending(m => m.support).Select(m => m.region)
-            .Where(r => !fits.Exists(f => CardShape.Contains(Quad(f), new Point2f(r.X + r.Width / 2f, r.Y + r.Height / 2f))))
-            .Take(CloserLooks).ToList();
-        foreach (var region in regions)
-        {
-            using var part = gray[region];
-            Cv2.Resize(part, enlarged, new Size(region.Width * 2, region.Height * 2), 0, 0, InterpolationFlags.Linear);
-            var points = orb.DetectAndCompute(enlarged, descriptors);
-            if (points.Length < MinMatches) continue;
-            // Enlarged pixel i has its centre at region pixel i / 2 - 0.25.
-            for (int i = 0; i < points.Length; i++) points[i] = new Point2f(region.X + points[i].X / 2 - 0.25f, region.Y + points[i].Y / 2 - 0.25f);
-            Reserve(points.Length);
-            var found = Find(frontal, points, gray, out _);
-            if (found.Count == 0) found = Find(tilted, points, gray, out _);
-            foreach (var fit in found)
-                if (!fits.Exists(f => f.Card == fit.Card || Overlaps(f, fit) || Overlaps(fit, f))) fits.Add(fit);
-        }
-        fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
+        var region = misses.MaxBy(m => m.support).region;
+        using var part = gray[region];
+        Cv2.Resize(part, enlarged, new Size(region.Width * 2, region.Height * 2), 0, 0, InterpolationFlags.Linear);
+        var points = orb.DetectAndCompute(enlarged, descriptors);
+        if (points.Length < MinMatches) return [];
+        // Enlarged pixel i has its centre at region pixel i / 2 - 0.25.
+        for (int i = 0; i < points.Length; i++) points[i] = new Point2f(region.X + points[i].X / 2 - 0.25f, region.Y + points[i].Y / 2 - 0.25f);
+        Reserve(points.Length);
+        var found = Find(frontal, points, gray, out _);
+        return found.Count > 0 ? found : Find(tilted, points, gray, out _);
     }
 
     // The region a small card may lie in around a candidate's matches: the box of those near their median,
