@@ -6,8 +6,8 @@ namespace CatCards.Desktop.Tracking;
 /// <summary>
 /// Finds deck cards in a single grayscale frame: ORB features matched against every card at once, a ratio test
 /// against the best rival card, then a RANSAC homography and shape checks per candidate card. Only when the
-/// frontal views of the cards find nothing are the tilted views searched, and only when those find nothing either
-/// though some card had matches is the frame searched once more at half size. A wide frame is searched at half
+/// frontal views of the cards find nothing are the views tilted 60° searched, then those tilted 45°, and only when
+/// those find nothing either though some card had matches is the frame searched once more at half size. A wide frame is searched at half
 /// size first, and again at full size in tiles when it seems to hold small cards.
 /// </summary>
 sealed class CardDetector : IDisposable
@@ -22,7 +22,7 @@ sealed class CardDetector : IDisposable
 
     readonly ParallelOrb orb = new();
     readonly Size[] artSizes;
-    readonly DeckRows frontal, tilted;
+    readonly DeckRows frontal, tilted, halfTilted;
     readonly FitRefiner refiner;
     const int SearchWidth = 960;
     // Cards narrower than this in a wide frame call for the full-size search in tiles of a frame's usual size.
@@ -42,8 +42,9 @@ sealed class CardDetector : IDisposable
         artSizes = [.. cards.Select(c => c.ArtSize)];
         refiner = new FitRefiner(cards);
         var features = cards.Select(c => c.Features).ToList();
-        frontal = new DeckRows(features, false);
-        tilted = new DeckRows(features, true);
+        frontal = new DeckRows(features, f => f.Frontal);
+        tilted = new DeckRows(features, f => f.Steep);
+        halfTilted = new DeckRows(features, f => f.HalfSteep);
     }
 
     /// <summary>
@@ -75,6 +76,7 @@ sealed class CardDetector : IDisposable
             return fits;
         }
         fits = Find(tilted, points, gray, out _);
+        if (fits.Count == 0) fits = Find(halfTilted, points, gray, out _);
         if (fits.Count > 0 || !tried) return fits;
         // A card smeared by a fast move keeps its keypoints, but their patches look so alike that few pass the
         // ratio test and it gets matches short of a fit. Halved, the smear is half as long against the same patch
@@ -141,7 +143,8 @@ sealed class CardDetector : IDisposable
         for (int i = 0; i < points.Length; i++) points[i] = new Point2f(region.X + points[i].X / 2 - 0.25f, region.Y + points[i].Y / 2 - 0.25f);
         Reserve(points.Length);
         var found = Find(frontal, points, gray, out _);
-        return found.Count > 0 ? found : Find(tilted, points, gray, out _);
+        if (found.Count == 0) found = Find(tilted, points, gray, out _);
+        return found.Count > 0 ? found : Find(halfTilted, points, gray, out _);
     }
 
     // The region a small card may lie in around a candidate's matches: the box of those near their median,

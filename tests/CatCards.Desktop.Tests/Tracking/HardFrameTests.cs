@@ -123,6 +123,26 @@ public sealed class HardFrameTests(DeckFixture deck)
         Assert.True(SyntheticFrames.CornerError(card.Corners, corners) < 4.0, $"outline {SyntheticFrames.CornerError(card.Corners, corners):F1} px off");
     }
 
+    // Small cards tilted 45-50° about any axis, soft and dim: their patches are squeezed too much for the frontal
+    // features and too little for the 60° views; only the views squeezed as at 45° find these.
+    [Theory]
+    [InlineData("B", 105.0, 50.0, 300.0)]
+    [InlineData("C6", 100.0, 46.0, 10.0)]
+    public void Finds_a_small_card_tilted_about_45_degrees(string id, double width, double tilt, double axis)
+    {
+        var art = deck.ArtOf(id);
+        var corners = SyntheticFrames.Tilted(art, Vga, width, tilt, axis);
+        using var frame = SyntheticFrames.WithCard(art, corners, Vga, 29);
+        Cv2.GaussianBlur(frame, frame, new Size(0, 0), 1.2);
+        frame.ConvertTo(frame, -1, 0.6, 10);
+        SyntheticFrames.Jpeg(frame, 70);
+
+        var card = Assert.Single(deck.Tracker.Detect(frame));
+
+        Assert.Equal(id, card.Id);
+        Assert.True(SyntheticFrames.CornerError(card.Corners, corners) < 2.0, $"outline {SyntheticFrames.CornerError(card.Corners, corners):F1} px off");
+    }
+
     // A card found at 150 px and carried away from the camera to 70 px, a pixel narrower every frame, turning and
     // drifting a little: tracking keeps it all the way, its outline on the card.
     [Theory]
