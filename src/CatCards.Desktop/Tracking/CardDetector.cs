@@ -30,7 +30,7 @@ sealed class CardDetector : IDisposable
     static readonly Size TileSize = new(640, 480);
     // Matches of a card 60-100 px wide bunch within this many pixels of their median.
     const int ClusterReach = 80;
-    const int MinMisses = 4;
+    const int MinMisses = 6;
     readonly Mat descriptors = new(), shrunk = new(), rest = new(), enlarged = new();
     // Regions of candidates whose matches bunched as on a small card but gave no fit, with their support.
     readonly List<(Rect region, int support)> misses = [];
@@ -75,8 +75,9 @@ sealed class CardDetector : IDisposable
             if (searchRest && outside >= RestPoints && outside <= points.Length / 2) SearchRest(gray, fits, shrink);
             return fits;
         }
-        fits = Find(tilted, points, gray, out _);
-        if (fits.Count == 0) fits = Find(halfTilted, points, gray, out _);
+        fits = Find(tilted, points, gray, out bool steepTried);
+        // The 45° views only where some card came near: a card-free frame searched three times cost 1.7 times one.
+        if (fits.Count == 0 && (tried || steepTried)) fits = Find(halfTilted, points, gray, out _);
         if (fits.Count > 0 || !tried) return fits;
         // A card smeared by a fast move keeps its keypoints, but their patches look so alike that few pass the
         // ratio test and it gets matches short of a fit. Halved, the smear is half as long against the same patch
