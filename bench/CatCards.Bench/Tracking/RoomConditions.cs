@@ -15,6 +15,7 @@ static class RoomConditions
 {
     static readonly Size Vga = BenchDeck.Vga;
     static readonly Size Hd = new(1280, 720);
+    static readonly Size FullHd = new(1920, 1080);
 
     public static IReadOnlyList<RoomCondition> All(int deckSize) =>
     [
@@ -45,6 +46,8 @@ static class RoomConditions
         new("three cards touching edge to edge", "p95 <= 3 px", Vga, r => Touching(r, deckSize)),
         new("eight cards flat, 640 x 480", "8 of 8", Vga, r => Grid(r, deckSize, Vga, 4, 2, Vga.Width / 5.6, 8, 0)),
         new("eight cards flat, 1280 x 720", "8 of 8", Hd, r => Grid(r, deckSize, Hd, 4, 2, Hd.Width / 5.6, 8, 0)),
+        new("eight cards 138 px, 1280 x 720", "8 of 8", Hd, r => Grid(r, deckSize, Hd, 4, 2, 138, 8, 0)),
+        new("sixteen cards 100 px, 1920 x 1080", "16 of 16", FullHd, r => Grid(r, deckSize, FullHd, 4, 4, 100, 8, 0)),
     ];
 
     /// <summary>Card-free frames: the desk with paper clutter and any of the room's effects.</summary>

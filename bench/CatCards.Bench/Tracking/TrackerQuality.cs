@@ -13,7 +13,8 @@ public static class TrackerQuality
     /// <summary>
     /// Runs every measurement and prints one line per figure; <paramref name="part"/> "room" runs only the room
     /// frames of the conditions whose names contain <paramref name="only"/> (and the slides when it is empty),
-    /// "motion" only the slides, "smear" only the smeared cards of the desktop tests.
+    /// "motion" only the slides, "smear" only the smeared cards of the desktop tests, "tilt-size" only the
+    /// recognition by tilt and size.
     /// </summary>
     public static void Run(string part, string only = "")
     {
@@ -22,6 +23,11 @@ public static class TrackerQuality
         if (part == "smear")
         {
             SmearRun.Print(tracker, art);
+            return;
+        }
+        if (part == "tilt-size")
+        {
+            TiltSizeRun.Print(tracker, art);
             return;
         }
         if (part is "room" or "motion")
@@ -58,6 +64,8 @@ public static class TrackerQuality
         MotionRun.Print(tracker, art);
         Console.WriteLine();
         SmearRun.Print(tracker, art);
+        Console.WriteLine();
+        TiltSizeRun.Print(tracker, art);
     }
 
     // What the recognition runs add up: wrong cards, corner errors and detection times.

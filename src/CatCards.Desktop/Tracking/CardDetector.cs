@@ -6,8 +6,9 @@ namespace CatCards.Desktop.Tracking;
 /// <summary>
 /// Finds deck cards in a single grayscale frame: ORB features matched against every card at once, a ratio test
 /// against the best rival card, then a RANSAC homography and shape checks per candidate card. Only when the
-/// frontal views of the cards find nothing are the tilted views searched, and only when those find nothing either
-/// though some card had matches is the frame searched once more at half size.
+/// frontal views of the cards find nothing are the views tilted 60° searched, then those tilted 45°, and only when
+/// those find nothing either though some card had matches is the frame searched once more at half size. A wide frame is searched at half
+/// size first, and again at full size in tiles when it seems to hold small cards.
 /// </summary>
 sealed class CardDetector : IDisposable
 {
@@ -21,10 +22,18 @@ sealed class CardDetector : IDisposable
 
     readonly ParallelOrb orb = new();
     readonly Size[] artSizes;
-    readonly DeckRows frontal, tilted;
+    readonly DeckRows frontal, tilted, halfTilted;
     readonly FitRefiner refiner;
     const int SearchWidth = 960;
-    readonly Mat descriptors = new(), shrunk = new(), rest = new();
+    // Cards narrower than this in a wide frame call for the full-size search in tiles of a frame's usual size.
+    const int SmallCard = 200;
+    static readonly Size TileSize = new(640, 480);
+    // Matches of a card 60-100 px wide bunch within this many pixels of their median.
+    const int ClusterReach = 80;
+    const int MinMisses = 6;
+    readonly Mat descriptors = new(), shrunk = new(), rest = new(), enlarged = new();
+    // Regions of candidates whose matches bunched as on a small card but gave no fit, with their support.
+    readonly List<(Rect region, int support)> misses = [];
     int[] distances = [], indices = [];
 
     /// <summary>Indexes the cards' features and takes over their halvings; the features stay the caller's.</summary>
@@ -33,8 +42,9 @@ sealed class CardDetector : IDisposable
         artSizes = [.. cards.Select(c => c.ArtSize)];
         refiner = new FitRefiner(cards);
         var features = cards.Select(c => c.Features).ToList();
-        frontal = new DeckRows(features, false);
-        tilted = new DeckRows(features, true);
+        frontal = new DeckRows(features, f => f.Frontal);
+        tilted = new DeckRows(features, f => f.Steep);
+        halfTilted = new DeckRows(features, f => f.HalfSteep);
     }
 
     /// <summary>
@@ -43,17 +53,31 @@ sealed class CardDetector : IDisposable
     /// </summary>
     public List<CardFit> Detect(Mat gray, bool searchRest = true)
     {
+        misses.Clear();
+        var fits = Search(gray, searchRest);
+        return searchRest && fits.Count == 0 && misses.Count > 0 ? LookCloser(gray) : fits;
+    }
+
+    List<CardFit> Search(Mat gray, bool searchRest)
+    {
         int shrink = gray.Width <= SearchWidth ? 1 : 2;
         var points = Keypoints(gray, null, shrink);
         if (points.Length < MinMatches) return [];
         var fits = Find(frontal, points, gray, out bool tried);
+        if (searchRest && shrink > 1 && (fits.Count == 0 ? tried : fits.Exists(f => Width(f) < SmallCard)))
+        {
+            SearchTiles(gray, fits);
+            if (fits.Count > 0) return fits;
+        }
         if (fits.Count > 0)
         {
             int outside = Outside(points, fits);
             if (searchRest && outside >= RestPoints && outside <= points.Length / 2) SearchRest(gray, fits, shrink);
             return fits;
         }
-        fits = Find(tilted, points, gray, out _);
+        fits = Find(tilted, points, gray, out bool steepTried);
+        // The 45° views only where some card came near: a card-free frame searched three times cost 1.7 times one.
+        if (fits.Count == 0 && (tried || steepTried)) fits = Find(halfTilted, points, gray, out _);
         if (fits.Count > 0 || !tried) return fits;
         // A card smeared by a fast move keeps its keypoints, but their patches look so alike that few pass the
         // ratio test and it gets matches short of a fit. Halved, the smear is half as long against the same patch
@@ -75,13 +99,16 @@ sealed class CardDetector : IDisposable
             float offset = (shrink - 1) / 2f;
             for (int i = 0; i < points.Length; i++) points[i] = new Point2f(points[i].X * shrink + offset, points[i].Y * shrink + offset);
         }
-        int k = ParallelMatcher.Neighbours;
-        if (distances.Length < points.Length * k)
-        {
-            distances = new int[points.Length * k];
-            indices = new int[points.Length * k];
-        }
+        Reserve(points.Length);
         return points;
+    }
+
+    void Reserve(int points)
+    {
+        int k = ParallelMatcher.Neighbours;
+        if (distances.Length >= points * k) return;
+        distances = new int[points * k];
+        indices = new int[points * k];
     }
 
     // The frame's keypoints are shared by every card in it, and on a plain desk nearly all of them fall on cards:
@@ -100,6 +127,99 @@ sealed class CardDetector : IDisposable
         foreach (var fit in Find(frontal, points, gray, out _))
             if (!fits.Exists(f => f.Card == fit.Card || Overlaps(f, fit) || Overlaps(fit, f))) fits.Add(fit);
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
+    }
+
+    // A card 60-100 px wide, the more so tilted, leaves a tight cluster of matches too few or too loose for a
+    // fit: the frame's keypoints are too coarse for it. When nothing was found, the region around the best such
+    // cluster is searched again, enlarged twice, where the card has the size of one the search finds. Looking
+    // closer at every cluster, also beside cards found, tripled the time on frames with printed paper about.
+    List<CardFit> LookCloser(Mat gray)
+    {
+        var region = misses.MaxBy(m => m.support).region;
+        using var part = gray[region];
+        Cv2.Resize(part, enlarged, new Size(region.Width * 2, region.Height * 2), 0, 0, InterpolationFlags.Linear);
+        var points = orb.DetectAndCompute(enlarged, descriptors);
+        if (points.Length < MinMatches) return [];
+        // Enlarged pixel i has its centre at region pixel i / 2 - 0.25.
+        for (int i = 0; i < points.Length; i++) points[i] = new Point2f(region.X + points[i].X / 2 - 0.25f, region.Y + points[i].Y / 2 - 0.25f);
+        Reserve(points.Length);
+        var found = Find(frontal, points, gray, out _);
+        if (found.Count == 0) found = Find(tilted, points, gray, out _);
+        return found.Count > 0 ? found : Find(halfTilted, points, gray, out _);
+    }
+
+    // The region a small card may lie in around a candidate's matches: the box of those near their median,
+    // when they bunch as on a small card, with a margin of half its size; null when they are spread out.
+    static Rect? Cluster(List<Point2f> seen, Size frame)
+    {
+        float mx = Median(seen.Select(p => p.X)), my = Median(seen.Select(p => p.Y));
+        var near = seen.Where(p => Math.Abs(p.X - mx) < ClusterReach && Math.Abs(p.Y - my) < ClusterReach).ToArray();
+        if (near.Length < MinMisses) return null;
+        var box = Points.Box(near);
+        int side = (int)Math.Clamp(Math.Max(box.Width, box.Height) * 2, 72, ClusterReach * 2);
+        int x = (int)Math.Clamp(box.X + box.Width / 2 - side / 2f, 0, Math.Max(0, frame.Width - side));
+        int y = (int)Math.Clamp(box.Y + box.Height / 2 - side / 2f, 0, Math.Max(0, frame.Height - side));
+        return new Rect(x, y, Math.Min(side, frame.Width), Math.Min(side, frame.Height));
+    }
+
+    static float Median(IEnumerable<float> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    // A wide frame searched at half size sees a small card at half its width, too few keypoints for a fit, and
+    // its keypoint budget is shared by every card: of eight 138 px cards at 1280 x 720 it found half. When a card
+    // is seen small, or some card had matches but none was fitted, the full-size frame is searched again tile by
+    // tile, each tile with the whole budget of its own and the cards found masked out. The tiles overlap by a
+    // small card's width, so that every such card lies whole in one of them.
+    void SearchTiles(Mat gray, List<CardFit> fits)
+    {
+        rest.Create(gray.Size(), MatType.CV_8UC1);
+        rest.SetTo(Scalar.All(255));
+        foreach (var fit in fits)
+            Cv2.FillConvexPoly(rest, [.. Quad(fit).Select(p => (Point)p)], Scalar.All(0));
+        foreach (var tile in Tiles(gray.Size()))
+        {
+            using var part = gray[tile];
+            using var within = rest[tile];
+            var points = orb.DetectAndCompute(part, descriptors, within);
+            if (points.Length < MinMatches) continue;
+            for (int i = 0; i < points.Length; i++) points[i] = new Point2f(points[i].X + tile.X, points[i].Y + tile.Y);
+            Reserve(points.Length);
+            foreach (var fit in Find(frontal, points, gray, out _))
+            {
+                if (fits.Exists(f => f.Card == fit.Card || Overlaps(f, fit) || Overlaps(fit, f))) continue;
+                fits.Add(fit);
+                Cv2.FillConvexPoly(rest, [.. Quad(fit).Select(p => (Point)p)], Scalar.All(0));
+            }
+        }
+        fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
+    }
+
+    static IEnumerable<Rect> Tiles(Size frame)
+    {
+        foreach (int y in Starts(frame.Height, TileSize.Height))
+            foreach (int x in Starts(frame.Width, TileSize.Width))
+                yield return new Rect(x, y, Math.Min(TileSize.Width, frame.Width), Math.Min(TileSize.Height, frame.Height));
+    }
+
+    // Tile starts along one side, overlapping by at least a small card's width, the last one flush with the end.
+    static IEnumerable<int> Starts(int length, int tile)
+    {
+        if (length <= tile)
+        {
+            yield return 0;
+            yield break;
+        }
+        int count = (int)Math.Ceiling((length - tile) / (double)(tile - SmallCard)) + 1;
+        for (int i = 0; i < count; i++) yield return (int)Math.Round((length - tile) * i / (double)(count - 1));
+    }
+
+    double Width(CardFit fit)
+    {
+        var quad = Quad(fit);
+        return Math.Max(Points.Distance(quad[0], quad[1]), Points.Distance(quad[3], quad[2]));
     }
 
     // The fits found among the keypoints; tried tells whether any card had matches enough to be fitted at all.
@@ -141,6 +261,9 @@ sealed class CardDetector : IDisposable
         var fits = new List<CardFit>();
         foreach (var fit in fitted)
             if (fit != null && !fits.Any(f => Overlaps(f, fit))) fits.Add(fit);
+        foreach (var (card, pairs) in perCard)
+            if (pairs.art.Count >= MinMisses && !fits.Exists(f => f.Card == card) && Cluster(pairs.frame, gray.Size()) is { } region)
+                misses.Add((region, pairs.art.Count));
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
         return fits;
     }
@@ -255,5 +378,6 @@ sealed class CardDetector : IDisposable
         descriptors.Dispose();
         shrunk.Dispose();
         rest.Dispose();
+        enlarged.Dispose();
     }
 }

@@ -4,8 +4,8 @@ namespace CatCards.Desktop.Tracking;
 
 /// <summary>
 /// The ORB keypoints of one card's art, taken at several scales and mapped back to full-size art pixels: first
-/// the frontal views, then views of the art as seen steeply tilted, which the detector tries only when the
-/// frontal ones find nothing.
+/// the frontal views, then views of the art as seen tilted 60°, then as seen tilted 45°, which the detector tries
+/// in that order, each only when the ones before found nothing.
 /// </summary>
 sealed class CardFeatures : IDisposable
 {
@@ -13,24 +13,27 @@ sealed class CardFeatures : IDisposable
     // features of their own size.
     static readonly (double scale, int features)[] Views = [(1, 500), (0.6, 500), (0.36, 500), (0.22, 500), (0.13, 300), (0.085, 200)];
 
-    // A card tilted 60° away from the camera looks squeezed to half along the tilt: simulate that squeeze in
-    // several directions and sizes, since ORB alone copes only up to about 45°.
+    // A card tilted 60° away from the camera looks squeezed to half along the tilt, at 45° to 0.7: simulate both
+    // squeezes in several directions and sizes, since ORB alone copes only up to about 45°, and on small, soft
+    // cards less. The 45° views come last: searched together with the 60° ones, they took matches from them and
+    // cards tilted 70° were found less often.
     static readonly double[] TiltedScales = [0.5, 0.3, 0.18];
     const int TiltDirections = 6;
-    const double Squeeze = 0.5;
+    static readonly double[] Squeezes = [0.5, 0.7];
     const int TiltedFeatures = 300;
 
     /// <summary>Bytes in one ORB descriptor.</summary>
     public const int DescriptorBytes = 32;
 
     /// <summary>Changes whenever the extraction below changes, so cached features are rebuilt.</summary>
-    public const string Version = "orb-views6-tilted6x3-v7";
+    public const string Version = "orb-views6-tilted6x3x2-v8";
 
-    public CardFeatures(Point2f[] points, Mat descriptors, int frontalRows)
+    public CardFeatures(Point2f[] points, Mat descriptors, int frontalRows, int steepRows)
     {
         Points = points;
         Descriptors = descriptors;
         FrontalRows = frontalRows;
+        SteepRows = steepRows;
     }
 
     /// <summary>Keypoint positions in full-size art pixels, one per descriptor row.</summary>
@@ -41,6 +44,18 @@ sealed class CardFeatures : IDisposable
 
     /// <summary>How many leading rows come from the frontal views; the rest come from the tilted ones.</summary>
     public int FrontalRows { get; }
+
+    /// <summary>How many rows after the frontal ones come from the views tilted 60°; the rest are tilted 45°.</summary>
+    public int SteepRows { get; }
+
+    /// <summary>The frontal rows.</summary>
+    public System.Range Frontal => ..FrontalRows;
+
+    /// <summary>The rows of the views tilted 60°.</summary>
+    public System.Range Steep => FrontalRows..(FrontalRows + SteepRows);
+
+    /// <summary>The rows of the views tilted 45°.</summary>
+    public System.Range HalfSteep => (FrontalRows + SteepRows)..;
 
     /// <summary>Computes the features of a card picture.</summary>
     public static CardFeatures Extract(Mat art)
@@ -53,21 +68,25 @@ sealed class CardFeatures : IDisposable
             using var view = gray.Resize(new Size(), scale, scale, InterpolationFlags.Area);
             Add(view, null, wanted, Scaling(gray.Width / (double)view.Width, gray.Height / (double)view.Height), points, rows);
         }
-        int frontal = points.Count;
-        foreach (double scale in TiltedScales)
+        int frontal = points.Count, steep = 0;
+        foreach (double squeeze in Squeezes)
         {
-            using var sized = gray.Resize(new Size(), scale, scale, InterpolationFlags.Area);
-            for (int d = 0; d < TiltDirections; d++)
-                AddTilted(sized, 180.0 * d / TiltDirections, Scaling(gray.Width / (double)sized.Width, gray.Height / (double)sized.Height), points, rows);
+            foreach (double scale in TiltedScales)
+            {
+                using var sized = gray.Resize(new Size(), scale, scale, InterpolationFlags.Area);
+                for (int d = 0; d < TiltDirections; d++)
+                    AddTilted(sized, 180.0 * d / TiltDirections, squeeze, Scaling(gray.Width / (double)sized.Width, gray.Height / (double)sized.Height), points, rows);
+            }
+            if (steep == 0) steep = points.Count - frontal;
         }
         var all = new Mat(0, DescriptorBytes, MatType.CV_8UC1);
         if (rows.Count > 0) Cv2.VConcat(rows.ToArray(), all);
         foreach (var m in rows) m.Dispose();
-        return new CardFeatures(points.ToArray(), all, frontal);
+        return new CardFeatures(points.ToArray(), all, frontal, steep);
     }
 
     // Turns the art by the angle, squeezes it vertically and maps the view's keypoints back to the art.
-    static void AddTilted(Mat sized, double degrees, double[] toArt, List<Point2f> points, List<Mat> rows)
+    static void AddTilted(Mat sized, double degrees, double squeeze, double[] toArt, List<Point2f> points, List<Mat> rows)
     {
         using var turn = Cv2.GetRotationMatrix2D(new Point2f((sized.Width - 1) / 2f, (sized.Height - 1) / 2f), degrees, 1);
         turn.GetArray(out double[] t);
@@ -81,7 +100,7 @@ sealed class CardFeatures : IDisposable
         Cv2.WarpAffine(sized, turned, turnMat, bounds, InterpolationFlags.Linear, BorderTypes.Replicate);
         using (var ones = new Mat(sized.Size(), MatType.CV_8UC1, Scalar.All(255)))
             Cv2.WarpAffine(ones, inside, turnMat, bounds, InterpolationFlags.Nearest, BorderTypes.Constant, Scalar.All(0));
-        using var view = turned.Resize(new Size(bounds.Width, (int)Math.Round(bounds.Height * Squeeze)), 0, 0, InterpolationFlags.Area);
+        using var view = turned.Resize(new Size(bounds.Width, (int)Math.Round(bounds.Height * squeeze)), 0, 0, InterpolationFlags.Area);
         using var mask = inside.Resize(view.Size(), 0, 0, InterpolationFlags.Nearest);
         // Keep the patches off the replicated border, which no real background looks like.
         using (var kernel = Cv2.GetStructuringElement(MorphShapes.Rect, new Size(25, 25)))

@@ -6,11 +6,11 @@ namespace CatCards.Desktop.Tracking;
 /// <summary>One searchable part of the deck's features (frontal or tilted views): a matcher over them and each row's card and art point.</summary>
 sealed class DeckRows
 {
-    /// <summary>Gathers the frontal rows of every card, or the tilted ones.</summary>
-    public DeckRows(IReadOnlyList<CardFeatures> cards, bool tilted)
+    /// <summary>Gathers the rows of every card that <paramref name="part"/> picks.</summary>
+    public DeckRows(IReadOnlyList<CardFeatures> cards, Func<CardFeatures, System.Range> part)
     {
         const int words = TransposedRows.Words;
-        int Rows(CardFeatures f) => tilted ? f.Points.Length - f.FrontalRows : f.FrontalRows;
+        int Rows(CardFeatures f) => part(f).GetOffsetAndLength(f.Points.Length).Length;
         int total = cards.Sum(Rows);
         // Straight into one array: the deck's descriptors are several megabytes, and every copy adds to the AR scene's peak.
         var rows = new ulong[total * words];
@@ -19,7 +19,7 @@ sealed class DeckRows
         for (int c = 0, at = 0; c < cards.Count; c++)
         {
             var f = cards[c];
-            int first = tilted ? f.FrontalRows : 0, count = Rows(f);
+            var (first, count) = part(f).GetOffsetAndLength(f.Points.Length);
             if (count == 0) continue;
             MemoryMarshal.Cast<byte, ulong>(f.Descriptors.AsSpan<byte>()).Slice(first * words, count * words).CopyTo(rows.AsSpan(at * words));
             CardOf.AsSpan(at, count).Fill(c);

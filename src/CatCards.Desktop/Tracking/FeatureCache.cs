@@ -17,11 +17,11 @@ sealed class FeatureCache(string directory, Action<string> warn)
     readonly CacheFolder cache = new(directory, warn);
 
     // The last byte is the format's version.
-    static readonly byte[] Magic = "CCF2"u8.ToArray();
+    static readonly byte[] Magic = "CCF3"u8.ToArray();
     const int DescriptorBytes = CardFeatures.DescriptorBytes;
     const int HashBytes = 16;
-    // Magic, art hash, point count and frontal row count.
-    const int Header = 4 + HashBytes + 4 + 4;
+    // Magic, art hash, point count, frontal row count and steep row count.
+    const int Header = 4 + HashBytes + 4 + 4 + 4;
 
     /// <summary>True when the folder holds a file of the current format for the card, of whatever art.</summary>
     public static bool Holds(string directory, string id)
@@ -74,6 +74,7 @@ sealed class FeatureCache(string directory, Action<string> warn)
             writer.Write(artHash);
             writer.Write(features.Points.Length);
             writer.Write(features.FrontalRows);
+            writer.Write(features.SteepRows);
             foreach (var p in features.Points)
             {
                 writer.Write(p.X);
@@ -101,15 +102,15 @@ sealed class FeatureCache(string directory, Action<string> warn)
 
         using var reader = new BinaryReader(new MemoryStream(bytes, 0, body));
         reader.ReadBytes(Magic.Length + HashBytes);
-        int count = reader.ReadInt32(), frontal = reader.ReadInt32();
-        if (count < 0 || frontal < 0 || frontal > count || Header + count * (8L + DescriptorBytes) != body)
+        int count = reader.ReadInt32(), frontal = reader.ReadInt32(), steep = reader.ReadInt32();
+        if (count < 0 || frontal < 0 || steep < 0 || (long)frontal + steep > count || Header + count * (8L + DescriptorBytes) != body)
             throw new InvalidDataException("wrong length");
         var points = new Point2f[count];
         for (int i = 0; i < count; i++)
             points[i] = new Point2f(reader.ReadSingle(), reader.ReadSingle());
         var descriptors = new Mat(count, DescriptorBytes, MatType.CV_8UC1);
         if (count > 0) reader.ReadBytes(count * DescriptorBytes).CopyTo(descriptors.AsSpan<byte>());
-        return new CardFeatures(points, descriptors, frontal);
+        return new CardFeatures(points, descriptors, frontal, steep);
     }
 
     // The magic word of an earlier version of this format: the same up to its last byte, a lower version.

@@ -65,7 +65,7 @@ public sealed class FeatureCacheTests : IDisposable
     public void A_file_of_the_older_format_is_not_held_and_is_rebuilt_quietly()
     {
         // What the previous format's writer left: its magic word, then a body the new reader cannot check.
-        File.WriteAllBytes(CacheFile, [.. "CCF1"u8, .. Enumerable.Repeat((byte)0x5A, 300)]);
+        File.WriteAllBytes(CacheFile, [.. "CCF2"u8, .. Enumerable.Repeat((byte)0x5A, 300)]);
         Assert.False(FeatureCache.Holds(dir, "C1"));
 
         using var tracker = Build();

@@ -32,6 +32,32 @@ public sealed class HardFrameTests(DeckFixture deck)
         Assert.True(errors[^2] < 2.0, $"second worst outline {errors[^2]:F1} px off");
     }
 
+    // A wide frame is searched at half size, where these cards are 50-70 px and share one keypoint budget: it
+    // found 7 of 8 and 1 of 16. Searched again at full size tile by tile, every card is found, and only once.
+    [Theory]
+    [InlineData(1280, 720, 4, 2, 138.0, 0)]
+    [InlineData(1920, 1080, 4, 4, 100.0, 8)]
+    public void Finds_every_small_card_of_a_crowd_in_a_wide_frame(int width, int height, int columns, int rows, double cardWidth, int first)
+    {
+        var size = new Size(width, height);
+        using var desk = new VirtualDesk(deck.Art, 5, size, 60, CameraIntrinsics.ForFieldOfView(size, 60).Focal / cardWidth);
+        var ids = new List<string>();
+        for (int i = 0; i < columns * rows; i++)
+        {
+            string id = deck.Art[(first + i * 3) % deck.Art.Count].id;
+            ids.Add(id);
+            var centre = new Point2f((float)(width * (i % columns + 0.5) / columns), (float)(height * (i / columns + 0.5) / rows));
+            desk.Place(new PlacedCard(id, centre, 7 * (i % 3) - 7, 15 * (i % 2)));
+        }
+        using var frame = Webcam(desk);
+
+        var found = deck.Tracker.Detect(frame);
+
+        Assert.Equal(ids.Order(), found.Select(d => d.Id).Order());
+        var errors = found.Select(d => SyntheticFrames.CornerError(d.Corners, desk.GroundTruth(d.Id)!.Corners)).Order().ToList();
+        Assert.True(errors[errors.Count / 2] < 1.0, $"median outline {errors[errors.Count / 2]:F1} px off");
+    }
+
     // While cards are followed, the frame tracker looks for new ones every few frames, and searches the rest of the
     // frame a second time only in one look of three: a card that one search of the whole frame missed, put down
     // among seven followed ones, is still found within three looks.
@@ -78,6 +104,71 @@ public sealed class HardFrameTests(DeckFixture deck)
         var truth = desk.GroundTruth(id)!.Corners;
         double worst = Enumerable.Range(0, 4).Max(i => Math.Sqrt(Math.Pow(card.Corners[i].X - truth[i].X, 2) + Math.Pow(card.Corners[i].Y - truth[i].Y, 2)));
         Assert.True(worst < 1.75, $"worst corner {worst:F1} px off");
+    }
+
+    // A card under 100 px, steeply tilted and soft, leaves a bunch of matches too few for a fit among the frame's
+    // keypoints, and the first search finds nothing; a second look at that region enlarged twice finds it.
+    [Fact]
+    public void Finds_a_small_tilted_card_by_a_second_look()
+    {
+        var art = deck.ArtOf("B");
+        var corners = SyntheticFrames.Tilted(art, Vga, 88, 55, 300);
+        using var frame = SyntheticFrames.WithCard(art, corners, Vga, 17);
+        Cv2.GaussianBlur(frame, frame, new Size(0, 0), 1.1);
+        SyntheticFrames.Jpeg(frame, 70);
+
+        var card = Assert.Single(deck.Tracker.Detect(frame));
+
+        Assert.Equal("B", card.Id);
+        Assert.True(SyntheticFrames.CornerError(card.Corners, corners) < 4.0, $"outline {SyntheticFrames.CornerError(card.Corners, corners):F1} px off");
+    }
+
+    // Small cards tilted 45-50° about any axis, soft and dim: their patches are squeezed too much for the frontal
+    // features and too little for the 60° views; only the views squeezed as at 45° find these.
+    [Theory]
+    [InlineData("B", 105.0, 50.0, 300.0)]
+    [InlineData("C6", 100.0, 46.0, 10.0)]
+    public void Finds_a_small_card_tilted_about_45_degrees(string id, double width, double tilt, double axis)
+    {
+        var art = deck.ArtOf(id);
+        var corners = SyntheticFrames.Tilted(art, Vga, width, tilt, axis);
+        using var frame = SyntheticFrames.WithCard(art, corners, Vga, 29);
+        Cv2.GaussianBlur(frame, frame, new Size(0, 0), 1.2);
+        frame.ConvertTo(frame, -1, 0.6, 10);
+        SyntheticFrames.Jpeg(frame, 70);
+
+        var card = Assert.Single(deck.Tracker.Detect(frame));
+
+        Assert.Equal(id, card.Id);
+        Assert.True(SyntheticFrames.CornerError(card.Corners, corners) < 2.0, $"outline {SyntheticFrames.CornerError(card.Corners, corners):F1} px off");
+    }
+
+    // A card found at 150 px and carried away from the camera to 70 px, a pixel narrower every frame, turning and
+    // drifting a little: tracking keeps it all the way, its outline on the card.
+    [Theory]
+    [InlineData("C2", 0.0)]
+    [InlineData("T6", 35.0)]
+    [InlineData("Y3", 55.0)]
+    public void Keeps_a_card_carried_away_from_150_to_70_px(string id, double tilt)
+    {
+        var art = deck.ArtOf(id);
+        deck.Tracker.Reset();
+        var worst = 0.0;
+        for (int frame = 0; frame <= 80; frame++)
+        {
+            double width = 150 - frame;
+            var corners = SyntheticFrames.Tilted(art, Vga, width, tilt, 20 + frame / 2.0);
+            for (int i = 0; i < 4; i++) corners[i] += new Point2f(frame * 0.8f, frame * -0.4f);
+            using var picture = SyntheticFrames.WithCard(art, corners, Vga, 23);
+            Cv2.GaussianBlur(picture, picture, new Size(0, 0), 0.8);
+            SyntheticFrames.Jpeg(picture, 75);
+
+            var card = Assert.Single(deck.Tracker.Track(picture));
+
+            Assert.Equal(id, card.Id);
+            if (frame > 0) worst = Math.Max(worst, SyntheticFrames.CornerError(card.Corners, corners));
+        }
+        Assert.True(worst < 4.0, $"outline up to {worst:F1} px off");
     }
 
     // One grey level more on 1% of the pixels before the JPEG moves a smeared card's worst corner by a pixel or
