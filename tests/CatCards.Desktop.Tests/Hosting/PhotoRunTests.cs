@@ -8,6 +8,20 @@ public class PhotoRunTests
 {
     static readonly TimeSpan LongRun = TimeSpan.FromSeconds(240);
 
+    // From the start screen, consent already given, through My cats and the first cat's viewer into the photo booth.
+    const string ToTheBooth = """
+        wait 2.5
+        click Canvas/StartPanel/StartButton
+        wait 0.8
+        click Canvas/SelectPanel/ShouCangButton
+        wait 0.8
+        click Canvas/ShouCangPanel/Slot1
+        wait 1.2
+        click Canvas/ModelPanel/TakingPictureButton
+        wait 1.2
+
+        """;
+
     const string FindAndPhotograph = """
         wait 2.5
         click Canvas/StartPanel/YinSiPanel/Button
@@ -70,16 +84,7 @@ public class PhotoRunTests
         Directory.CreateDirectory(work["home"]);
         File.WriteAllText(work["home/settings.json"], """{"IsFirstPlay": 1, "IsFirstTakingPictrue": 1, "model1": 2}""");
         File.WriteAllText(work["pictures"], "a file where the pictures folder should be");
-        File.WriteAllText(work["run.txt"], """
-            wait 2.5
-            click Canvas/StartPanel/StartButton
-            wait 0.8
-            click Canvas/SelectPanel/ShouCangButton
-            wait 0.8
-            click Canvas/ShouCangPanel/Slot1
-            wait 1.2
-            click Canvas/ModelPanel/TakingPictureButton
-            wait 1.2
+        File.WriteAllText(work["run.txt"], ToTheBooth + """
             click Canvas/TakingPicturesPanel/MenuPanel/TakingButton
             wait 1.5
             expect visible Canvas/TakingPicturesPanel
@@ -100,16 +105,7 @@ public class PhotoRunTests
         using var work = new TempFolder();
         Directory.CreateDirectory(work["home"]);
         File.WriteAllText(work["home/settings.json"], """{"IsFirstPlay": 1, "IsFirstTakingPictrue": 1, "model1": 1}""");
-        File.WriteAllText(work["run.txt"], """
-            wait 2.5
-            click Canvas/StartPanel/StartButton
-            wait 0.8
-            click Canvas/SelectPanel/ShouCangButton
-            wait 0.8
-            click Canvas/ShouCangPanel/Slot1
-            wait 1.2
-            click Canvas/ModelPanel/TakingPictureButton
-            wait 1.2
+        File.WriteAllText(work["run.txt"], ToTheBooth + """
             pinch 960 540 600 0.3
             wait 0.5
             screenshot big.png
