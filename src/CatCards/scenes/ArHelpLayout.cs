@@ -4,6 +4,7 @@ using CatCards.Content;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
+using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes;
@@ -15,7 +16,7 @@ static class ArHelpLayout
     public static void Build(SceneObject panel)
     {
         var help = Panel(panel, "HelpPanel");
-        help.GetComponent<UiGroup>()!.Modal = true;
+        help.Require<UiGroup>().Modal = true;
         var card = RestingCard(help, ARPanel.HelpCardRest, ARPanel.HelpCardRestScale, new Vector2(1240, 700), Palette.Orange);
 
         Headline(card, "Title", "How to play", new Vector2(0, 285), new Vector2(900, 110), 76, Palette.CoralDeep);
