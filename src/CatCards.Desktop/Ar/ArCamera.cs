@@ -1,7 +1,7 @@
 namespace CatCards.Desktop.Ar;
 
 /// <summary>The camera the AR plumbing assumes: the size and rate it asks for, and the lens the tracker's poses use.</summary>
-static class ArCamera
+public static class ArCamera
 {
     /// <summary>Requested picture width in pixels.</summary>
     public const int Width = 1280;

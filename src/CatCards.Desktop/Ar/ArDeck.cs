@@ -132,9 +132,10 @@ public sealed class ArDeck : IDisposable
 
     /// <summary>
     /// A worker over the tracker for one AR scene, or null while the tracker is still being built or a previous
-    /// scene's worker is still stopping. Only one worker exists at a time.
+    /// scene's worker is still stopping. Only one worker exists at a time. The pictures are straightened by the
+    /// camera's <paramref name="lens"/> (see <see cref="CardTracker.LensK1"/>); null learns it from the cards.
     /// </summary>
-    internal TrackerWorker? TryStartWorker(bool synchronous)
+    internal TrackerWorker? TryStartWorker(bool synchronous, double? lens)
     {
         if (lease != null) throw new InvalidOperationException("The tracker is already in use by another worker.");
         if (!built.IsCompleted || !retiring.IsCompleted) return null;
@@ -144,8 +145,16 @@ public sealed class ArDeck : IDisposable
             buildFailureReported = true;
             return null;
         }
+        if (lens is { } k1) built.Result.LensK1 = k1;
+        else built.Result.LearnLens();
         return lease = new TrackerWorker(built.Result, synchronous, Log.Warn);
     }
+
+    /// <summary>True while the tracker learns the lens of the camera of the running worker.</summary>
+    internal bool LearningLens => built.IsCompletedSuccessfully && built.Result.LearningLens;
+
+    /// <summary>The lens the tracker straightens pictures by; read once <see cref="LearningLens"/> is over.</summary>
+    internal double LensK1 => built.Result.LensK1;
 
     /// <summary>Stops a worker from <see cref="TryStartWorker"/> and makes the tracker forget its cards; off the main thread unless asked.</summary>
     internal void Retire(TrackerWorker worker, bool synchronous)

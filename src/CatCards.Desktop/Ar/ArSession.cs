@@ -20,6 +20,7 @@ sealed class ArSession : IDisposable
     readonly List<SeenCard> seen = [];
     readonly object submitGate = new();
     TrackerWorker? worker;
+    string? learningLensOf;
 
     static readonly TimeSpan FirstPictureWait = TimeSpan.FromSeconds(1);
 
@@ -75,8 +76,17 @@ sealed class ArSession : IDisposable
         StopWorker();
     }
 
-    /// <summary>Takes the worker's latest result; the cards' poses are worked out again only when it changed.</summary>
-    public void Apply() => Take(worker?.Latest ?? []);
+    /// <summary>
+    /// Takes the worker's latest result; the cards' poses are worked out again only when it changed. A webcam's
+    /// lens, once learnt, is kept for the next time.
+    /// </summary>
+    public void Apply()
+    {
+        Take(worker?.Latest ?? []);
+        if (learningLensOf == null || deck.LearningLens) return;
+        scene.Game.Services.Settings.SetInt(WebcamLens.Key(learningLensOf), WebcamLens.Stored(deck.LensK1));
+        learningLensOf = null;
+    }
 
     /// <summary>The vertical field of view at which the 3D camera matches the picture on a screen of <paramref name="screen"/> pixels.</summary>
     public float FieldOfView(Vector2 screen)
@@ -91,7 +101,12 @@ sealed class ArSession : IDisposable
 
     void StartWorker()
     {
-        var started = deck.TryStartWorker(synchronous);
+        // Only webcams have a lens to learn; the desk and recorded videos are taken as they are.
+        string device = Feed.Device;
+        bool webcam = device.StartsWith(CameraChoice.WebcamPrefix, StringComparison.Ordinal);
+        double? lens = webcam ? WebcamLens.Read(scene.Game.Services.Settings.GetInt(WebcamLens.Key(device))) : 0;
+        var started = deck.TryStartWorker(synchronous, lens);
+        if (started != null && lens == null) learningLensOf = device;
         lock (submitGate) worker = started;
     }
 

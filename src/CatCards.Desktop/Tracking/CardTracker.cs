@@ -13,6 +13,14 @@ public sealed class CardTracker : IDisposable
     readonly CardDetector detector;
     readonly FrameTracker tracker;
     readonly double fieldOfView;
+    readonly Mat straightened = new();
+    RadialLens? lens;
+    double lensK1;
+    volatile LensEstimate? learning;
+    int sinceObserved;
+
+    // Pictures between two looks at the cards' edges for the lens, while it is learnt.
+    const int ObserveEvery = 5;
 
     /// <summary>
     /// Prepares the deck's features, reading them from <paramref name="cacheDir"/> when the art is unchanged;
@@ -68,7 +76,8 @@ public sealed class CardTracker : IDisposable
         foreach (var fit in detector.Detect(gray))
         {
             CardShape.Project(fit.Homography, CardShape.ArtCorners(artSizes[fit.Card]), corners);
-            found.Add(Describe(fit.Card, corners.ToArray(), camera));
+            var seen = corners.ToArray();
+            found.Add(Describe(fit.Card, seen, seen, camera));
         }
         return found;
     }
@@ -76,25 +85,95 @@ public sealed class CardTracker : IDisposable
     /// <summary>Advances tracking by one camera frame and returns the cards tracked in it.</summary>
     public IReadOnlyList<CardDetection> Track(Mat frame)
     {
-        tracker.Step(frame);
         var camera = CameraIntrinsics.ForFieldOfView(frame.Size(), fieldOfView);
+        if (lensK1 != 0 && (lens == null || lens.Size != frame.Size()))
+        {
+            lens?.Dispose();
+            lens = new RadialLens(camera, frame.Size(), lensK1);
+        }
+        if (lens != null)
+        {
+            lens.Straighten(frame, straightened);
+            tracker.Step(straightened);
+        }
+        else tracker.Step(frame);
+        if (learning != null) Learn(frame, camera);
+
         var found = new List<CardDetection>(tracker.Cards.Count);
         Span<Point2f> raw = stackalloc Point2f[4];
         foreach (var card in tracker.Cards)
         {
             CardShape.Project(card.Homography, CardShape.ArtCorners(artSizes[card.Card]), raw);
-            found.Add(Describe(card.Card, card.Smoother.Update(raw), camera));
+            var straight = card.Smoother.Update(raw);
+            var corners = straight;
+            if (lens != null)
+            {
+                corners = new Point2f[4];
+                for (int i = 0; i < 4; i++) corners[i] = lens.Bend(straight[i]);
+            }
+            found.Add(Describe(card.Card, corners, straight, camera));
         }
         return found;
+    }
+
+    /// <summary>
+    /// The lens distortion the pictures are straightened by (<see cref="RadialLens.K1"/>; 0 for none, the start).
+    /// Setting it stops any learning and forgets the tracked cards, whose points were in the old picture's terms.
+    /// </summary>
+    public double LensK1
+    {
+        get => lensK1;
+        set
+        {
+            bool changed = value != lensK1;
+            lensK1 = value;
+            if (changed)
+            {
+                lens?.Dispose();
+                lens = null;
+                tracker.Clear();
+            }
+            // Last: another thread that sees the learning over sees the lens learnt.
+            learning = null;
+        }
+    }
+
+    /// <summary>
+    /// Learns the lens from the cards followed from now on, and straightens the pictures by it once learnt
+    /// (<see cref="LensK1"/>); for a camera whose lens is not known yet, with pictures not yet straightened.
+    /// </summary>
+    public void LearnLens()
+    {
+        LensK1 = 0;
+        learning = new LensEstimate();
+        sinceObserved = 0;
+    }
+
+    /// <summary>True while the lens is being learnt; read from any thread.</summary>
+    public bool LearningLens => learning != null;
+
+    void Learn(Mat frame, CameraIntrinsics camera)
+    {
+        if (++sinceObserved < ObserveEvery) return;
+        sinceObserved = 0;
+        Grayscale.Into(frame, straightened);
+        Span<Point2f> corners = stackalloc Point2f[4];
+        foreach (var card in tracker.Cards)
+        {
+            CardShape.Project(card.Homography, CardShape.ArtCorners(artSizes[card.Card]), corners);
+            learning!.Observe(camera, straightened, corners.ToArray());
+        }
+        if (learning!.K1 is { } k1) LensK1 = Math.Round(k1, 4);
     }
 
     /// <summary>Forgets every tracked card, as after a camera switch.</summary>
     public void Reset() => tracker.Clear();
 
-    CardDetection Describe(int card, Point2f[] corners, CameraIntrinsics camera)
+    // The pose comes from the corners in the straightened picture, where the pinhole camera holds.
+    CardDetection Describe(int card, Point2f[] corners, Point2f[] straight, CameraIntrinsics camera)
     {
         var size = artSizes[card];
-        var (rotation, translation) = CardPose.Solve(corners, camera, size.Height / (double)size.Width);
+        var (rotation, translation) = CardPose.Solve(straight, camera, size.Height / (double)size.Width);
         return new CardDetection(ids[card], corners, rotation, translation);
     }
 
@@ -102,5 +181,7 @@ public sealed class CardTracker : IDisposable
     {
         tracker.Dispose();
         detector.Dispose();
+        lens?.Dispose();
+        straightened.Dispose();
     }
 }

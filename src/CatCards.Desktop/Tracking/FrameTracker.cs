@@ -5,7 +5,8 @@ namespace CatCards.Desktop.Tracking;
 /// <summary>
 /// Follows detected cards with pyramidal optical flow from each card's key frame and a homography refit per
 /// frame; runs a full detection whenever nothing is tracked, in the frames after a card was lost, when a card has
-/// lost many of its points, or every few frames to pick up new cards.
+/// lost many of its points, or every few frames to pick up new cards. While the picture stays as it was and the
+/// searches find nothing new in it, the search rests.
 /// </summary>
 sealed class FrameTracker(CardDetector detector) : IDisposable
 {
@@ -21,11 +22,19 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
     // keypoints, which it then picks up within a second.
     const int SearchRestEvery = 3;
 
+    // Searches that found nothing new in an unchanged picture before the search rests, and how many searches in a
+    // row it then leaves out: an empty desk is searched three times a second rather than thirty, and a desk of
+    // cards lying still every three seconds rather than three times a second.
+    const int FruitlessBeforeResting = 2 * SearchRestEvery;
+    const int RestAtMost = 9;
+
     readonly List<TrackedCard> cards = [];
+    readonly StillPicture still = new();
     readonly CardFlow flow = new();
     readonly Mat gray = new();
     Size frameSize;
-    int sinceDetection, looking, lookingForNew;
+    int sinceDetection, looking, lookingForNew, fruitless, rested;
+    bool sameAsKept;
 
     /// <summary>The cards tracked after the last frame.</summary>
     public IReadOnlyList<TrackedCard> Cards => cards;
@@ -47,12 +56,38 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
         sinceDetection++;
         bool searching = looking > 0;
         if (searching) looking--;
-        bool needed = cards.Count == 0 || searching || cards.Any(c => c.ArtPoints.Length < c.FreshCount / 2);
-        if (needed || sinceDetection >= DetectEvery)
+        bool losing = LosingPoints();
+        bool periodic = sinceDetection >= DetectEvery;
+        if (!searching && !losing && !periodic && cards.Count > 0) return;
+        sinceDetection = 0;
+        sameAsKept = false;
+        if (!searching && !losing && Unchanged()) return;
+        bool needed = cards.Count == 0 || searching || losing;
+        bool news = Redetect(searchRest: needed || ++lookingForNew % SearchRestEvery == 0);
+        fruitless = news || !sameAsKept ? 0 : fruitless + 1;
+        still.Keep(gray);
+    }
+
+    bool LosingPoints()
+    {
+        foreach (var card in cards)
+            if (card.ArtPoints.Length < card.FreshCount / 2) return true;
+        return false;
+    }
+
+    // Whether the search for new cards may rest: the picture is the one the last searches saw, and they found
+    // nothing new in it, so another search would find nothing either. One in a few still runs, as a card that is
+    // hard to see may show in one picture's noise and not in another's.
+    bool Unchanged()
+    {
+        sameAsKept = still.Matches(gray);
+        if (!sameAsKept || fruitless < FruitlessBeforeResting || rested >= RestAtMost)
         {
-            Redetect(searchRest: needed || ++lookingForNew % SearchRestEvery == 0);
-            sinceDetection = 0;
+            rested = 0;
+            return false;
         }
+        rested++;
+        return true;
     }
 
     /// <summary>Forgets every tracked card.</summary>
@@ -60,7 +95,8 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
     {
         foreach (var card in cards) card.Dispose();
         cards.Clear();
-        looking = 0;
+        looking = fruitless = rested = 0;
+        still.Forget();
     }
 
     bool Follow(TrackedCard card)
@@ -87,10 +123,13 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
         return true;
     }
 
-    void Redetect(bool searchRest)
+    // True when the detection added, renewed or dropped a card.
+    bool Redetect(bool searchRest)
     {
         var fits = detector.Detect(gray, searchRest);
+        int before = cards.Count;
         DropCovered(fits);
+        bool news = cards.Count != before;
         foreach (var fit in fits)
         {
             var known = cards.Find(c => c.Card == fit.Card);
@@ -98,7 +137,10 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
             // card jump by the difference between two estimates.
             if (known == null) cards.Add(new TrackedCard(fit, gray, Corners(fit)));
             else if (known.ArtPoints.Length < known.FreshCount / 2) known.Reset(fit, gray, Corners(fit));
+            else continue;
+            news = true;
         }
+        return news;
     }
 
     // A tracked card that detection did not find again, lying where detection found another card, was covered or
@@ -131,5 +173,6 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
         Clear();
         gray.Dispose();
         flow.Dispose();
+        still.Dispose();
     }
 }

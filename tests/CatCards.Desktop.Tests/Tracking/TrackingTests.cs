@@ -93,6 +93,33 @@ public sealed class TrackingTests(DeckFixture deck)
         Assert.Equal(["S1", "V"], seen.Order());
     }
 
+    // A desk left still lets the search for new cards rest; whatever then changes on it is searched for at once.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 12)]
+    public void A_card_put_down_on_a_desk_left_still_for_seconds_is_found_as_soon_as_on_a_busy_one(int lying, int within)
+    {
+        using var tracker = new CardTracker(deck.Art, deck.CacheDir, _ => { });
+        using var desk = new VirtualDesk(deck.Art, 6, cameraHeight: 6);
+        if (lying > 0) desk.Place(new PlacedCard("V", new Point2f(350, 360)));
+        using var frame = new Mat();
+        for (int i = 0; i < 200; i++)
+        {
+            desk.Read(frame);
+            Assert.Equal(lying, tracker.Track(frame).Count);
+        }
+
+        desk.Place(new PlacedCard("S1", new Point2f(930, 360), 45));
+        int pictures = 0;
+        do
+        {
+            desk.Read(frame);
+            pictures++;
+        }
+        while (tracker.Track(frame).All(d => d.Id != "S1") && pictures < 120);
+        Assert.InRange(pictures, 1, within);
+    }
+
     [Fact]
     public void A_card_swapped_for_another_in_the_same_place_is_let_go_at_the_next_detection()
     {
@@ -113,5 +140,31 @@ public sealed class TrackingTests(DeckFixture deck)
             seen.Add(string.Join("+", tracker.Track(frame).Select(d => d.Id)));
         }
         Assert.Equal([.. Enumerable.Repeat("C6", 9), "C4"], seen);
+    }
+
+    [Fact]
+    public void A_card_swapped_on_a_desk_left_still_for_seconds_is_let_go_within_a_detection_period()
+    {
+        using var tracker = new CardTracker(deck.Art, deck.CacheDir, _ => { });
+        using var desk = new VirtualDesk(deck.Art, 3, Vga, 60, CameraIntrinsics.ForFieldOfView(Vga, 60).Focal / 200);
+        using var frame = new Mat();
+        desk.Place(new PlacedCard("C6", new Point2f(320, 240), 5));
+        for (int i = 0; i < 150; i++)
+        {
+            desk.Read(frame);
+            Assert.Equal("C6", Assert.Single(tracker.Track(frame)).Id);
+        }
+
+        desk.Remove("C6");
+        desk.Place(new PlacedCard("C4", new Point2f(320, 240), 5));
+        var seen = new List<string>();
+        for (int i = 0; i < 10; i++)
+        {
+            desk.Read(frame);
+            seen.Add(string.Join("+", tracker.Track(frame).Select(d => d.Id)));
+        }
+        int swapped = seen.IndexOf("C4");
+        Assert.InRange(swapped, 0, 9);
+        Assert.All(seen.Skip(swapped), ids => Assert.Equal("C4", ids));
     }
 }
