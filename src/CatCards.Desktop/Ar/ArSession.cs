@@ -19,7 +19,9 @@ sealed class ArSession : IDisposable
     readonly bool synchronous;
     readonly List<SeenCard> seen = [];
     readonly object submitGate = new();
+    readonly ScanTroubleJudge judge = new();
     TrackerWorker? worker;
+    int judged;
 
     static readonly TimeSpan FirstPictureWait = TimeSpan.FromSeconds(1);
 
@@ -64,6 +66,9 @@ sealed class ArSession : IDisposable
     /// <summary>The cards of <see cref="Tracked"/> as the engine places their contents.</summary>
     public IReadOnlyList<SeenCard> Seen => seen;
 
+    /// <summary>Why the newest pictures show no card, when the tracker can tell.</summary>
+    public ScanTrouble Trouble => judge.Trouble;
+
     /// <summary>Starts or stops the tracker worker as the scene tracks or not; runs before the camera is read.</summary>
     public void Prepare(bool tracking)
     {
@@ -76,7 +81,21 @@ sealed class ArSession : IDisposable
     }
 
     /// <summary>Takes the worker's latest result; the cards' poses are worked out again only when it changed.</summary>
-    public void Apply() => Take(worker?.Latest ?? []);
+    public void Apply()
+    {
+        if (worker == null)
+        {
+            Take([]);
+            return;
+        }
+        var (cards, diagnostics, number) = worker.Result;
+        if (number != judged)
+        {
+            judged = number;
+            judge.Add(cards.Count, diagnostics);
+        }
+        Take(cards);
+    }
 
     /// <summary>The vertical field of view at which the 3D camera matches the picture on a screen of <paramref name="screen"/> pixels.</summary>
     public float FieldOfView(Vector2 screen)
@@ -104,6 +123,8 @@ sealed class ArSession : IDisposable
             worker = null;
         }
         if (stopping != null) deck.Retire(stopping, synchronous);
+        judge.Clear();
+        judged = 0;
         Take([]);
     }
 

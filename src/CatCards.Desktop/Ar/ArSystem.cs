@@ -53,6 +53,9 @@ public sealed class ArSystem : IFrameSystem, ICardTracker, IDisposable
     /// <inheritdoc />
     public IReadOnlyList<SeenCard> Seen => session?.Seen ?? [];
 
+    /// <inheritdoc />
+    public ScanTrouble Trouble => session?.Trouble ?? ScanTrouble.None;
+
     /// <summary>The script verbs that place cards on the virtual desk and check what is tracked.</summary>
     public IEnumerable<IScriptVerb> Verbs() => CardVerbs.For(this, deck);
 

@@ -88,6 +88,9 @@ public sealed class CardTracker : IDisposable
         return found;
     }
 
+    /// <summary>What the frame of the last <see cref="Track"/> showed when it held no card; default when it did.</summary>
+    public ScanDiagnostics Diagnostics => tracker.Diagnostics;
+
     /// <summary>Forgets every tracked card, as after a camera switch.</summary>
     public void Reset() => tracker.Clear();
 

@@ -24,11 +24,15 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
     readonly List<TrackedCard> cards = [];
     readonly CardFlow flow = new();
     readonly Mat gray = new();
+    readonly PictureMeasure measure = new();
     Size frameSize;
     int sinceDetection, looking, lookingForNew;
 
     /// <summary>The cards tracked after the last frame.</summary>
     public IReadOnlyList<TrackedCard> Cards => cards;
+
+    /// <summary>What the last frame showed when it held no card, for telling why; default when cards were tracked.</summary>
+    public ScanDiagnostics Diagnostics { get; private set; }
 
     /// <summary>Advances tracking by one frame.</summary>
     public void Step(Mat frame)
@@ -53,6 +57,15 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
             Redetect(searchRest: needed || ++lookingForNew % SearchRestEvery == 0);
             sinceDetection = 0;
         }
+        Diagnostics = cards.Count > 0 ? default : Diagnose();
+    }
+
+    // Only frames without cards are measured, after a detection ran on them: following cards costs nothing more.
+    ScanDiagnostics Diagnose()
+    {
+        var (brightness, sharpness, detail) = measure.Measure(gray);
+        var (box, matches) = detector.Unfitted;
+        return new ScanDiagnostics(brightness, sharpness, detail, box, matches, detector.SteepRefused, gray.Width);
     }
 
     /// <summary>Forgets every tracked card.</summary>
@@ -130,6 +143,7 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
     {
         Clear();
         gray.Dispose();
+        measure.Dispose();
         flow.Dispose();
     }
 }
