@@ -1,0 +1,29 @@
+using CatCards.Engine.Services;
+
+namespace CatCards.Shared;
+
+/// <summary>The words of the camera set-up card, the camera notices and the scan guide's hints, kept together.</summary>
+public static class CameraTexts
+{
+    public const string MoreLight = "More light, please!";
+    public const string HoldStill = "Hold still!";
+    public const string ComeCloser = "Come closer!";
+    public const string TiltTowards = "Tilt the card towards me!";
+
+    public const string Title = "Camera";
+    public const string VirtualDesk = "Virtual desk";
+    public const string Mirror = "Mirror";
+    public const string NoWebcam = "No webcam found";
+    public const string Unplugged = "The camera was unplugged; here is the virtual desk.";
+    public const string Ready = "A camera is ready";
+
+    /// <summary>The scan guide's hint for <paramref name="trouble"/>; null for none.</summary>
+    public static string? Hint(ScanTrouble trouble) => trouble switch
+    {
+        ScanTrouble.Dark => MoreLight,
+        ScanTrouble.Blurred => HoldStill,
+        ScanTrouble.TooFar => ComeCloser,
+        ScanTrouble.TooSteep => TiltTowards,
+        _ => null,
+    };
+}
