@@ -14,6 +14,8 @@ public sealed class DesktopCameras : ICameraService
     readonly ArDeck deck;
     readonly Task<IReadOnlyList<string>> devices;
     readonly List<CameraFeed> feeds = [];
+    volatile string? chosen;
+    volatile bool mirror;
 
     /// <summary>Cameras as the command line chose them; the webcams are probed on a background thread right away.</summary>
     public DesktopCameras(CameraOptions options, ArDeck deck)
@@ -27,7 +29,38 @@ public sealed class DesktopCameras : ICameraService
     public CameraOptions Options { get; }
 
     /// <inheritdoc />
-    public IReadOnlyList<string> Devices => devices.Result;
+    public IReadOnlyList<string> Devices
+    {
+        get
+        {
+            var found = devices.Result;
+            if (chosen is not { } first || found.Count == 0 || found[0] == first || !found.Contains(first)) return found;
+            return [first, .. found.Where(d => d != first)];
+        }
+    }
+
+    /// <inheritdoc />
+    public bool ChosenByCommandLine => Options.Camera != null;
+
+    /// <inheritdoc />
+    public bool Mirror => mirror;
+
+    /// <inheritdoc />
+    public void Choose(string device, bool mirror)
+    {
+        chosen = device;
+        this.mirror = mirror;
+    }
+
+    /// <summary>Webcams by their driver's name, files by theirs; the virtual camera keeps its device name.</summary>
+    public string NameOf(string device)
+    {
+        if (device.StartsWith(CameraChoice.FilePrefix, StringComparison.Ordinal)) return Path.GetFileName(device[CameraChoice.FilePrefix.Length..]);
+        if (device.StartsWith(CameraChoice.WebcamPrefix, StringComparison.Ordinal)
+            && int.TryParse(device.AsSpan(CameraChoice.WebcamPrefix.Length), out int index))
+            return CameraDevices.Name(index) is { } name ? $"{name} ({device})" : device;
+        return device;
+    }
 
     /// <summary>Granted unless the command line turned the camera off.</summary>
     public CameraPermission RequestPermission() => CameraPermission.Immediate(!Options.NoCamera);
@@ -68,7 +101,7 @@ public sealed class DesktopCameras : ICameraService
 
     CameraFeed Feed(string device, Func<ICameraSource> open, Action<ICameraSource> release, int width, int height, int fps,
         bool onDemand = false) =>
-        new(device, open, release, width, height, fps, Options.Synchronous, deck.Log.Warn, onDemand);
+        new(device, open, release, width, height, fps, Options.Synchronous, deck.Log.Warn, onDemand, onDemand ? null : () => mirror);
 
     static void Release(ICameraSource source) => source.Dispose();
 }
