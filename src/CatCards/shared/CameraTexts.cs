@@ -12,7 +12,9 @@ public static class CameraTexts
 
     public const string Title = "Camera";
     public const string VirtualDesk = "Virtual desk";
-    public const string Mirror = "Mirror";
+    public const string MirrorOn = "Mirror: on";
+    public const string MirrorOff = "Mirror: off";
+    public const string Preview = "What the camera sees";
     public const string NoWebcam = "No webcam found";
     public const string Unplugged = "The camera was unplugged; here is the virtual desk.";
     public const string Ready = "A camera is ready";
