@@ -20,20 +20,26 @@ sealed class ArSession : IDisposable
     readonly List<SeenCard> seen = [];
     readonly object submitGate = new();
     readonly ScanTroubleJudge judge = new();
+    readonly DesktopCameras cameras;
     TrackerWorker? worker;
-    int judged;
+    int judged, seenVersion;
+    float quiet;
 
     static readonly TimeSpan FirstPictureWait = TimeSpan.FromSeconds(1);
 
-    /// <summary>Opens the AR camera for <paramref name="scene"/> and, on the virtual camera, builds the tray.</summary>
-    public ArSession(Scene scene, DesktopCameras cameras, ArDeck deck)
+    // A webcam that sent pictures and then none for this long was pulled out or died; one that never sent any gets
+    // longer, since some take seconds to open.
+    const float StallSeconds = 2, FirstPictureSeconds = 8;
+
+    /// <summary>Opens <paramref name="device"/> as the AR camera for <paramref name="scene"/> and, on the virtual camera, builds the tray.</summary>
+    public ArSession(Scene scene, DesktopCameras cameras, ArDeck deck, string device)
     {
         this.scene = scene;
         this.deck = deck;
+        this.cameras = cameras;
         synchronous = cameras.Options.Synchronous;
 
         deck.Prepare();
-        string device = cameras.Devices[0];
         // Repeatable runs need the tracker from the first frame, the tray only its card pictures.
         if (synchronous) deck.WaitUntilBuilt();
         else if (device == CameraChoice.Virtual) deck.WaitForPictures();
@@ -105,6 +111,23 @@ sealed class ArSession : IDisposable
         return mapping.VerticalFieldOfView(lens.Focal);
     }
 
+    /// <summary>
+    /// True once a camera other than the virtual desk has sent no new picture for a while, counted in frame time:
+    /// the caller should fall back to the desk.
+    /// </summary>
+    public bool Stalled(float deltaTime)
+    {
+        if (Hand != null) return false;
+        int version = Feed.Version;
+        if (version != seenVersion)
+        {
+            (seenVersion, quiet) = (version, 0);
+            return false;
+        }
+        quiet += deltaTime;
+        return quiet > (version == 0 ? FirstPictureSeconds : StallSeconds);
+    }
+
     /// <summary>Desk drags and turns of this frame, after the UI took its share of the pointer.</summary>
     public void AfterUi() => Hand?.Update(scene);
 
@@ -149,9 +172,21 @@ sealed class ArSession : IDisposable
     /// <summary>Ends the session: the tracker is handed back and the feed stops; the scene's own objects go with the scene.</summary>
     public void Dispose()
     {
+        End();
+        Feed.Close();
+    }
+
+    /// <summary>Ends the session of a camera that stopped sending pictures; its feed is closed off the main thread.</summary>
+    public void Abandon()
+    {
+        End();
+        cameras.CloseLater(Feed);
+    }
+
+    void End()
+    {
         Feed.FrameArrived -= Submit;
         StopWorker();
-        Feed.Close();
         if (Hand != null) deck.Desk.Clear();
     }
 }

@@ -7,23 +7,41 @@ namespace CatCards.Desktop.Ar;
 /// The desktop's cameras: the webcams OpenCV can open through V4L2, a video file when the command line names one,
 /// and the virtual camera, listed last and the only one on a machine without a webcam. Devices are named
 /// "/dev/videoN", "file:PATH" and "virtual". Every feed opened here is closed by <see cref="CloseAll"/>, which the
-/// AR system calls when a scene unloads, so the next scene can take the camera.
+/// AR system calls when a scene unloads, so the next scene can take the camera. Webcams plugged in or out later are
+/// found by looking at the device nodes every few seconds on a timer's thread; a new one is told as a notice.
 /// </summary>
-public sealed class DesktopCameras : ICameraService
+public sealed class DesktopCameras : ICameraService, IDisposable
 {
+    static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(2);
+
     readonly ArDeck deck;
-    readonly Task<IReadOnlyList<string>> devices;
+    readonly Task<IReadOnlyList<string>> probed;
     readonly List<CameraFeed> feeds = [];
+    readonly WebcamWatch? watch;
+    readonly Timer? looking;
+    readonly object lookGate = new();
+    volatile IReadOnlyList<string>? replugged;
     volatile string? chosen;
     volatile bool mirror;
 
-    /// <summary>Cameras as the command line chose them; the webcams are probed on a background thread right away.</summary>
+    /// <summary>
+    /// Cameras as the command line chose them; the webcams are probed on a background thread right away, and looked
+    /// for again every two seconds unless the camera is off or the run must repeat exactly.
+    /// </summary>
     public DesktopCameras(CameraOptions options, ArDeck deck)
+        : this(options, deck, options.NoCamera || options.Synchronous ? null : new WebcamWatch()) { }
+
+    internal DesktopCameras(CameraOptions options, ArDeck deck, WebcamWatch? watch)
     {
         Options = options;
         this.deck = deck;
-        devices = Task.Run(() => CameraChoice.Devices(options, deck.Log.Warn));
+        this.watch = watch;
+        probed = Task.Run(() => CameraChoice.Devices(options, deck.Log.Warn));
+        if (watch != null && !options.Synchronous) looking = new Timer(_ => Look(), null, LookEvery, LookEvery);
     }
+
+    /// <summary>Where a webcam plugged in is told; nowhere until the AR system serves a game.</summary>
+    public Notices? Notices { get; set; }
 
     /// <summary>The choices this service was made with.</summary>
     public CameraOptions Options { get; }
@@ -33,7 +51,7 @@ public sealed class DesktopCameras : ICameraService
     {
         get
         {
-            var found = devices.Result;
+            var found = replugged ?? probed.Result;
             if (chosen is not { } first || found.Count == 0 || found[0] == first || !found.Contains(first)) return found;
             return [first, .. found.Where(d => d != first)];
         }
@@ -92,6 +110,36 @@ public sealed class DesktopCameras : ICameraService
         feeds.Add(feed);
         return feed;
     }
+
+    /// <summary>
+    /// Looks at the webcam nodes once: webcams gone leave the list, new ones join it before the virtual camera and
+    /// are told as a notice. The timer calls it; a test may call it itself.
+    /// </summary>
+    internal void Look()
+    {
+        if (watch == null) return;
+        lock (lookGate)
+        {
+            var (now, added) = watch.Look();
+            var before = replugged ?? probed.Result;
+            var webcams = now.Select(i => CameraChoice.WebcamPrefix + i).ToArray();
+            var kept = before.Where(d => !d.StartsWith(CameraChoice.WebcamPrefix, StringComparison.Ordinal) || webcams.Contains(d)).ToList();
+            foreach (var webcam in added.Select(i => CameraChoice.WebcamPrefix + i).Where(w => !kept.Contains(w)))
+                kept.Insert(kept.IndexOf(CameraChoice.Virtual), webcam);
+            if (!kept.SequenceEqual(before)) replugged = kept;
+            if (added.Count > 0) Notices?.Tell(CameraNotices.Ready);
+        }
+    }
+
+    /// <summary>Closes <paramref name="feed"/> off the calling thread: a webcam pulled out may block in its read.</summary>
+    internal void CloseLater(CameraFeed feed)
+    {
+        feeds.Remove(feed);
+        Task.Run(feed.Close);
+    }
+
+    /// <summary>Stops looking for webcams.</summary>
+    public void Dispose() => looking?.Dispose();
 
     /// <summary>Reads due pictures of synchronous feeds on the calling thread; nothing for threaded ones.</summary>
     internal void Pump(float deltaTime)
