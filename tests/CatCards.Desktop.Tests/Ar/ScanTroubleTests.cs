@@ -34,6 +34,20 @@ public sealed class ScanTroubleTests(ArFixture fixture) : IDisposable
         Assert.Empty(world.Ar.Tracked);
     }
 
+    // A 34 px card leaves the tracker no more matches than the clutter around it does, so nothing tells it is
+    // there; it must not be taken for another trouble either.
+    [Fact]
+    public void A_card_too_small_to_leave_matches_gives_no_wrong_hint()
+    {
+        using var world = Play(Kind.Small, "T0");
+
+        for (int frame = 0; frame < 90; frame++)
+        {
+            world.Host.Frame();
+            Assert.Contains(world.Ar.Trouble, new[] { ScanTrouble.None, ScanTrouble.TooFar });
+        }
+    }
+
     [Fact]
     public void A_card_in_view_gives_no_hint_and_finding_one_clears_a_hint_at_once()
     {
