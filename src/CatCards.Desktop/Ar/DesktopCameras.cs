@@ -20,8 +20,8 @@ public sealed class DesktopCameras : ICameraService, IDisposable
     readonly WebcamWatch? watch;
     readonly Timer? looking;
     readonly object lookGate = new();
-    volatile IReadOnlyList<string>? replugged;
-    volatile string? chosen;
+    volatile IReadOnlyList<string>? replugged, ordered;
+    string? chosen;
     volatile bool mirror;
 
     /// <summary>
@@ -47,15 +47,7 @@ public sealed class DesktopCameras : ICameraService, IDisposable
     public CameraOptions Options { get; }
 
     /// <inheritdoc />
-    public IReadOnlyList<string> Devices
-    {
-        get
-        {
-            var found = replugged ?? probed.Result;
-            if (chosen is not { } first || found.Count == 0 || found[0] == first || !found.Contains(first)) return found;
-            return [first, .. found.Where(d => d != first)];
-        }
-    }
+    public IReadOnlyList<string> Devices => ordered ?? probed.Result;
 
     /// <inheritdoc />
     public bool ChosenByCommandLine => Options.Camera != null;
@@ -66,8 +58,12 @@ public sealed class DesktopCameras : ICameraService, IDisposable
     /// <inheritdoc />
     public void Choose(string device, bool mirror)
     {
-        chosen = device;
         this.mirror = mirror;
+        lock (lookGate)
+        {
+            chosen = device;
+            Order();
+        }
     }
 
     /// <summary>Webcams by their driver's name, files by theirs; the virtual camera keeps its device name.</summary>
@@ -127,8 +123,16 @@ public sealed class DesktopCameras : ICameraService, IDisposable
             foreach (var webcam in added.Select(i => CameraChoice.WebcamPrefix + i).Where(w => !kept.Contains(w)))
                 kept.Insert(kept.IndexOf(CameraChoice.Virtual), webcam);
             if (!kept.SequenceEqual(before)) replugged = kept;
+            Order();
             if (added.Count > 0) Notices?.Tell(CameraNotices.Ready);
         }
+    }
+
+    // The list as found with the chosen camera first, made once per change: the list is read every frame.
+    void Order()
+    {
+        var found = replugged ?? probed.Result;
+        ordered = chosen is { } first && found.Contains(first) ? [first, .. found.Where(d => d != first)] : found;
     }
 
     /// <summary>Closes <paramref name="feed"/> off the calling thread: a webcam pulled out may block in its read.</summary>

@@ -269,9 +269,10 @@ sealed class CardDetector : IDisposable
             if (fit != null && !fits.Any(f => Overlaps(f, fit))) fits.Add(fit);
         foreach (var (card, pairs) in perCard)
         {
-            if (fits.Exists(f => f.Card == card)) continue;
-            if (pairs.frame.Count > unfittedMatches) (unfitted, unfittedMatches) = (Points.Box(CollectionsMarshal.AsSpan(pairs.frame)), pairs.frame.Count);
-            if (pairs.art.Count >= MinMisses && Cluster(pairs.frame, gray.Size()) is { } region) misses.Add((region, pairs.art.Count));
+            bool most = pairs.frame.Count > unfittedMatches, miss = pairs.art.Count >= MinMisses;
+            if (!(most || miss) || fits.Exists(f => f.Card == card)) continue;
+            if (most) (unfitted, unfittedMatches) = (Points.Box(CollectionsMarshal.AsSpan(pairs.frame)), pairs.frame.Count);
+            if (miss && Cluster(pairs.frame, gray.Size()) is { } region) misses.Add((region, pairs.art.Count));
         }
         // A card that only the tilted views brought near a fit is seen more steeply than they reach.
         if (tried && fits.Count == 0 && rows != frontal) steepRefused = true;
