@@ -66,7 +66,8 @@ public sealed class CameraCard : Component
     public void MirrorButtonOnClick()
     {
         Settings.SetInt(MirrorKey, Mirrored ? 0 : 1);
-        Use(Cameras.Devices[0]);
+        if (Cameras.Devices.Count > 0) Cameras.Choose(Cameras.Devices[0], Mirrored);
+        Refresh();
     }
 
     protected override void OnUpdate()
@@ -92,17 +93,12 @@ public sealed class CameraCard : Component
     {
         string device = shown[slot];
         if (Encode(device) is { } code) Settings.SetInt(DeviceKey, code);
-        Use(device);
-    }
-
-    // The photo background follows the chosen camera by itself; the mirror is read with every picture.
-    void Use(string device)
-    {
+        // The photo background, and with it the preview, follows the chosen camera by itself.
         Cameras.Choose(device, Mirrored);
         Refresh();
     }
 
-    // Webcams in the order found, the virtual desk last, the chosen one marked.
+    // Webcams by number, a video file after them, the virtual desk last, the one in use marked.
     void Refresh()
     {
         var devices = Cameras.Devices;

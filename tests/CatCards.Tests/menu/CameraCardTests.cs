@@ -124,4 +124,20 @@ public class CameraCardTests : AppTest
         Assert.False(host.Find($"{Box}/Choice2").ActiveSelf);
         Assert.Equal(CameraTexts.NoWebcam, host.Find($"{Box}/Note").GetComponent<Text>()!.Value);
     }
+
+    [Fact]
+    public void With_the_camera_turned_off_the_card_lists_nothing_and_the_mirror_switch_still_keeps_its_setting()
+    {
+        var host = NewProcess(cameras: new Engine.Services.NoCameras());
+        host.Load(SceneIndex.Menu);
+        var card = host.Find(Card).Require<CameraCard>();
+
+        card.CameraButtonOnClick();
+        card.MirrorButtonOnClick();
+        host.Frame();
+
+        Assert.False(host.Find($"{Box}/Choice1").ActiveSelf);
+        Assert.Equal(1, Store.GetInt(CameraCard.MirrorKey));
+        Assert.Empty(host.Log.Errors);
+    }
 }
