@@ -22,6 +22,7 @@ sealed class ScanTroubleJudge
     // A blank wall has no detail to be blurred.
     const float SomeDetail = 2.5f;
     // A far card's matches bunch within a sixth of the picture's width; chance matches on clutter spread over half.
+    // A card carried away until it was lost says so more plainly: the tracker tells that itself.
     const int FarMatches = 8;
     const float FarShare = 1 / 6f;
 
@@ -58,7 +59,7 @@ sealed class ScanTroubleJudge
         if (!seen.Measured) return ScanTrouble.None;
         if (seen.Brightness < DarkBelow) return ScanTrouble.Dark;
         if (seen.Detail >= SomeDetail && seen.Sharpness < BlurredBelow) return ScanTrouble.Blurred;
-        if (seen.UnfittedMatches >= FarMatches && Math.Max(seen.Unfitted.Width, seen.Unfitted.Height) <= seen.FrameWidth * FarShare)
+        if (seen.LostSmall || (seen.UnfittedMatches >= FarMatches && Math.Max(seen.Unfitted.Width, seen.Unfitted.Height) <= seen.FrameWidth * FarShare))
             return ScanTrouble.TooFar;
         return seen.SteepRefused ? ScanTrouble.TooSteep : ScanTrouble.None;
     }

@@ -25,8 +25,13 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
     readonly CardFlow flow = new();
     readonly Mat gray = new();
     readonly PictureMeasure measure = new();
+    // A card lost while narrower than this share of the frame went too far away rather than out of view, and
+    // for this many frames after it the frames without cards say so.
+    const double SmallShare = 0.16;
+    const int RecentLoss = 60;
+
     Size frameSize;
-    int sinceDetection, looking, lookingForNew;
+    int sinceDetection, looking, lookingForNew, sinceSmallLoss = RecentLoss;
 
     /// <summary>The cards tracked after the last frame.</summary>
     public IReadOnlyList<TrackedCard> Cards => cards;
@@ -40,9 +45,11 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
         Grayscale.Into(frame, gray);
         if (gray.Size() != frameSize) Clear();
         frameSize = gray.Size();
+        sinceSmallLoss = Math.Min(sinceSmallLoss + 1, RecentLoss);
         for (int i = cards.Count - 1; i >= 0; i--)
         {
             if (Follow(cards[i])) continue;
+            if (Width(cards[i]) < frameSize.Width * SmallShare) sinceSmallLoss = 0;
             cards[i].Dispose();
             cards.RemoveAt(i);
             looking = LookFor;
@@ -57,6 +64,7 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
             Redetect(searchRest: needed || ++lookingForNew % SearchRestEvery == 0);
             sinceDetection = 0;
         }
+        if (cards.Count > 0) sinceSmallLoss = RecentLoss;
         Diagnostics = cards.Count > 0 ? default : Diagnose();
     }
 
@@ -65,7 +73,13 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
     {
         var (brightness, sharpness, detail) = measure.Measure(gray);
         var (box, matches) = detector.Unfitted;
-        return new ScanDiagnostics(brightness, sharpness, detail, box, matches, detector.SteepRefused, gray.Width);
+        return new ScanDiagnostics(brightness, sharpness, detail, box, matches, detector.SteepRefused, sinceSmallLoss < RecentLoss, gray.Width);
+    }
+
+    double Width(TrackedCard card)
+    {
+        var corners = Corners(card.Card, card.Homography);
+        return Math.Max(Points.Distance(corners[0], corners[1]), Points.Distance(corners[3], corners[2]));
     }
 
     /// <summary>Forgets every tracked card.</summary>
@@ -74,6 +88,7 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
         foreach (var card in cards) card.Dispose();
         cards.Clear();
         looking = 0;
+        sinceSmallLoss = RecentLoss;
     }
 
     bool Follow(TrackedCard card)

@@ -17,6 +17,7 @@ public sealed class ScanTroubleTests(ArFixture fixture) : IDisposable
     [InlineData(Kind.Dark, ScanTrouble.Dark)]
     [InlineData(Kind.Blurred, ScanTrouble.Blurred)]
     [InlineData(Kind.Steep, ScanTrouble.TooSteep)]
+    [InlineData(Kind.Small, ScanTrouble.TooFar)]
     [InlineData(Kind.Empty, ScanTrouble.None)]
     public void A_recording_played_as_the_camera_gives_its_own_hint_and_no_other(Kind kind, ScanTrouble expected)
     {
@@ -34,25 +35,11 @@ public sealed class ScanTroubleTests(ArFixture fixture) : IDisposable
         Assert.Empty(world.Ar.Tracked);
     }
 
-    // A 34 px card leaves the tracker no more matches than the clutter around it does, so nothing tells it is
-    // there; it must not be taken for another trouble either.
-    [Fact]
-    public void A_card_too_small_to_leave_matches_gives_no_wrong_hint()
-    {
-        using var world = Play(Kind.Small, "T0");
-
-        for (int frame = 0; frame < 90; frame++)
-        {
-            world.Host.Frame();
-            Assert.Contains(world.Ar.Trouble, new[] { ScanTrouble.None, ScanTrouble.TooFar });
-        }
-    }
-
     [Fact]
     public void A_card_in_view_gives_no_hint_and_finding_one_clears_a_hint_at_once()
     {
         var judge = new ScanTroubleJudge();
-        var dark = new ScanDiagnostics(8, 0.6f, 3, default, 0, false, 640);
+        var dark = new ScanDiagnostics(8, 0.6f, 3, default, 0, false, false, 640);
         for (int i = 0; i < ScanTroubleJudge.Window; i++) judge.Add(0, dark);
         Assert.Equal(ScanTrouble.Dark, judge.Trouble);
 
@@ -72,8 +59,8 @@ public sealed class ScanTroubleTests(ArFixture fixture) : IDisposable
     public void A_reason_counts_only_once_half_the_recent_pictures_give_it()
     {
         var judge = new ScanTroubleJudge();
-        var steep = new ScanDiagnostics(120, 1f, 20, default, 0, true, 640);
-        var plain = new ScanDiagnostics(120, 1f, 20, default, 0, false, 640);
+        var steep = new ScanDiagnostics(120, 1f, 20, default, 0, true, false, 640);
+        var plain = new ScanDiagnostics(120, 1f, 20, default, 0, false, false, 640);
 
         // Steep fits are refused in most pictures of a steep card but not all.
         for (int i = 0; i < ScanTroubleJudge.Window / 2 - 1; i++)
@@ -89,17 +76,18 @@ public sealed class ScanTroubleTests(ArFixture fixture) : IDisposable
     }
 
     [Theory]
-    [InlineData(8f, 0.5f, 3f, 0, 0, false, ScanTrouble.Dark)]
-    [InlineData(120f, 0.55f, 11f, 0, 0, true, ScanTrouble.Blurred)]
-    [InlineData(120f, 0.55f, 1f, 0, 0, false, ScanTrouble.None)] // a blank wall is not blurred
-    [InlineData(120f, 0.95f, 20f, 90, 12, true, ScanTrouble.TooFar)]
-    [InlineData(120f, 0.95f, 20f, 300, 12, true, ScanTrouble.TooSteep)] // matches spread like chance ones
-    [InlineData(120f, 0.95f, 20f, 90, 7, false, ScanTrouble.None)]
-    [InlineData(120f, 1.3f, 20f, 0, 0, false, ScanTrouble.None)] // sensor noise is fine detail, not sharpness lost
+    [InlineData(8f, 0.5f, 3f, 0, 0, false, true, ScanTrouble.Dark)]
+    [InlineData(120f, 0.55f, 11f, 0, 0, true, true, ScanTrouble.Blurred)]
+    [InlineData(120f, 0.55f, 1f, 0, 0, false, false, ScanTrouble.None)] // a blank wall is not blurred
+    [InlineData(120f, 0.95f, 20f, 90, 12, true, false, ScanTrouble.TooFar)]
+    [InlineData(120f, 0.95f, 20f, 300, 12, true, true, ScanTrouble.TooFar)] // carried away, then matches spread
+    [InlineData(120f, 0.95f, 20f, 300, 12, true, false, ScanTrouble.TooSteep)] // matches spread like chance ones
+    [InlineData(120f, 0.95f, 20f, 90, 7, false, false, ScanTrouble.None)]
+    [InlineData(120f, 1.3f, 20f, 0, 0, false, false, ScanTrouble.None)] // sensor noise is fine detail, not sharpness lost
     public void One_picture_is_judged_dark_before_blurred_before_far_before_steep(
-        float brightness, float sharpness, float detail, int box, int matches, bool steep, ScanTrouble expected)
+        float brightness, float sharpness, float detail, int box, int matches, bool steep, bool lostSmall, ScanTrouble expected)
     {
-        var seen = new ScanDiagnostics(brightness, sharpness, detail, new Rect2f(100, 100, box, box * 0.6f), matches, steep, 640);
+        var seen = new ScanDiagnostics(brightness, sharpness, detail, new Rect2f(100, 100, box, box * 0.6f), matches, steep, lostSmall, 640);
 
         Assert.Equal(expected, ScanTroubleJudge.Of(seen));
     }

@@ -25,7 +25,7 @@ public static class TroubleVideos
         /// <summary>The camera or the card moved during the exposure.</summary>
         Blurred,
 
-        /// <summary>The card is far away, 34 pixels wide.</summary>
+        /// <summary>The card is carried away from the camera, from 160 pixels wide down to 30, where the tracker loses it.</summary>
         Small,
 
         /// <summary>The card is tilted nearly edge-on to the camera.</summary>
@@ -35,7 +35,7 @@ public static class TroubleVideos
     static readonly Size FrameSize = new(640, 480);
 
     /// <summary>Writes <paramref name="pictures"/> pictures of <paramref name="kind"/> with <paramref name="art"/> to an MJPEG file at <paramref name="path"/>.</summary>
-    public static string Write(string path, Kind kind, Mat art, int pictures = 24)
+    public static string Write(string path, Kind kind, Mat art, int pictures = 60)
     {
         using var writer = new VideoWriter(path, FourCC.MJPG, 30, FrameSize);
         if (!writer.IsOpened()) throw new IOException($"Cannot write the video {path}.");
@@ -53,7 +53,7 @@ public static class TroubleVideos
         var shake = new Point2f(index % 3 - 1, index / 3 % 2);
         var corners = kind switch
         {
-            Kind.Small => Frontal(art, 34, 12, shake),
+            Kind.Small => Frontal(art, Math.Max(30, 160 * Math.Pow(0.95, index)), 12, shake),
             // Tilted 74° about an axis 40° off the art's rows: past the 60° the tracker's views reach.
             Kind.Steep => Shift(SyntheticFrames.Tilted(art, FrameSize, 330, 74, 40), shake),
             _ => Frontal(art, 260, 8, shake),
