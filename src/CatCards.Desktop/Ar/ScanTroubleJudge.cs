@@ -14,15 +14,17 @@ sealed class ScanTroubleJudge
     /// <summary>Pictures looked back over: two fifths of a second of a webcam.</summary>
     public const int Window = 12;
 
-    // Under a grey of 40 a webcam's picture is mostly its own noise. Only pictures without cards are judged, so a
-    // card the tracker still finds in a dim room gets no hint.
+    // A mean grey under 40 of 255 is a dim room to a webcam. Only pictures without cards are judged, so a card the
+    // tracker still finds there gets no hint.
     const float DarkBelow = 40;
-    // Sharp pictures measured 0.88 and up (clutter, cards, tilted cards, noise); a 31 px sideways smear 0.55.
+    // Sharp pictures measured 0.88 and up (clutter, cards, tilted cards, noise); a 31 px sideways smear 0.55, and a
+    // webcam out of focus by a 1.7 px blur 0.42, which the hint fits as well.
     const float BlurredBelow = 0.7f;
     // A blank wall has no detail to be blurred.
     const float SomeDetail = 2.5f;
-    // A far card's matches bunch within a sixth of the picture's width; chance matches on clutter spread over half.
-    // A card carried away until it was lost says so more plainly: the tracker tells that itself.
+    // The matches of a card that gave no fit, bunched within a sixth of the picture's width, are a card too small to
+    // fit; chance matches on clutter spread over 200 px and more. A card carried away until the tracker lost it says
+    // so more plainly, and the tracker tells that itself.
     const int FarMatches = 8;
     const float FarShare = 1 / 6f;
 

@@ -270,7 +270,7 @@ sealed class CardDetector : IDisposable
         foreach (var (card, pairs) in perCard)
         {
             bool most = pairs.frame.Count > unfittedMatches, miss = pairs.art.Count >= MinMisses;
-            if (!(most || miss) || fits.Exists(f => f.Card == card)) continue;
+            if (!(most || miss) || HasFit(fits, card)) continue;
             if (most) (unfitted, unfittedMatches) = (Points.Box(CollectionsMarshal.AsSpan(pairs.frame)), pairs.frame.Count);
             if (miss && Cluster(pairs.frame, gray.Size()) is { } region) misses.Add((region, pairs.art.Count));
         }
@@ -278,6 +278,14 @@ sealed class CardDetector : IDisposable
         if (tried && fits.Count == 0 && rows != frontal) steepRefused = true;
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
         return fits;
+    }
+
+    // A loop rather than a look-up with a lambda: this runs for every candidate card of every frame without cards.
+    static bool HasFit(List<CardFit> fits, int card)
+    {
+        foreach (var fit in fits)
+            if (fit.Card == card) return true;
+        return false;
     }
 
     int Outside(Point2f[] points, List<CardFit> fits)

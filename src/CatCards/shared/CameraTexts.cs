@@ -2,7 +2,7 @@ using CatCards.Engine.Services;
 
 namespace CatCards.Shared;
 
-/// <summary>The words of the camera set-up card, the camera notices and the scan guide's hints, kept together.</summary>
+/// <summary>The words of the camera set-up card and the scan guide's hints, kept together.</summary>
 public static class CameraTexts
 {
     public const string MoreLight = "More light, please!";
@@ -16,8 +16,6 @@ public static class CameraTexts
     public const string MirrorOff = "Mirror: off";
     public const string Preview = "What the camera sees";
     public const string NoWebcam = "No webcam found";
-    public const string Unplugged = "The camera was unplugged; here is the virtual desk.";
-    public const string Ready = "A camera is ready";
 
     /// <summary>The scan guide's hint for <paramref name="trouble"/>; null for none.</summary>
     public static string? Hint(ScanTrouble trouble) => trouble switch
