@@ -38,7 +38,7 @@ static int RunApp(string[] args)
     var options = CommandLine.Parse(args, Console.Error);
     if (options == null) return CommandLine.UsageError;
     using var deck = new ArDeck(PrintedDeck.Cards, TrackerCache());
-    var cameras = new DesktopCameras(new CameraOptions(options.Camera, options.NoCamera, options.FixedStep), deck);
+    using var cameras = new DesktopCameras(new CameraOptions(options.Camera, options.NoCamera, options.FixedStep), deck);
     using var ar = new ArSystem(cameras, deck);
     var verbs = CoreVerbs.All().Concat(DesktopHost.Verbs()).Concat(SceneVerbs.All()).Concat(VideoVerbs.All()).Concat(ar.Verbs())
         .Concat(PictureVerbs.For(() => PicturesFolder.Resolve(Environment.GetEnvironmentVariable))).ToList();

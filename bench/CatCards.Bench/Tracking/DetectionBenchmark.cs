@@ -7,7 +7,8 @@ namespace CatCards.Bench.Tracking;
 
 /// <summary>
 /// Full detection (a flat card, a card tilted 60° that only the tilted views find, four cards in one frame, no card
-/// at all) and frame-to-frame tracking of one card at 640 x 480 with the whole deck loaded.
+/// at all), frame-to-frame tracking of one card, and tracking a desk with no card (a detection every frame, and what
+/// the scan guide's hints are measured from) at 640 x 480 with the whole deck loaded.
 /// </summary>
 [MemoryDiagnoser]
 public class DetectionBenchmark
@@ -60,6 +61,9 @@ public class DetectionBenchmark
 
     [Benchmark]
     public int Track() => tracker.Track(moving[step++ & 1]).Count;
+
+    [Benchmark]
+    public int TrackNothing() => tracker.Track(empty).Count;
 
     [GlobalCleanup]
     public void Cleanup() => tracker.Dispose();

@@ -19,20 +19,28 @@ sealed class ArSession : IDisposable
     readonly bool synchronous;
     readonly List<SeenCard> seen = [];
     readonly object submitGate = new();
+    readonly ScanTroubleJudge judge = new();
+    readonly DesktopCameras cameras;
     TrackerWorker? worker;
     string? learningLensOf;
+    int judged, seenVersion;
+    float quiet;
 
     static readonly TimeSpan FirstPictureWait = TimeSpan.FromSeconds(1);
 
-    /// <summary>Opens the AR camera for <paramref name="scene"/> and, on the virtual camera, builds the tray.</summary>
-    public ArSession(Scene scene, DesktopCameras cameras, ArDeck deck)
+    // A webcam that sent pictures and then none for this long was pulled out or died; one that never sent any gets
+    // longer, since some take seconds to open.
+    const float StallSeconds = 2, FirstPictureSeconds = 8;
+
+    /// <summary>Opens <paramref name="device"/> as the AR camera for <paramref name="scene"/> and, on the virtual camera, builds the tray.</summary>
+    public ArSession(Scene scene, DesktopCameras cameras, ArDeck deck, string device)
     {
         this.scene = scene;
         this.deck = deck;
+        this.cameras = cameras;
         synchronous = cameras.Options.Synchronous;
 
         deck.Prepare();
-        string device = cameras.Devices[0];
         // Repeatable runs need the tracker from the first frame, the tray only its card pictures.
         if (synchronous) deck.WaitUntilBuilt();
         else if (device == CameraChoice.Virtual) deck.WaitForPictures();
@@ -65,6 +73,9 @@ sealed class ArSession : IDisposable
     /// <summary>The cards of <see cref="Tracked"/> as the engine places their contents.</summary>
     public IReadOnlyList<SeenCard> Seen => seen;
 
+    /// <summary>Why the newest pictures show no card, when the tracker can tell.</summary>
+    public ScanTrouble Trouble => judge.Trouble;
+
     /// <summary>Starts or stops the tracker worker as the scene tracks or not; runs before the camera is read.</summary>
     public void Prepare(bool tracking)
     {
@@ -82,7 +93,18 @@ sealed class ArSession : IDisposable
     /// </summary>
     public void Apply()
     {
-        Take(worker?.Latest ?? []);
+        if (worker == null)
+        {
+            Take([]);
+            return;
+        }
+        var (cards, diagnostics, number) = worker.Result;
+        if (number != judged)
+        {
+            judged = number;
+            judge.Add(cards.Count, diagnostics);
+        }
+        Take(cards);
         if (learningLensOf == null || deck.LearningLens) return;
         scene.Game.Services.Settings.SetInt(WebcamLens.Key(learningLensOf), WebcamLens.Stored(deck.LensK1));
         learningLensOf = null;
@@ -94,6 +116,23 @@ sealed class ArSession : IDisposable
         var mapping = new CoverMapping(screen, new Vector2(Feed.Width, Feed.Height));
         var lens = CameraIntrinsics.ForFieldOfView(new Size(Feed.Width, Feed.Height), ArCamera.HorizontalFieldOfView);
         return mapping.VerticalFieldOfView(lens.Focal);
+    }
+
+    /// <summary>
+    /// True once a camera other than the virtual desk has sent no new picture for a while, counted in frame time:
+    /// the caller should fall back to the desk.
+    /// </summary>
+    public bool Stalled(float deltaTime)
+    {
+        if (Hand != null) return false;
+        int version = Feed.Version;
+        if (version != seenVersion)
+        {
+            (seenVersion, quiet) = (version, 0);
+            return false;
+        }
+        quiet += deltaTime;
+        return quiet > (version == 0 ? FirstPictureSeconds : StallSeconds);
     }
 
     /// <summary>Desk drags and turns of this frame, after the UI took its share of the pointer.</summary>
@@ -119,6 +158,8 @@ sealed class ArSession : IDisposable
             worker = null;
         }
         if (stopping != null) deck.Retire(stopping, synchronous);
+        judge.Clear();
+        judged = 0;
         Take([]);
     }
 
@@ -143,9 +184,21 @@ sealed class ArSession : IDisposable
     /// <summary>Ends the session: the tracker is handed back and the feed stops; the scene's own objects go with the scene.</summary>
     public void Dispose()
     {
+        End();
+        Feed.Close();
+    }
+
+    /// <summary>Ends the session of a camera that stopped sending pictures; its feed is closed off the main thread.</summary>
+    public void Abandon()
+    {
+        End();
+        cameras.CloseLater(Feed);
+    }
+
+    void End()
+    {
         Feed.FrameArrived -= Submit;
         StopWorker();
-        Feed.Close();
         if (Hand != null) deck.Desk.Clear();
     }
 }

@@ -37,6 +37,7 @@ public sealed class ArSystem : IFrameSystem, ICardTracker, IDisposable
     public void AttachTo(Game game)
     {
         this.game = game;
+        cameras.Notices = game.Services.Notices;
         game.AddSystem(this);
         game.SceneUnloading += End;
     }
@@ -53,6 +54,9 @@ public sealed class ArSystem : IFrameSystem, ICardTracker, IDisposable
     /// <inheritdoc />
     public IReadOnlyList<SeenCard> Seen => session?.Seen ?? [];
 
+    /// <inheritdoc />
+    public ScanTrouble Trouble => session?.Trouble ?? ScanTrouble.None;
+
     /// <summary>The script verbs that place cards on the virtual desk and check what is tracked.</summary>
     public IEnumerable<IScriptVerb> Verbs() => CardVerbs.For(this, deck);
 
@@ -60,7 +64,7 @@ public sealed class ArSystem : IFrameSystem, ICardTracker, IDisposable
     internal OpenCvSharp.Point2f? DeskPixel(Vector2 screen) => session?.Hand?.DeskPixel(screen);
 
     /// <inheritdoc />
-    public void Open(Scene scene) => session = new ArSession(scene, cameras, deck);
+    public void Open(Scene scene) => session = new ArSession(scene, cameras, deck, cameras.Devices[0]);
 
     /// <inheritdoc />
     public void Close()
@@ -72,6 +76,7 @@ public sealed class ArSystem : IFrameSystem, ICardTracker, IDisposable
     /// <inheritdoc />
     public void Update(bool tracking, float deltaTime)
     {
+        if (session != null && session.Stalled(deltaTime)) FallBack(session);
         session?.Prepare(tracking);
         cameras.Pump(deltaTime);
         session?.Apply();
@@ -89,6 +94,14 @@ public sealed class ArSystem : IFrameSystem, ICardTracker, IDisposable
 
     /// <inheritdoc />
     public void Step(Scene scene, float deltaTime) { }
+
+    // The scene goes on with the virtual desk and its tray, and the user is told why the picture changed.
+    void FallBack(ArSession stalled)
+    {
+        stalled.Abandon();
+        session = new ArSession(stalled.Scene, cameras, deck, CameraChoice.Virtual);
+        game?.Services.Notices.Tell(CameraNotices.Unplugged);
+    }
 
     void End(Scene scene) => Shut();
 

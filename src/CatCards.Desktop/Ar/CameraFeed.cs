@@ -23,6 +23,7 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     readonly Func<ICameraSource> open;
     readonly Action<ICameraSource> release;
     readonly Action<string> warn;
+    readonly Func<bool>? mirror;
     readonly bool synchronous, onDemand;
     readonly float interval;
     readonly object gate = new();
@@ -48,9 +49,11 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
     /// <param name="synchronous">Read only in <see cref="Pump"/>, on the caller's thread, instead of on a thread of its own.</param>
     /// <param name="warn">Receives failures; called from the reading thread.</param>
     /// <param name="onDemand">The source draws its pictures rather than receiving them: read only when one is wanted.</param>
+    /// <param name="mirror">Asked with every picture whether to turn it left to right, for the screen and the tracker alike.</param>
     public CameraFeed(string device, Func<ICameraSource> open, Action<ICameraSource> release, int width, int height, int fps,
-        bool synchronous, Action<string> warn, bool onDemand = false)
+        bool synchronous, Action<string> warn, bool onDemand = false, Func<bool>? mirror = null)
     {
+        this.mirror = mirror;
         this.onDemand = onDemand;
         Device = device;
         this.open = open;
@@ -212,6 +215,8 @@ public sealed class CameraFeed : ICameraFeed, ILiveTexture
         }
         if (!from.Read(bgr) || bgr.Empty()) return;
         wanted = false;
+        // A webcam that sends its picture mirrored shows the cards' art backwards, which the tracker cannot match.
+        if (mirror?.Invoke() == true) Cv2.Flip(bgr, bgr, FlipMode.Y);
         if (back == null || !back.Fits(bgr))
         {
             back?.Dispose();

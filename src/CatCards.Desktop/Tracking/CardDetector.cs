@@ -35,6 +35,10 @@ sealed class CardDetector : IDisposable
     // Regions of candidates whose matches bunched as on a small card but gave no fit, with their support.
     readonly List<(Rect region, int support)> misses = [];
     int[] distances = [], indices = [];
+    // Set from the fits run side by side; read only once they are all done.
+    volatile bool steepRefused;
+    Rect2f unfitted;
+    int unfittedMatches;
 
     /// <summary>Indexes the cards' features and takes over their halvings; the features stay the caller's.</summary>
     public CardDetector(IReadOnlyList<CardModel> cards)
@@ -54,6 +58,8 @@ sealed class CardDetector : IDisposable
     public List<CardFit> Detect(Mat gray, bool searchRest = true)
     {
         misses.Clear();
+        steepRefused = false;
+        unfittedMatches = 0;
         var fits = Search(gray, searchRest);
         return searchRest && fits.Count == 0 && misses.Count > 0 ? LookCloser(gray) : fits;
     }
@@ -262,10 +268,24 @@ sealed class CardDetector : IDisposable
         foreach (var fit in fitted)
             if (fit != null && !fits.Any(f => Overlaps(f, fit))) fits.Add(fit);
         foreach (var (card, pairs) in perCard)
-            if (pairs.art.Count >= MinMisses && !fits.Exists(f => f.Card == card) && Cluster(pairs.frame, gray.Size()) is { } region)
-                misses.Add((region, pairs.art.Count));
+        {
+            bool most = pairs.frame.Count > unfittedMatches, miss = pairs.art.Count >= MinMisses;
+            if (!(most || miss) || HasFit(fits, card)) continue;
+            if (most) (unfitted, unfittedMatches) = (Points.Box(CollectionsMarshal.AsSpan(pairs.frame)), pairs.frame.Count);
+            if (miss && Cluster(pairs.frame, gray.Size()) is { } region) misses.Add((region, pairs.art.Count));
+        }
+        // A card that only the tilted views brought near a fit is seen more steeply than they reach.
+        if (tried && fits.Count == 0 && rows != frontal) steepRefused = true;
         fits.Sort((a, b) => b.ArtPoints.Length.CompareTo(a.ArtPoints.Length));
         return fits;
+    }
+
+    // A loop rather than a look-up with a lambda: this runs for every candidate card of every frame without cards.
+    static bool HasFit(List<CardFit> fits, int card)
+    {
+        foreach (var fit in fits)
+            if (fit.Card == card) return true;
+        return false;
     }
 
     int Outside(Point2f[] points, List<CardFit> fits)
@@ -283,6 +303,15 @@ sealed class CardDetector : IDisposable
 
     /// <summary>The fit's homography sharpened against the card's art, or null when the frame does not confirm it.</summary>
     public double[]? Refine(CardFit fit, Mat gray) => refiner.Refine(fit, gray, MinInliers);
+
+    /// <summary>
+    /// After <see cref="Detect"/>: the box around the matches of the card with the most matches that gave no fit,
+    /// and their number; 0 when no card had a few.
+    /// </summary>
+    public (Rect2f Box, int Matches) Unfitted => (unfitted, unfittedMatches);
+
+    /// <summary>After <see cref="Detect"/>: some card had the support of a fit that was refused as seen too steeply.</summary>
+    public bool SteepRefused => steepRefused;
 
     /// <summary>Size of a card's art in pixels.</summary>
     public Size ArtSize(int card) => artSizes[card];
@@ -316,7 +345,11 @@ sealed class CardDetector : IDisposable
         var size = artSizes[card];
         Span<Point2f> quad = stackalloc Point2f[4];
         CardShape.Project(values, CardShape.ArtCorners(size), quad);
-        if (!CardShape.IsPlausible(quad, frameSize, size.Height / (double)size.Width)) return null;
+        if (!CardShape.IsPlausible(quad, frameSize, size.Height / (double)size.Width))
+        {
+            if (CardShape.IsSteepView(quad, size.Height / (double)size.Width)) steepRefused = true;
+            return null;
+        }
         if (!CoversCard(inArt, size)) return null;
         return new CardFit(card, values, [.. inArt], [.. inFrame], [.. kept]);
     }

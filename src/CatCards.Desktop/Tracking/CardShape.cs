@@ -76,6 +76,24 @@ static class CardShape
         return shape > 0.3 && shape < 2.5;
     }
 
+    /// <summary>
+    /// True when a quad that <see cref="IsPlausible"/> refused is still a real view of a card, convex and unmirrored,
+    /// only foreshortened past what a fit is trusted with: a card tilted too far away from the camera.
+    /// </summary>
+    public static bool IsSteepView(ReadOnlySpan<Point2f> quad, double artAspect)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            Point2f a = quad[i], b = quad[(i + 1) % 4], c = quad[(i + 2) % 4];
+            if (!float.IsFinite(a.X) || !float.IsFinite(a.Y)) return false;
+            if ((b.X - a.X) * (c.Y - b.Y) - (b.Y - a.Y) * (c.X - b.X) <= 0) return false;
+        }
+        double top = Points.Distance(quad[0], quad[1]), bottom = Points.Distance(quad[3], quad[2]);
+        double left = Points.Distance(quad[0], quad[3]), right = Points.Distance(quad[1], quad[2]);
+        double shape = (left + right) / (top + bottom) / artAspect;
+        return shape <= 0.3 || shape >= 2.5 || Ratio(top, bottom) > 5 || Ratio(left, right) > 5;
+    }
+
     /// <summary>True when <paramref name="point"/> lies inside a convex quad whose corners run clockwise in the image, as plausible fits do.</summary>
     public static bool Contains(ReadOnlySpan<Point2f> quad, Point2f point)
     {

@@ -166,6 +166,9 @@ public sealed class CardTracker : IDisposable
         if (learning!.K1 is { } k1) LensK1 = Math.Round(k1, 4);
     }
 
+    /// <summary>What the frame of the last <see cref="Track"/> showed when it held no card; default when it did.</summary>
+    public ScanDiagnostics Diagnostics => tracker.Diagnostics;
+
     /// <summary>Forgets every tracked card, as after a camera switch.</summary>
     public void Reset() => tracker.Clear();
 

@@ -32,12 +32,21 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
     readonly StillPicture still = new();
     readonly CardFlow flow = new();
     readonly Mat gray = new();
+    readonly PictureMeasure measure = new();
+    // A card lost while narrower than this share of the frame went too far away rather than out of view, and
+    // for this many frames after it the frames without cards say so.
+    const double SmallShare = 0.16;
+    const int RecentLoss = 60;
+
     Size frameSize;
-    int sinceDetection, looking, lookingForNew, fruitless, rested;
+    int sinceDetection, looking, lookingForNew, fruitless, rested, sinceSmallLoss = RecentLoss;
     bool sameAsKept;
 
     /// <summary>The cards tracked after the last frame.</summary>
     public IReadOnlyList<TrackedCard> Cards => cards;
+
+    /// <summary>What the last frame showed when it held no card, for telling why; default when cards were tracked.</summary>
+    public ScanDiagnostics Diagnostics { get; private set; }
 
     /// <summary>Advances tracking by one frame.</summary>
     public void Step(Mat frame)
@@ -45,9 +54,11 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
         Grayscale.Into(frame, gray);
         if (gray.Size() != frameSize) Clear();
         frameSize = gray.Size();
+        sinceSmallLoss = Math.Min(sinceSmallLoss + 1, RecentLoss);
         for (int i = cards.Count - 1; i >= 0; i--)
         {
             if (Follow(cards[i])) continue;
+            if (Width(cards[i]) < frameSize.Width * SmallShare) sinceSmallLoss = 0;
             cards[i].Dispose();
             cards.RemoveAt(i);
             looking = LookFor;
@@ -56,16 +67,28 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
         sinceDetection++;
         bool searching = looking > 0;
         if (searching) looking--;
+        bool detected = DetectIfDue(searching);
+        if (cards.Count > 0) sinceSmallLoss = RecentLoss;
+        // A rested search leaves the picture as it was measured last.
+        if (cards.Count > 0) Diagnostics = default;
+        else if (detected) Diagnostics = Diagnose();
+        else Diagnostics = Diagnostics with { LostSmall = sinceSmallLoss < RecentLoss };
+    }
+
+    // Runs a detection when one is due and the search may not rest; true when it ran.
+    bool DetectIfDue(bool searching)
+    {
         bool losing = LosingPoints();
         bool periodic = sinceDetection >= DetectEvery;
-        if (!searching && !losing && !periodic && cards.Count > 0) return;
+        if (!searching && !losing && !periodic && cards.Count > 0) return false;
         sinceDetection = 0;
         sameAsKept = false;
-        if (!searching && !losing && Unchanged()) return;
+        if (!searching && !losing && Unchanged()) return false;
         bool needed = cards.Count == 0 || searching || losing;
         bool news = Redetect(searchRest: needed || ++lookingForNew % SearchRestEvery == 0);
         fruitless = news || !sameAsKept ? 0 : fruitless + 1;
         still.Keep(gray);
+        return true;
     }
 
     bool LosingPoints()
@@ -90,6 +113,20 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
         return true;
     }
 
+    // Only frames without cards are measured, after a detection ran on them: following cards costs nothing more.
+    ScanDiagnostics Diagnose()
+    {
+        var (brightness, sharpness, detail) = measure.Measure(gray);
+        var (box, matches) = detector.Unfitted;
+        return new ScanDiagnostics(brightness, sharpness, detail, box, matches, detector.SteepRefused, sinceSmallLoss < RecentLoss, gray.Width);
+    }
+
+    double Width(TrackedCard card)
+    {
+        var corners = Corners(card.Card, card.Homography);
+        return Math.Max(Points.Distance(corners[0], corners[1]), Points.Distance(corners[3], corners[2]));
+    }
+
     /// <summary>Forgets every tracked card.</summary>
     public void Clear()
     {
@@ -97,6 +134,7 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
         cards.Clear();
         looking = fruitless = rested = 0;
         still.Forget();
+        sinceSmallLoss = RecentLoss;
     }
 
     bool Follow(TrackedCard card)
@@ -172,6 +210,7 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
     {
         Clear();
         gray.Dispose();
+        measure.Dispose();
         flow.Dispose();
         still.Dispose();
     }

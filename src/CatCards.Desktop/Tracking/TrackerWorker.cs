@@ -11,12 +11,15 @@ namespace CatCards.Desktop.Tracking;
 public sealed class TrackerWorker : IDisposable
 {
     readonly Func<Mat, IReadOnlyList<CardDetection>> track;
+    readonly Func<ScanDiagnostics> diagnose;
     readonly Action<string> warn;
     readonly object gate = new();
     readonly Thread? thread;
     Mat pending = new(), working = new();
     bool hasPending, stopping;
     IReadOnlyList<CardDetection> latest = [];
+    ScanDiagnostics diagnostics;
+    int results;
     bool failing;
 
     /// <summary>Wraps <paramref name="tracker"/>; it must not be used elsewhere while the worker runs.</summary>
@@ -24,11 +27,13 @@ public sealed class TrackerWorker : IDisposable
     /// <param name="synchronous">Track each frame inside <see cref="Submit"/> instead of on a background thread.</param>
     /// <param name="warn">Receives tracking failures, which never stop the worker.</param>
     public TrackerWorker(CardTracker tracker, bool synchronous, Action<string> warn)
-        : this(tracker.Track, synchronous, warn) { }
+        : this(tracker.Track, synchronous, warn, () => tracker.Diagnostics) { }
 
-    internal TrackerWorker(Func<Mat, IReadOnlyList<CardDetection>> track, bool synchronous, Action<string> warn)
+    internal TrackerWorker(Func<Mat, IReadOnlyList<CardDetection>> track, bool synchronous, Action<string> warn,
+        Func<ScanDiagnostics>? diagnose = null)
     {
         this.track = track;
+        this.diagnose = diagnose ?? (() => default);
         this.warn = warn;
         if (synchronous) return;
         thread = new Thread(Loop) { IsBackground = true, Name = "Card tracker" };
@@ -39,6 +44,12 @@ public sealed class TrackerWorker : IDisposable
     public IReadOnlyList<CardDetection> Latest
     {
         get { lock (gate) return latest; }
+    }
+
+    /// <summary>The newest result whole: its cards, what its frame showed when it held none, and how many results came before it.</summary>
+    public (IReadOnlyList<CardDetection> Cards, ScanDiagnostics Diagnostics, int Number) Result
+    {
+        get { lock (gate) return (latest, diagnostics, results); }
     }
 
     /// <summary>
@@ -78,9 +89,11 @@ public sealed class TrackerWorker : IDisposable
     void Run(Mat frame)
     {
         IReadOnlyList<CardDetection> found = [];
+        ScanDiagnostics seen = default;
         try
         {
             found = track(frame);
+            seen = diagnose();
             failing = false;
         }
         catch (Exception e)
@@ -89,7 +102,12 @@ public sealed class TrackerWorker : IDisposable
             if (!failing) warn($"Tracking failed on a {frame.Width} x {frame.Height} frame ({e.GetType().Name}: {e.Message}); tracking goes on.");
             failing = true;
         }
-        lock (gate) latest = found;
+        lock (gate)
+        {
+            latest = found;
+            diagnostics = seen;
+            results++;
+        }
     }
 
     /// <summary>Stops the thread after the frame it is tracking; the tracker itself is left to its owner.</summary>

@@ -35,6 +35,9 @@ public sealed class MemoryCardTracker : ICardTracker
     /// <inheritdoc/>
     public IReadOnlyList<SeenCard> Seen => seen;
 
+    /// <summary>Whatever code set; the engine shows it as it stands.</summary>
+    public ScanTrouble Trouble { get; set; }
+
     /// <inheritdoc/>
     public void Open(Scene scene) { }
 

@@ -11,6 +11,21 @@ public interface ICameraService
 
     /// <summary>A camera texture for <paramref name="device"/> asking for a size and frame rate; it shows nothing until played.</summary>
     ICameraFeed Open(string device, int width, int height, int fps);
+
+    /// <summary>A name for <paramref name="device"/> that a person recognises, such as the webcam's own.</summary>
+    string NameOf(string device);
+
+    /// <summary>
+    /// Makes <paramref name="device"/> (one of <see cref="Devices"/>) the default, first in the list for the feeds
+    /// opened from now on, and turns its pictures left to right or not; feeds already playing are left alone.
+    /// </summary>
+    void Choose(string device, bool mirror);
+
+    /// <summary>True when the command line named the camera for this run, so a stored choice gives way to it at start.</summary>
+    bool ChosenByCommandLine { get; }
+
+    /// <summary>True while the pictures of webcams and video files are turned left to right.</summary>
+    bool Mirror { get; }
 }
 
 /// <summary>A pending or answered request for camera permission.</summary>

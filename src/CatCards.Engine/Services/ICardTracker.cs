@@ -27,6 +27,12 @@ public interface ICardTracker
     IReadOnlyList<SeenCard> Seen { get; }
 
     /// <summary>
+    /// Why the newest camera pictures show no card, once the same reason held over several pictures; none while cards
+    /// are seen or tracking is off.
+    /// </summary>
+    ScanTrouble Trouble { get; }
+
+    /// <summary>
     /// The vertical field of view, in degrees, at which the 3D camera matches the camera picture shown on a screen of
     /// <paramref name="screen"/> pixels; null to leave the camera's own.
     /// </summary>

@@ -12,4 +12,16 @@ public sealed class NoCameras : ICameraService
     /// <inheritdoc/>
     public ICameraFeed Open(string device, int width, int height, int fps) =>
         throw new InvalidOperationException("There is no camera.");
+
+    /// <inheritdoc/>
+    public string NameOf(string device) => device;
+
+    /// <inheritdoc/>
+    public void Choose(string device, bool mirror) { }
+
+    /// <inheritdoc/>
+    public bool ChosenByCommandLine => false;
+
+    /// <inheritdoc/>
+    public bool Mirror => false;
 }

@@ -27,6 +27,8 @@ public sealed class TakePhoto : Component
     protected override void OnUpdate()
     {
         if (permission != null) ContinueWhenAnswered();
+        // Another camera chosen in the camera set-up: the routine runs again for it.
+        else if (webCamTexture != null && Game.Services.Cameras.Devices is { Count: > 0 } devices && devices[0] != webCamTexture.Device) OpenBGCamera();
     }
 
     void ContinueWhenAnswered()

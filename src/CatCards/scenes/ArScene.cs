@@ -70,7 +70,7 @@ public static class ArScene
         Picture(line, Color.White.WithAlpha(0.95f), Backdrops.ScanFrame);
         var hint = Rect(line, "Hint", new Vector2(0, -330), new Vector2(620, 90));
         Picture(hint, Color.Black.WithAlpha(0.45f), radius: 45);
-        Label(hint, "Text", "Show me a cat card!", Vector2.Zero, new Vector2(600, 80), 44, Color.White);
+        hint.AddComponent<ScanHint>().text = Label(hint, "Text", "Show me a cat card!", Vector2.Zero, new Vector2(600, 80), 44, Color.White);
 
         CornerButton(panel, "BackButton", new Vector2(0, 1), new Vector2(120, -120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
         // Its press does nothing, so it shows nothing and catches no pointer.

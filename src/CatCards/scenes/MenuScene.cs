@@ -63,7 +63,7 @@ public static class MenuScene
             "Canvas/QuitPanel/StayButton", "Canvas/YinSiPanel/CloseButton", "Canvas/YongHuPanel/CloseButton",
             "Canvas1/TakingPictureHelpPanel/BackPanel/CloseButton", "Canvas1/InfoModelPanel/BackPanel/CloseButton",
             "Canvas/TakingPicturesPanel/CloseButton", "Canvas/ModelPanel/CloseButton", "Canvas/ShouCangPanel/BackButton",
-            "Canvas/SelectPanel/BackButton",
+            "Canvas/SelectPanel/CameraCard/Box/CloseButton", "Canvas/SelectPanel/BackButton",
         ];
         backKey.Otherwise = canvas.RequireChild<QuitPanel>("QuitPanel").Ask;
     }

@@ -21,6 +21,7 @@ static class SelectPanelLayout
         // Bottom left, not top left where the collection's back button is: a double press there must not go on
         // from the select panel to the start panel.
         CornerButton(panel, "BackButton", Vector2.Zero, new Vector2(120, 120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
+        CameraCardLayout.Build(panel);
     }
 
     static void BigChoice(SceneObject panel, string name, float x, Sprite icon, string label, string hint, Color face, Color edge)

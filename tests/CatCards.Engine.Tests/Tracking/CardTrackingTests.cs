@@ -168,6 +168,7 @@ public class CardTrackingTests
         public void Close() => Calls.Add("close");
         public void Update(bool tracking, float deltaTime) => Calls.Add(tracking ? "update tracking" : "update idle");
         public IReadOnlyList<SeenCard> Seen => [];
+        public ScanTrouble Trouble => ScanTrouble.None;
         public float? FieldOfView(Vector2 screen) => 42f;
     }
 }

@@ -21,13 +21,22 @@ public sealed class AppStatics
 /// </summary>
 public abstract class AppTest
 {
-    /// <summary>With the in-memory gallery, or <paramref name="gallery"/> where a test holds the photos' fate in its hands.</summary>
-    protected AppTest(IGallerySaver? gallery = null)
+    /// <summary>
+    /// With the in-memory gallery and no cameras, or <paramref name="gallery"/> where a test holds the photos' fate in
+    /// its hands and <paramref name="cameras"/> where it needs some.
+    /// </summary>
+    protected AppTest(IGallerySaver? gallery = null, ICameraService? cameras = null) => Host = NewProcess(gallery, cameras);
+
+    /// <summary>A fresh process over the same store, as after a restart.</summary>
+    protected HeadlessHost NewProcess(IGallerySaver? gallery = null, ICameraService? cameras = null)
     {
         GameController.isARSceneBack = false;
         GameController.instance = null;
-        Host = new HeadlessHost(AppScenes.Create(), Store, configure: gallery == null ? null
-            : s => new GameServices { Settings = s.Settings, Log = s.Log, Random = s.Random, Now = s.Now, Gallery = gallery });
+        return new HeadlessHost(AppScenes.Create(), Store, configure: gallery == null && cameras == null ? null
+            : s => new GameServices
+            {
+                Settings = s.Settings, Log = s.Log, Random = s.Random, Now = s.Now, Gallery = gallery ?? s.Gallery, Cameras = cameras ?? s.Cameras,
+            });
     }
 
     protected MemorySettingsStore Store { get; } = new();
