@@ -42,6 +42,9 @@ public class TurnHeadToTheCameraTests
         return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
     }
 
+    // How far the head's forward points up, in degrees.
+    static float Pitch(SceneObject head) => MathF.Asin(Vector3.Transform(Vector3.UnitZ, head.LocalRotation).Y) * 180f / MathF.PI;
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -57,11 +60,15 @@ public class TurnHeadToTheCameraTests
         host.Advance(2f);
         Assert.Equal(-FaceTheCamera.MaxTurn, look.Turn, 3f);
         Assert.Equal(look.Turn, Yaw(head), 1f);
+        // The camera is about 28° above the head's level, past the lift's limit: the chin comes up by the limit.
+        Assert.Equal(TurnHeadToTheCamera.MaxLift, look.Lift, 1f);
+        if (!nods) Assert.Equal(TurnHeadToTheCamera.MaxLift, Pitch(head), 1f);
 
         // Walking on: the head comes back round, and a keyed head keeps its own nod.
         host.Advance(1.9f);
         Assert.Equal(0f, look.Turn, 1.5f);
         Assert.Equal(0f, Yaw(head), 1.5f);
+        Assert.Equal(0f, look.Lift, 1f);
     }
 
     [Fact]

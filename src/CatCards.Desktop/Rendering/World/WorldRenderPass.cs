@@ -20,8 +20,8 @@ namespace CatCards.Desktop.Rendering.World;
 /// </summary>
 public sealed class WorldRenderPass : IRenderPass, IDisposable
 {
-    /// <summary>The outline's width in pixels on a 720-pixel-high window; it scales with the window.</summary>
-    public const float OutlinePixels = 2.2f;
+    /// <summary>The outline's width in pixels on a 720-pixel-high window; it scales with the window. Without smoothed edges a line of two and a half pixels covers two or three whole pixels wherever it runs, never one.</summary>
+    public const float OutlinePixels = 2.5f;
 
     // GL's faces, as rlgl names them for glCullFace.
     const int CullFront = 0, CullBack = 1;
