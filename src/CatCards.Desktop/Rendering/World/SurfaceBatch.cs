@@ -14,7 +14,8 @@ namespace CatCards.Desktop.Rendering.World;
 /// material's colour, to the run of its finish (glow and gloss) or to the hulls' run; each run is then drawn through
 /// the view-projection alone, in parts of at most <see cref="GpuQueue.FlushTriangles"/> triangles so the rasteriser
 /// can start on one while the next is sent. A software rasteriser shades every vertex it is sent on the main thread
-/// before it culls the half of a closed mesh that faces away; telling that half here costs a fraction of it. Buffers
+/// before it culls the half of a closed mesh that faces away; telling that half here, and sending only the vertices
+/// of the triangles kept, costs a fraction of it. Buffers
 /// are kept from frame to frame, so a steady scene allocates nothing here.
 /// </summary>
 sealed class SurfaceBatch : IDisposable
@@ -69,6 +70,10 @@ sealed class SurfaceBatch : IDisposable
     readonly Dictionary<(float Emission, float Gloss), Run> surfaces = [];
     readonly Dictionary<EngineMesh, MeshGeometry> shapes = [];
     Vector3 eye;
+    // Scratch of KeepUsed, kept from frame to frame: each vertex's new number, the pass that numbered it, the kept vertices.
+    int[] usedAs = [], usedIn = [];
+    Vertex[] keptVertices = [];
+    int pass;
     uint vertexArray, vertexBuffer, indexBuffer;
     int vertexCapacity, indexCapacity;
 
@@ -137,16 +142,44 @@ sealed class SurfaceBatch : IDisposable
         for (int i = 0; i < vertices.Length; i++)
             vertices[i] = new Vertex(Vector3.Transform(positions[i], model), Vector3.TransformNormal(normals[i], normalMatrix),
                 colors.Length == 0 ? tint : tint * colors[i].ToVector());
-        run.IndexCount += KeepFacing(vertices, indices, run.Indices.AsSpan(run.IndexCount, indices.Length),
-            (ushort)(run.VertexCount - partVertex), run == HullRun);
-        run.VertexCount += positions.Length;
+        var kept = run.Indices.AsSpan(run.IndexCount, KeepFacing(vertices, indices, run.Indices.AsSpan(run.IndexCount, indices.Length), run == HullRun));
+        run.VertexCount += KeepUsed(vertices, kept, (ushort)(run.VertexCount - partVertex));
+        run.IndexCount += kept.Length;
     }
 
-    // Copies the triangles the rasteriser would draw into target, their indices counted from the start of their part,
-    // and returns how many indices it wrote. Culling half of each closed mesh here is cheaper than the rasteriser
+    // Keeps only the vertices the kept triangles use, in the order they are first used, and counts the indices from
+    // the start of their part: the rasteriser shades every vertex it is sent, and half of a closed mesh's are on the
+    // side left out. Returns how many vertices are kept.
+    int KeepUsed(Span<Vertex> vertices, Span<ushort> indices, ushort offset)
+    {
+        Grow(ref usedAs, vertices.Length);
+        Grow(ref usedIn, vertices.Length);
+        Grow(ref keptVertices, vertices.Length);
+        if (++pass == int.MaxValue)
+        {
+            Array.Clear(usedIn);
+            pass = 1;
+        }
+        int used = 0;
+        for (int k = 0; k < indices.Length; k++)
+        {
+            int v = indices[k];
+            if (usedIn[v] != pass)
+            {
+                usedIn[v] = pass;
+                usedAs[v] = used;
+                keptVertices[used++] = vertices[v];
+            }
+            indices[k] = (ushort)(usedAs[v] + offset);
+        }
+        keptVertices.AsSpan(0, used).CopyTo(vertices);
+        return used;
+    }
+
+    // Copies the triangles the rasteriser would draw into target, and returns how many indices it wrote. Culling half of each closed mesh here is cheaper than the rasteriser
     // shading it first: a surface keeps the triangles that face the eye, a hull those that do not. A hull pushed out
     // across the screen may turn a triangle seen nearly edge-on, so it drops only those that plainly face the eye.
-    int KeepFacing(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices, Span<ushort> target, ushort offset, bool hull)
+    int KeepFacing(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices, Span<ushort> target, bool hull)
     {
         int kept = 0;
         for (int i = 0; i + 2 < indices.Length; i += 3)
@@ -159,9 +192,9 @@ sealed class SurfaceBatch : IDisposable
                 ? facing > 0f && facing * facing > HullFacing * normal.LengthSquared() * toEye.LengthSquared()
                 : facing >= 0f;
             if (front == hull) continue;
-            target[kept++] = (ushort)(indices[i] + offset);
-            target[kept++] = (ushort)(indices[i + 1] + offset);
-            target[kept++] = (ushort)(indices[i + 2] + offset);
+            target[kept++] = indices[i];
+            target[kept++] = indices[i + 1];
+            target[kept++] = indices[i + 2];
         }
         return kept;
     }
