@@ -8,10 +8,10 @@ namespace CatCards.Shared;
 /// <summary>
 /// Turns a story cat's head towards the main camera while the cat stands still mid-story (waiting, listening), by
 /// at most <see cref="FaceTheCamera.MaxTurn"/> degrees either way of the story's own pose and at the same pace, its
-/// chin lifted towards a camera above by at most <see cref="MaxLift"/>, and eases it back as soon as the cat walks or turns, so that on a path it looks where it goes. It sits on the cat's
-/// skeleton root ("Bip001"), whose stillness it judges, and turns the "Head" below it. The story's animator, on an
-/// object above, poses the head each frame: the turn is laid over that pose once the animator has posed it, and taken
-/// back before the next frame's pose.
+/// chin lifted towards a camera above by at most <see cref="MaxLift"/>, and eases it back as soon as the cat walks or
+/// turns, so that on a path it looks where it goes. It sits on the cat's skeleton root ("Bip001"), whose stillness it
+/// judges, and turns the "Head" below it. The story's animator, on an object above, poses the head each frame: the
+/// turn is laid over that pose once the animator has posed it, and taken back before the next frame's pose.
 /// </summary>
 public sealed class TurnHeadToTheCamera : Component
 {
