@@ -64,6 +64,26 @@ public class SurfaceBatchTests
     }
 
     [Fact]
+    public void A_surface_and_its_hull_placed_once_draw_as_when_added_apart()
+    {
+        var model = Matrix4x4.CreateScale(1f, 2f, 0.7f) * Matrix4x4.CreateTranslation(0.5f, 0f, 1f);
+        var material = Painted(new Color(0.9f, 0.6f, 0.3f));
+        var apart = new SurfaceBatch();
+        apart.Begin(Eye);
+        apart.AddSurface(Mesh.Sphere(1f), model, material);
+        apart.AddHull(Mesh.Sphere(1f), model, material);
+        apart.AddSurface(Mesh.Capsule(0.2f, 1f), Matrix4x4.Identity, material);
+        var together = new SurfaceBatch();
+        together.Begin(Eye);
+        together.AddSurfaceAndHull(Mesh.Sphere(1f), model, material);
+        together.AddSurface(Mesh.Capsule(0.2f, 1f), Matrix4x4.Identity, material);
+
+        Assert.Equal(Triangles(apart.SurfaceRuns.Single()), Triangles(together.SurfaceRuns.Single()));
+        Assert.Equal(Triangles(apart.HullRun), Triangles(together.HullRun));
+        Assert.NotEmpty(Triangles(together.HullRun));
+    }
+
+    [Fact]
     public void Meshes_are_placed_in_the_world_with_normals_that_stay_square_to_a_stretched_surface()
     {
         var batch = new SurfaceBatch();

@@ -70,10 +70,11 @@ sealed class SurfaceBatch : IDisposable
     readonly Dictionary<(float Emission, float Gloss), Run> surfaces = [];
     readonly Dictionary<EngineMesh, MeshGeometry> shapes = [];
     Vector3 eye;
-    // Scratch of KeepUsed, kept from frame to frame: each vertex's new number, the pass that numbered it, the kept vertices.
+    // Scratch kept from frame to frame: the mesh placed in the world, and each of its vertices' number in the run
+    // and the pass of Keep that numbered it.
+    Vertex[] placed = [];
+    int placedCount, pass;
     int[] usedAs = [], usedIn = [];
-    Vertex[] keptVertices = [];
-    int pass;
     uint vertexArray, vertexBuffer, indexBuffer;
     int vertexCapacity, indexCapacity;
 
@@ -89,17 +90,33 @@ sealed class SurfaceBatch : IDisposable
     /// <summary>Adds <paramref name="mesh"/>, placed by <paramref name="model"/>, in <paramref name="material"/>'s colour and finish.</summary>
     public void AddSurface(EngineMesh mesh, in Matrix4x4 model, EngineMaterial material)
     {
+        if (Place(mesh, model, material.Color) is { } indices) Keep(SurfaceRun(material), indices);
+    }
+
+    /// <summary>Adds the outline hull <paramref name="mesh"/>, placed by <paramref name="model"/>, tinted by <paramref name="material"/>'s colour.</summary>
+    public void AddHull(EngineMesh mesh, in Matrix4x4 model, EngineMaterial material)
+    {
+        if (Place(mesh, model, material.Color) is { } indices) Keep(HullRun, indices);
+    }
+
+    /// <summary>Adds <paramref name="mesh"/> as a surface and as its own outline hull, placed in the world once for both.</summary>
+    public void AddSurfaceAndHull(EngineMesh mesh, in Matrix4x4 model, EngineMaterial material)
+    {
+        if (Place(mesh, model, material.Color) is not { } indices) return;
+        Keep(SurfaceRun(material), indices);
+        Keep(HullRun, indices);
+    }
+
+    Run SurfaceRun(EngineMaterial material)
+    {
         var finish = (material.GetFloat("_Emission"), material.GetFloat("_Gloss"));
         if (!surfaces.TryGetValue(finish, out var run))
         {
             run = new Run(finish.Item1, finish.Item2);
             surfaces[finish] = run;
         }
-        Append(run, mesh, model, material.Color);
+        return run;
     }
-
-    /// <summary>Adds the outline hull <paramref name="mesh"/>, placed by <paramref name="model"/>, tinted by <paramref name="material"/>'s colour.</summary>
-    public void AddHull(EngineMesh mesh, in Matrix4x4 model, EngineMaterial material) => Append(HullRun, mesh, model, material.Color);
 
     /// <summary>Draws the surfaces gathered since the last call with <paramref name="shader"/>, and empties their runs.</summary>
     public void DrawSurfaces(WorldShader shader, in Matrix4x4 viewProjection)
@@ -118,67 +135,71 @@ sealed class SurfaceBatch : IDisposable
         return material;
     }
 
-    // Normals go through the inverse transpose, as the shader does for a single mesh; it normalises them itself.
-    void Append(Run run, EngineMesh mesh, in Matrix4x4 model, EngineColor color)
+    // Places the mesh's vertices in the world into the scratch of placed vertices, painted with colour; returns the
+    // mesh's indices, or null when the model matrix flattens it. Normals go through the inverse transpose, as the
+    // shader does for a single mesh; it normalises them itself.
+    MeshGeometry? Place(EngineMesh mesh, in Matrix4x4 model, EngineColor color)
     {
-        if (!Matrix4x4.Invert(model, out var inverse)) return;
+        if (!Matrix4x4.Invert(model, out var inverse)) return null;
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var geometry = GeometryOf(mesh);
         var positions = geometry.PositionSpan;
         var normals = geometry.NormalSpan;
         var colors = geometry.ColorSpan;
+        Grow(ref placed, positions.Length);
+        placedCount = positions.Length;
+        var tint = color.ToVector();
+        for (int i = 0; i < positions.Length; i++)
+            placed[i] = new Vertex(Vector3.Transform(positions[i], model), Vector3.TransformNormal(normals[i], normalMatrix),
+                colors.Length == 0 ? tint : tint * colors[i].ToVector());
+        return geometry;
+    }
+
+    // Appends to the run the placed mesh's triangles that it draws, and only the vertices those use, each once and
+    // in the order first used: the rasteriser shades every vertex it is sent, and about half of a closed mesh's lie
+    // on the side left out.
+    void Keep(Run run, MeshGeometry geometry)
+    {
+        var vertices = placed.AsSpan(0, placedCount);
         var indices = geometry.IndexSpan;
         var (partVertex, partIndex) = run.PartCount == 0 ? default : run.Starts[^1];
-        if (run.PartCount == 0 || run.VertexCount - partVertex + positions.Length > MaxPartVertices
+        if (run.PartCount == 0 || run.VertexCount - partVertex + vertices.Length > MaxPartVertices
             || (run.IndexCount - partIndex + indices.Length) / 3 > GpuQueue.FlushTriangles)
         {
             run.Starts.Add((run.VertexCount, run.IndexCount));
             partVertex = run.VertexCount;
         }
-        Grow(ref run.Vertices, run.VertexCount + positions.Length);
+        Grow(ref run.Vertices, run.VertexCount + vertices.Length);
         Grow(ref run.Indices, run.IndexCount + indices.Length);
-        var tint = color.ToVector();
-        var vertices = run.Vertices.AsSpan(run.VertexCount, positions.Length);
-        for (int i = 0; i < vertices.Length; i++)
-            vertices[i] = new Vertex(Vector3.Transform(positions[i], model), Vector3.TransformNormal(normals[i], normalMatrix),
-                colors.Length == 0 ? tint : tint * colors[i].ToVector());
         var kept = run.Indices.AsSpan(run.IndexCount, KeepFacing(vertices, indices, run.Indices.AsSpan(run.IndexCount, indices.Length), run == HullRun));
-        run.VertexCount += KeepUsed(vertices, kept, (ushort)(run.VertexCount - partVertex));
-        run.IndexCount += kept.Length;
-    }
-
-    // Keeps only the vertices the kept triangles use, in the order they are first used, and counts the indices from
-    // the start of their part: the rasteriser shades every vertex it is sent, and half of a closed mesh's are on the
-    // side left out. Returns how many vertices are kept.
-    int KeepUsed(Span<Vertex> vertices, Span<ushort> indices, ushort offset)
-    {
         Grow(ref usedAs, vertices.Length);
         Grow(ref usedIn, vertices.Length);
-        Grow(ref keptVertices, vertices.Length);
         if (++pass == int.MaxValue)
         {
             Array.Clear(usedIn);
             pass = 1;
         }
-        int used = 0;
-        for (int k = 0; k < indices.Length; k++)
+        var target = run.Vertices.AsSpan(run.VertexCount);
+        int used = 0, offset = run.VertexCount - partVertex;
+        for (int k = 0; k < kept.Length; k++)
         {
-            int v = indices[k];
+            int v = kept[k];
             if (usedIn[v] != pass)
             {
                 usedIn[v] = pass;
                 usedAs[v] = used;
-                keptVertices[used++] = vertices[v];
+                target[used++] = vertices[v];
             }
-            indices[k] = (ushort)(usedAs[v] + offset);
+            kept[k] = (ushort)(usedAs[v] + offset);
         }
-        keptVertices.AsSpan(0, used).CopyTo(vertices);
-        return used;
+        run.VertexCount += used;
+        run.IndexCount += kept.Length;
     }
 
-    // Copies the triangles the rasteriser would draw into target, and returns how many indices it wrote. Culling half of each closed mesh here is cheaper than the rasteriser
-    // shading it first: a surface keeps the triangles that face the eye, a hull those that do not. A hull pushed out
-    // across the screen may turn a triangle seen nearly edge-on, so it drops only those that plainly face the eye.
+    // Copies the triangles the rasteriser would draw into target and returns how many indices it wrote. Culling half
+    // of each closed mesh here is cheaper than the rasteriser shading it first: a surface keeps the triangles that face
+    // the eye, a hull those that do not. A hull pushed out across the screen may turn a triangle seen nearly edge-on,
+    // so it drops only those that plainly face the eye.
     int KeepFacing(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices, Span<ushort> target, bool hull)
     {
         int kept = 0;

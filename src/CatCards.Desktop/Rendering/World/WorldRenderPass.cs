@@ -129,8 +129,8 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     {
         var model = r.Object.LocalToWorld;
         var detail = MeshDetail.Choose(r.Mesh, model, model * viewProjection, focalPixels);
-        batch.AddSurface(detail, model, r.Material);
-        if (HasOutline(r)) batch.AddHull(detail, model, r.Material);
+        if (HasOutline(r)) batch.AddSurfaceAndHull(detail, model, r.Material);
+        else batch.AddSurface(detail, model, r.Material);
     }
 
     void DrawMesh(MeshRenderer r, Matrix4x4 viewProjection, WorldShader.Mode mode)
