@@ -75,7 +75,19 @@ public sealed class Animator : Component
         else Log.Warning($"Animator on '{Object.Path}' has no state '{name}'.");
     }
 
+    /// <summary>
+    /// Raised after each tick has posed the object, before the frame is drawn: a component that lays a change over
+    /// the pose (a head turned to look at something) does it here, so the clip's tracks do not overwrite it.
+    /// </summary>
+    public event Action? Posed;
+
     internal void Tick(float dt, AnimationEventDispatcher events)
+    {
+        TickStates(dt, events);
+        Posed?.Invoke();
+    }
+
+    void TickStates(float dt, AnimationEventDispatcher events)
     {
         if (current == null)
         {

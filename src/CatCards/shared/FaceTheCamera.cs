@@ -16,8 +16,8 @@ public sealed class FaceTheCamera : Component
     /// <summary>The most the cat turns from its built heading, in degrees.</summary>
     public const float MaxTurn = 60f;
 
-    // How quickly the turn closes on its aim: about two thirds of the way in a third of a second.
-    const float Rate = 3f;
+    /// <summary>How quickly the turn closes on its aim, per second: about two thirds of the way in a third of a second.</summary>
+    public const float Rate = 3f;
 
     Animator? animator;
     float turn;

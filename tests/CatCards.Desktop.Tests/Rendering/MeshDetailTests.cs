@@ -12,12 +12,12 @@ public class MeshDetailTests
     static readonly MeshGeometry Far = MeshGeometry.Build(Mesh.Box(1, 1, 1));
     static readonly Mesh Sculpted = Mesh.Of(Near) with { Far = Far, Spacing = 0.01f };
 
-    static Mesh Chosen(Mesh mesh, float depth, float scale = 1f, float farBelowPixels = MeshDetail.FarBelowPixels)
+    static Mesh Chosen(Mesh mesh, float depth, float scale = 1f)
     {
         // A camera looking down +Z from the origin: the clip w of a point is its depth.
         var model = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(0, 0, depth);
         var projection = new Matrix4x4(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 1, 0, 0, -0.02f, 0);
-        return MeshDetail.Choose(mesh, model, model * projection, Focal, farBelowPixels);
+        return MeshDetail.Choose(mesh, model, model * projection, Focal);
     }
 
     [Theory]
@@ -32,16 +32,6 @@ public class MeshDetailTests
         var chosen = Chosen(Sculpted, depth, scale);
 
         Assert.Same(far ? Far : Near, chosen.Geometry);
-    }
-
-    [Fact]
-    public void An_outline_hull_goes_coarse_at_four_times_the_spacing_of_its_surface()
-    {
-        // 5 and 10 px apart: the surface keeps its own triangles, the hull around it takes the far form; 20 px, both fine.
-        Assert.Same(Near, Chosen(Sculpted, 2f).Geometry);
-        Assert.Same(Far, Chosen(Sculpted, 2f, farBelowPixels: MeshDetail.HullFarBelowPixels).Geometry);
-        Assert.Same(Far, Chosen(Sculpted, 1f, farBelowPixels: MeshDetail.HullFarBelowPixels).Geometry);
-        Assert.Same(Near, Chosen(Sculpted, 0.5f, farBelowPixels: MeshDetail.HullFarBelowPixels).Geometry);
     }
 
     [Fact]

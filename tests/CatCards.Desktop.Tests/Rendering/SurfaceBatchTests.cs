@@ -64,6 +64,26 @@ public class SurfaceBatchTests
     }
 
     [Fact]
+    public void A_surface_and_its_hull_placed_once_draw_as_when_added_apart()
+    {
+        var model = Matrix4x4.CreateScale(1f, 2f, 0.7f) * Matrix4x4.CreateTranslation(0.5f, 0f, 1f);
+        var material = Painted(new Color(0.9f, 0.6f, 0.3f));
+        var apart = new SurfaceBatch();
+        apart.Begin(Eye);
+        apart.AddSurface(Mesh.Sphere(1f), model, material);
+        apart.AddHull(Mesh.Sphere(1f), model, material);
+        apart.AddSurface(Mesh.Capsule(0.2f, 1f), Matrix4x4.Identity, material);
+        var together = new SurfaceBatch();
+        together.Begin(Eye);
+        together.AddSurfaceAndHull(Mesh.Sphere(1f), model, material);
+        together.AddSurface(Mesh.Capsule(0.2f, 1f), Matrix4x4.Identity, material);
+
+        Assert.Equal(Triangles(apart.SurfaceRuns.Single()), Triangles(together.SurfaceRuns.Single()));
+        Assert.Equal(Triangles(apart.HullRun), Triangles(together.HullRun));
+        Assert.NotEmpty(Triangles(together.HullRun));
+    }
+
+    [Fact]
     public void Meshes_are_placed_in_the_world_with_normals_that_stay_square_to_a_stretched_surface()
     {
         var batch = new SurfaceBatch();
@@ -75,7 +95,10 @@ public class SurfaceBatchTests
 
         var run = batch.SurfaceRuns.Single();
         var vertices = run.PartVertices(0).ToArray();
-        Assert.Equal(MeshGeometry.Build(Mesh.Sphere(1f)).Positions.Count, vertices.Length);
+        // Only the vertices of the triangles facing the eye are sent, each once (on a coarse ball the rim's are many).
+        int all = MeshGeometry.Build(Mesh.Sphere(1f)).Positions.Count;
+        Assert.InRange(vertices.Length, all / 3, all * 7 / 8);
+        Assert.Equal(vertices.Length, run.PartIndices(0).ToArray().Distinct().Count());
         Matrix4x4.Invert(model, out var toLocal);
         foreach (var v in vertices)
         {
@@ -104,8 +127,9 @@ public class SurfaceBatchTests
         Assert.Equal([0f, 0.8f], runs.Select(r => r.Material.GetFloat("_Emission")).Order());
         var plain = runs.Single(r => r.Material.GetFloat("_Emission") == 0f);
         Assert.Equal(Color.White, plain.Material.Color);
+        // In the order the triangle uses its corners.
         Assert.Equal(
-            [new Vector4(0.5f, 0.25f, 0f, 1f), new Vector4(0.25f, 0.5f, 1f, 1f), new Vector4(0.5f, 0.5f, 1f, 1f), Vector4.UnitW, Vector4.UnitW, Vector4.UnitW],
+            [new Vector4(0.5f, 0.25f, 0f, 1f), new Vector4(0.5f, 0.5f, 1f, 1f), new Vector4(0.25f, 0.5f, 1f, 1f), Vector4.UnitW, Vector4.UnitW, Vector4.UnitW],
             plain.PartVertices(0).ToArray().Select(v => v.Color));
     }
 
@@ -135,9 +159,12 @@ public class SurfaceBatchTests
             Assert.InRange(run.PartIndices(p).Length / 3, 0, GpuQueue.FlushTriangles);
             foreach (var index in run.PartIndices(p)) Assert.InRange(index, 0, vertices.Length - 1);
         }
-        // The last mesh is drawn whole, from the start of its own part.
-        var last = run.PartIndices(run.PartCount - 1).ToArray();
-        Assert.Equal([0, 200, 1], last);
+        // The sprawling meshes send their one triangle's three vertices, not their forty thousand.
+        var lastVertices = run.PartVertices(run.PartCount - 1).ToArray();
+        var lastTriangle = run.PartIndices(run.PartCount - 1).ToArray()[^3..];
+        Assert.Equal([new(0, 0, 0), new(0, 1, 0), new(1, 0, 0)], lastTriangle.Select(i => lastVertices[i].Position));
+        Assert.True(run.PartVertices(run.PartCount - 1).Length < 40_000);
+        Assert.Equal(run.PartVertices(run.PartCount - 1).Length, run.PartIndices(run.PartCount - 1).ToArray().Distinct().Count());
     }
 
     [Fact]

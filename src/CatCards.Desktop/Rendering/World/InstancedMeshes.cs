@@ -69,7 +69,7 @@ sealed class InstancedMeshes : IDisposable
     public void Add(MeshRenderer renderer, in Matrix4x4 viewProjection, float focalPixels)
     {
         var model = renderer.Object.LocalToWorld;
-        var mesh = MeshDetail.Choose(renderer.Mesh, model, model * viewProjection, focalPixels, MeshDetail.FarBelowPixels);
+        var mesh = MeshDetail.Choose(renderer.Mesh, model, model * viewProjection, focalPixels);
         var key = (mesh, renderer.Material.Color, renderer.Material.GetFloat("_Emission"));
         if (!groups.TryGetValue(key, out var group))
         {

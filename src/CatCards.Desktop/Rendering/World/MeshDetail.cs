@@ -14,18 +14,13 @@ static class MeshDetail
     public const float FarBelowPixels = 3.5f;
 
     /// <summary>
-    /// The same for its outline hull, which may go coarse much sooner: only the hull's rim shows, a line two pixels
-    /// wide around the surface; on cats drawn with their vertices eight to twelve pixels apart, the coarse rims could
-    /// not be told from the fine ones side by side, and they save a sixth of the frame's triangles.
-    /// </summary>
-    public const float HullFarBelowPixels = 4f * FarBelowPixels;
-
-    /// <summary>
     /// The mesh to draw for <paramref name="mesh"/> placed by <paramref name="model"/>, whose model-view-projection is
     /// <paramref name="modelViewProjection"/>, on a screen where one unit at view depth 1 is <paramref name="focalPixels"/>
-    /// pixels: its far form while its vertices would lie under <paramref name="farBelowPixels"/> apart.
+    /// pixels: its far form while its vertices would lie under <see cref="FarBelowPixels"/> apart. An outline hull
+    /// takes the same form as its surface: a hull of another form strays from the surface's silhouette by more than
+    /// the outline is wide, and the line thins and breaks into dashes.
     /// </summary>
-    public static EngineMesh Choose(EngineMesh mesh, in Matrix4x4 model, in Matrix4x4 modelViewProjection, float focalPixels, float farBelowPixels)
+    public static EngineMesh Choose(EngineMesh mesh, in Matrix4x4 model, in Matrix4x4 modelViewProjection, float focalPixels)
     {
         if (mesh.FarForm is not { } form) return mesh;
         var (far, spacing) = form;
@@ -36,6 +31,6 @@ static class MeshDetail
             new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
             new Vector3(model.M21, model.M22, model.M23).LengthSquared()),
             new Vector3(model.M31, model.M32, model.M33).LengthSquared()));
-        return spacing * scale * focalPixels / depth < farBelowPixels ? far : mesh;
+        return spacing * scale * focalPixels / depth < FarBelowPixels ? far : mesh;
     }
 }

@@ -14,7 +14,8 @@ namespace CatCards.Desktop.Rendering.World;
 /// material's colour, to the run of its finish (glow and gloss) or to the hulls' run; each run is then drawn through
 /// the view-projection alone, in parts of at most <see cref="GpuQueue.FlushTriangles"/> triangles so the rasteriser
 /// can start on one while the next is sent. A software rasteriser shades every vertex it is sent on the main thread
-/// before it culls the half of a closed mesh that faces away; telling that half here costs a fraction of it. Buffers
+/// before it culls the half of a closed mesh that faces away; telling that half here, and sending only the vertices
+/// of the triangles kept, costs a fraction of it. Buffers
 /// are kept from frame to frame, so a steady scene allocates nothing here.
 /// </summary>
 sealed class SurfaceBatch : IDisposable
@@ -69,6 +70,11 @@ sealed class SurfaceBatch : IDisposable
     readonly Dictionary<(float Emission, float Gloss), Run> surfaces = [];
     readonly Dictionary<EngineMesh, MeshGeometry> shapes = [];
     Vector3 eye;
+    // Scratch kept from frame to frame: the mesh placed in the world, and each of its vertices' number in the run
+    // and the pass of Keep that numbered it.
+    Vertex[] placed = [];
+    int placedCount, pass;
+    int[] usedAs = [], usedIn = [];
     uint vertexArray, vertexBuffer, indexBuffer;
     int vertexCapacity, indexCapacity;
 
@@ -84,17 +90,33 @@ sealed class SurfaceBatch : IDisposable
     /// <summary>Adds <paramref name="mesh"/>, placed by <paramref name="model"/>, in <paramref name="material"/>'s colour and finish.</summary>
     public void AddSurface(EngineMesh mesh, in Matrix4x4 model, EngineMaterial material)
     {
+        if (Place(mesh, model, material.Color) is { } indices) Keep(SurfaceRun(material), indices);
+    }
+
+    /// <summary>Adds the outline hull <paramref name="mesh"/>, placed by <paramref name="model"/>, tinted by <paramref name="material"/>'s colour.</summary>
+    public void AddHull(EngineMesh mesh, in Matrix4x4 model, EngineMaterial material)
+    {
+        if (Place(mesh, model, material.Color) is { } indices) Keep(HullRun, indices);
+    }
+
+    /// <summary>Adds <paramref name="mesh"/> as a surface and as its own outline hull, placed in the world once for both.</summary>
+    public void AddSurfaceAndHull(EngineMesh mesh, in Matrix4x4 model, EngineMaterial material)
+    {
+        if (Place(mesh, model, material.Color) is not { } indices) return;
+        Keep(SurfaceRun(material), indices);
+        Keep(HullRun, indices);
+    }
+
+    Run SurfaceRun(EngineMaterial material)
+    {
         var finish = (material.GetFloat("_Emission"), material.GetFloat("_Gloss"));
         if (!surfaces.TryGetValue(finish, out var run))
         {
             run = new Run(finish.Item1, finish.Item2);
             surfaces[finish] = run;
         }
-        Append(run, mesh, model, material.Color);
+        return run;
     }
-
-    /// <summary>Adds the outline hull <paramref name="mesh"/>, placed by <paramref name="model"/>, tinted by <paramref name="material"/>'s colour.</summary>
-    public void AddHull(EngineMesh mesh, in Matrix4x4 model, EngineMaterial material) => Append(HullRun, mesh, model, material.Color);
 
     /// <summary>Draws the surfaces gathered since the last call with <paramref name="shader"/>, and empties their runs.</summary>
     public void DrawSurfaces(WorldShader shader, in Matrix4x4 viewProjection)
@@ -113,40 +135,72 @@ sealed class SurfaceBatch : IDisposable
         return material;
     }
 
-    // Normals go through the inverse transpose, as the shader does for a single mesh; it normalises them itself.
-    void Append(Run run, EngineMesh mesh, in Matrix4x4 model, EngineColor color)
+    // Places the mesh's vertices in the world into the scratch of placed vertices, painted with colour; returns the
+    // mesh's indices, or null when the model matrix flattens it. Normals go through the inverse transpose, as the
+    // shader does for a single mesh; it normalises them itself.
+    MeshGeometry? Place(EngineMesh mesh, in Matrix4x4 model, EngineColor color)
     {
-        if (!Matrix4x4.Invert(model, out var inverse)) return;
+        if (!Matrix4x4.Invert(model, out var inverse)) return null;
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var geometry = GeometryOf(mesh);
         var positions = geometry.PositionSpan;
         var normals = geometry.NormalSpan;
         var colors = geometry.ColorSpan;
+        Grow(ref placed, positions.Length);
+        placedCount = positions.Length;
+        var tint = color.ToVector();
+        for (int i = 0; i < positions.Length; i++)
+            placed[i] = new Vertex(Vector3.Transform(positions[i], model), Vector3.TransformNormal(normals[i], normalMatrix),
+                colors.Length == 0 ? tint : tint * colors[i].ToVector());
+        return geometry;
+    }
+
+    // Appends to the run the placed mesh's triangles that it draws, and only the vertices those use, each once and
+    // in the order first used: the rasteriser shades every vertex it is sent, and about half of a closed mesh's lie
+    // on the side left out.
+    void Keep(Run run, MeshGeometry geometry)
+    {
+        var vertices = placed.AsSpan(0, placedCount);
         var indices = geometry.IndexSpan;
         var (partVertex, partIndex) = run.PartCount == 0 ? default : run.Starts[^1];
-        if (run.PartCount == 0 || run.VertexCount - partVertex + positions.Length > MaxPartVertices
+        if (run.PartCount == 0 || run.VertexCount - partVertex + vertices.Length > MaxPartVertices
             || (run.IndexCount - partIndex + indices.Length) / 3 > GpuQueue.FlushTriangles)
         {
             run.Starts.Add((run.VertexCount, run.IndexCount));
             partVertex = run.VertexCount;
         }
-        Grow(ref run.Vertices, run.VertexCount + positions.Length);
+        Grow(ref run.Vertices, run.VertexCount + vertices.Length);
         Grow(ref run.Indices, run.IndexCount + indices.Length);
-        var tint = color.ToVector();
-        var vertices = run.Vertices.AsSpan(run.VertexCount, positions.Length);
-        for (int i = 0; i < vertices.Length; i++)
-            vertices[i] = new Vertex(Vector3.Transform(positions[i], model), Vector3.TransformNormal(normals[i], normalMatrix),
-                colors.Length == 0 ? tint : tint * colors[i].ToVector());
-        run.IndexCount += KeepFacing(vertices, indices, run.Indices.AsSpan(run.IndexCount, indices.Length),
-            (ushort)(run.VertexCount - partVertex), run == HullRun);
-        run.VertexCount += positions.Length;
+        var kept = run.Indices.AsSpan(run.IndexCount, KeepFacing(vertices, indices, run.Indices.AsSpan(run.IndexCount, indices.Length), run == HullRun));
+        Grow(ref usedAs, vertices.Length);
+        Grow(ref usedIn, vertices.Length);
+        if (++pass == int.MaxValue)
+        {
+            Array.Clear(usedIn);
+            pass = 1;
+        }
+        var target = run.Vertices.AsSpan(run.VertexCount);
+        int used = 0, offset = run.VertexCount - partVertex;
+        for (int k = 0; k < kept.Length; k++)
+        {
+            int v = kept[k];
+            if (usedIn[v] != pass)
+            {
+                usedIn[v] = pass;
+                usedAs[v] = used;
+                target[used++] = vertices[v];
+            }
+            kept[k] = (ushort)(usedAs[v] + offset);
+        }
+        run.VertexCount += used;
+        run.IndexCount += kept.Length;
     }
 
-    // Copies the triangles the rasteriser would draw into target, their indices counted from the start of their part,
-    // and returns how many indices it wrote. Culling half of each closed mesh here is cheaper than the rasteriser
-    // shading it first: a surface keeps the triangles that face the eye, a hull those that do not. A hull pushed out
-    // across the screen may turn a triangle seen nearly edge-on, so it drops only those that plainly face the eye.
-    int KeepFacing(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices, Span<ushort> target, ushort offset, bool hull)
+    // Copies the triangles the rasteriser would draw into target and returns how many indices it wrote. Culling half
+    // of each closed mesh here is cheaper than the rasteriser shading it first: a surface keeps the triangles that face
+    // the eye, a hull those that do not. A hull pushed out across the screen may turn a triangle seen nearly edge-on,
+    // so it drops only those that plainly face the eye.
+    int KeepFacing(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices, Span<ushort> target, bool hull)
     {
         int kept = 0;
         for (int i = 0; i + 2 < indices.Length; i += 3)
@@ -159,9 +213,9 @@ sealed class SurfaceBatch : IDisposable
                 ? facing > 0f && facing * facing > HullFacing * normal.LengthSquared() * toEye.LengthSquared()
                 : facing >= 0f;
             if (front == hull) continue;
-            target[kept++] = (ushort)(indices[i] + offset);
-            target[kept++] = (ushort)(indices[i + 1] + offset);
-            target[kept++] = (ushort)(indices[i + 2] + offset);
+            target[kept++] = indices[i];
+            target[kept++] = indices[i + 1];
+            target[kept++] = indices[i + 2];
         }
         return kept;
     }

@@ -20,8 +20,8 @@ namespace CatCards.Desktop.Rendering.World;
 /// </summary>
 public sealed class WorldRenderPass : IRenderPass, IDisposable
 {
-    /// <summary>The outline's width in pixels on a 720-pixel-high window; it scales with the window.</summary>
-    public const float OutlinePixels = 2.2f;
+    /// <summary>The outline's width in pixels on a 720-pixel-high window; it scales with the window. Without smoothed edges a line of two and a half pixels covers two or three whole pixels wherever it runs, never one.</summary>
+    public const float OutlinePixels = 2.5f;
 
     // GL's faces, as rlgl names them for glCullFace.
     const int CullFront = 0, CullBack = 1;
@@ -124,14 +124,13 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         Rlgl.SetCullFace(CullFront);
     }
 
-    // A plain lit surface joins the batch, with its hull, each in the detail its size on screen calls for.
+    // A plain lit surface joins the batch, with its hull, in the detail its size on screen calls for.
     void Batch(MeshRenderer r, in Matrix4x4 viewProjection)
     {
         var model = r.Object.LocalToWorld;
-        var modelViewProjection = model * viewProjection;
-        batch.AddSurface(MeshDetail.Choose(r.Mesh, model, modelViewProjection, focalPixels, MeshDetail.FarBelowPixels), model, r.Material);
-        if (HasOutline(r))
-            batch.AddHull(MeshDetail.Choose(r.Mesh, model, modelViewProjection, focalPixels, MeshDetail.HullFarBelowPixels), model, r.Material);
+        var detail = MeshDetail.Choose(r.Mesh, model, model * viewProjection, focalPixels);
+        if (HasOutline(r)) batch.AddSurfaceAndHull(detail, model, r.Material);
+        else batch.AddSurface(detail, model, r.Material);
     }
 
     void DrawMesh(MeshRenderer r, Matrix4x4 viewProjection, WorldShader.Mode mode)
@@ -140,8 +139,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         if (!Matrix4x4.Invert(model, out var inverse)) return;
         var modelViewProjection = model * viewProjection;
         shader.SetDraw(modelViewProjection, Matrix4x4.Transpose(inverse), r.Material, mode);
-        var detail = MeshDetail.Choose(r.Mesh, model, modelViewProjection, focalPixels,
-            mode == WorldShader.Mode.Outline ? MeshDetail.HullFarBelowPixels : MeshDetail.FarBelowPixels);
+        var detail = MeshDetail.Choose(r.Mesh, model, modelViewProjection, focalPixels);
         var gpu = meshes.Get(detail);
         MeshCache.Draw(gpu);
         GpuQueue.Drew(gpu.TriangleCount);

@@ -10,13 +10,19 @@ namespace CatCards.Content.Cats;
 /// </summary>
 public static class CatMeshes
 {
-    /// <summary>The grid cell the cats are meshed at: smooth silhouettes at card size (a few pixels a cell) while a cat stays near 5,000 triangles, which a software renderer draws eight cats of at the display rate.</summary>
+    /// <summary>The grid cell the body is meshed at: smooth silhouettes at card size (a few pixels a cell).</summary>
     public const float Cell = 0.014f;
 
-    /// <summary>Bump when the sculptures or the mesher change, so old cached meshes are not used.</summary>
-    const string Version = "cat-sculpture-8";
+    /// <summary>The finer cell of the head, where the face, the ears and their hollows show: every cat looks up at the camera.</summary>
+    public const float HeadCell = 0.01f;
 
-    /// <summary>The pieces of one cat.</summary>
+    /// <summary>The cell of the legs and the tail, a few cells round even on a slim cat, so they come out round rather than faceted.</summary>
+    public const float LimbCell = 0.012f;
+
+    /// <summary>Bump when the sculptures or the mesher change, so old cached meshes are not used.</summary>
+    const string Version = "cat-sculpture-9";
+
+    /// <summary>The pieces of one cat; <paramref name="Whiskers"/> holds the mouth too.</summary>
     public sealed record Pieces(Mesh Body, Mesh Head, Mesh Tail, Mesh FrontLeg, Mesh BackLeg, Mesh Whiskers);
 
     /// <summary>Builds (or reads from the cache) every breed's pieces, the breeds side by side.</summary>
@@ -24,13 +30,23 @@ public static class CatMeshes
 
     /// <summary>The pieces for <paramref name="look"/>, waiting for them if they are being built.</summary>
     public static Pieces For(CatLook look) => new(
-        WithFarForm(look, "body", Sculpted.FarCells, () => CatSculptures.Body(look)),
-        WithFarForm(look, "head", Sculpted.FarCells, () => CatSculptures.Head(look)),
-        WithFarForm(look, "tail", Sculpted.FarCells, () => CatSculptures.Tail(look)),
-        WithFarForm(look, "front-leg", Sculpted.ThinFarCells, () => CatSculptures.Leg(look, front: true)),
-        WithFarForm(look, "back-leg", Sculpted.ThinFarCells, () => CatSculptures.Leg(look, front: false)),
-        Sculpted.Get($"{Version}:whiskers:{look}", () => MeshMerge.Combine(CatSculptures.Whiskers(look))));
+        WithFarForm(look, "body", Cell, Sculpted.FarCells, () => CatSculptures.Body(look)),
+        WithFarForm(look, "head", HeadCell, Sculpted.FarCells, () => CatSculptures.Head(look)),
+        WithFarForm(look, "tail", LimbCell, Sculpted.ThinFarCells, () => CatSculptures.Tail(look)),
+        WithFarForm(look, "front-leg", LimbCell, Sculpted.ThinFarCells, () => CatSculptures.Leg(look, front: true)),
+        WithFarForm(look, "back-leg", LimbCell, Sculpted.ThinFarCells, () => CatSculptures.Leg(look, front: false)),
+        MouthAndWhiskers(look));
 
-    static Mesh WithFarForm(CatLook look, string piece, float farCells, Func<Sculpture> sculpt) =>
-        Sculpted.GetWithFarForm($"{Version}:{piece}:{look}", Cell, farCells, sculpt);
+    // The far form is the mouth alone: a whisker under a couple of pixels wide flickers in and out of the pixel grid
+    // from frame to frame. Told its vertices lie twice a whisker's width apart, a renderer that takes far forms below
+    // a few pixels' spacing drops the whiskers once they are under about two pixels wide.
+    static Mesh MouthAndWhiskers(CatLook look) =>
+        Sculpted.Get($"{Version}:whiskers:{look}", () => MeshMerge.Combine(CatSculptures.Mouth(look).Concat(CatSculptures.Whiskers(look)))) with
+        {
+            Far = Sculpted.Get($"{Version}:mouth:{look}", () => MeshMerge.Combine(CatSculptures.Mouth(look))).Geometry,
+            Spacing = 2 * CatSculptures.WhiskerWidth,
+        };
+
+    static Mesh WithFarForm(CatLook look, string piece, float cell, float farCells, Func<Sculpture> sculpt) =>
+        Sculpted.GetWithFarForm($"{Version}:{piece}:{look}", cell, farCells, sculpt);
 }

@@ -8,7 +8,7 @@ namespace CatCards.Content.Cats;
 /// <summary>
 /// The soft solids of one breed's cat, each in the space of the skeleton joint that carries it: the body under
 /// "Bip001", the head (skull, cheeks, muzzle and ears in one piece) under "Head", a thick curled tail under "Tail",
-/// and a front and a back leg. Coat, markings and ear insides are painted onto the surfaces.
+/// and a front and a back leg. The coat is painted onto the surfaces, with sharp-edged markings; the ears are hollowed.
 /// </summary>
 public static class CatSculptures
 {
@@ -44,13 +44,13 @@ public static class CatSculptures
         {
             case CatPattern.Tabby:
                 for (int i = 0; i < 5; i++)
-                    s.Paint(Ellipsoid(new(0, y + 0.06f, -0.085f + 0.035f * i), new(0.1f * c, 0.045f, 0.007f), look.Marking, 0.008f, new(-15, 0, 0)));
+                    s.Mark(Ellipsoid(new(0, y + 0.06f, -0.085f + 0.035f * i), new(0.1f * c, 0.045f, 0.009f), look.Marking, 0f, new(-15, 0, 0)));
                 break;
             case CatPattern.Bicolour:
                 // A crisp white bib from the throat down over the chest and belly.
-                s.Paint(Ellipsoid(new(0, y - 0.005f, 0.075f), new(0.06f * c, 0.075f, 0.06f), look.Marking, 0.006f));
-                s.Paint(Capsule(new(0, y + 0.035f, 0.1f), neck - new Vector3(0, 0.03f, -0.02f), 0.03f * c, 0.026f * c, look.Marking, 0.006f));
-                s.Paint(Ellipsoid(new(0, y - 0.055f, 0f), new(0.05f * c, 0.03f, 0.09f), look.Marking, 0.006f));
+                s.Mark(Ellipsoid(new(0, y - 0.005f, 0.075f), new(0.06f * c, 0.075f, 0.06f), look.Marking, 0f));
+                s.Mark(Capsule(new(0, y + 0.035f, 0.1f), neck - new Vector3(0, 0.03f, -0.02f), 0.03f * c, 0.026f * c, look.Marking, 0f));
+                s.Mark(Ellipsoid(new(0, y - 0.055f, 0f), new(0.05f * c, 0.03f, 0.09f), look.Marking, 0f));
                 break;
         }
         return s;
@@ -78,7 +78,7 @@ public static class CatSculptures
             ears.Add((baseAt, tip));
         }
 
-        // Painted as the card paints the face: crown, then the breed's marks, then muzzle and ear insides on top.
+        // Painted as the card paints the face: crown, then the breed's marks, then the muzzle on top.
         s.Paint(Ellipsoid(new(0, 0.062f, -0.01f), new(0.07f * c, 0.03f, 0.07f), look.FurTop, 0.035f));
         switch (look.Pattern)
         {
@@ -86,8 +86,8 @@ public static class CatSculptures
                 s.Paint(Ellipsoid(new(0, -0.018f, 0.06f), new(0.055f * c, 0.042f, 0.045f), look.Marking, 0.03f));
                 break;
             case CatPattern.Bicolour:
-                s.Paint(Capsule(new(0, 0.07f, 0.03f), new(0, -0.04f, 0.07f), 0.01f, 0.042f, look.Muzzle, 0.006f));
-                s.Paint(Ellipsoid(new(0, -0.06f, 0.04f), new(0.05f * c, 0.03f, 0.04f), look.Muzzle, 0.006f));
+                s.Mark(Capsule(new(0, 0.07f, 0.03f), new(0, -0.04f, 0.07f), 0.01f, 0.042f, look.Muzzle, 0f));
+                s.Mark(Ellipsoid(new(0, -0.06f, 0.04f), new(0.05f * c, 0.03f, 0.04f), look.Muzzle, 0f));
                 break;
             case CatPattern.Shaded:
                 // Light tips where the long hair stands out: the cheek ruffs and the crown's edge.
@@ -96,18 +96,23 @@ public static class CatSculptures
                 break;
             case CatPattern.Tabby:
                 Vector3[] m = [new(-0.03f, 0.022f, 0.06f), new(-0.017f, 0.05f, 0.055f), new(0, 0.03f, 0.066f), new(0.017f, 0.05f, 0.055f), new(0.03f, 0.022f, 0.06f)];
-                for (int i = 0; i < m.Length - 1; i++) s.Paint(Capsule(m[i], m[i + 1], 0.0045f, 0.0045f, look.Marking, 0.003f));
-                s.Paint(Capsule(new(0, 0.045f, 0.06f), new(0, 0.07f, 0.03f), 0.004f, 0.004f, look.Marking, 0.003f));
+                for (int i = 0; i < m.Length - 1; i++) s.Mark(Capsule(m[i], m[i + 1], 0.006f, 0.006f, look.Marking, 0f));
+                s.Mark(Capsule(new(0, 0.045f, 0.06f), new(0, 0.07f, 0.03f), 0.0055f, 0.0055f, look.Marking, 0f));
                 foreach (var x in Sides)
                     for (int i = 0; i < 3; i++)
-                        s.Paint(Capsule(new(0.065f * x * c, -0.005f - 0.016f * i, 0.03f), new(0.09f * x * c, -0.01f - 0.016f * i, -0.005f), 0.004f, 0.003f, look.Marking, 0.003f));
+                        s.Mark(Capsule(new(0.065f * x * c, -0.005f - 0.016f * i, 0.03f), new(0.09f * x * c, -0.01f - 0.016f * i, -0.005f), 0.0055f, 0.004f, look.Marking, 0f));
                 break;
         }
         foreach (var x in Sides)
-            s.Paint(Ellipsoid(new(0.015f * x, -0.03f, 0.05f + 0.018f * face), new(0.024f, 0.019f, 0.02f), look.Muzzle, 0.008f));
+            s.Mark(Ellipsoid(new(0.015f * x, -0.03f, 0.05f + 0.018f * face), new(0.024f, 0.019f, 0.02f), look.Muzzle, 0f));
         foreach (var ((baseAt, tip), x) in ears.Zip(Sides))
         {
-            s.Paint(Capsule(baseAt + new Vector3(-0.002f * x, 0.012f, 0.03f * e), tip + new Vector3(-0.003f * x, -0.012f * e, 0.008f), 0.018f * e, 0.002f, look.EarInner, 0.006f));
+            // A pink hollow scooped from the front of each ear, from above the skull to short of the tip, with a rim all round.
+            var along = tip - baseAt;
+            var hollow = Capsule(baseAt + along * 0.3f + new Vector3(-0.002f * x, 0, 0.019f * e), baseAt + along * 0.8f + new Vector3(-0.001f * x, 0, 0.007f * e),
+                0.015f * e, 0.003f * e, look.EarInner, 0.004f);
+            s.Carve(hollow);
+            s.Mark(hollow with { Radii = hollow.Radii + new Vector3(0.0025f, 0.0025f, 0) });
         }
         return s;
     }
@@ -124,7 +129,7 @@ public static class CatSculptures
             s.Add(Capsule(spine[i], spine[i + 1], radius[i], radius[i + 1], colour, 0.01f));
         if (look.Pattern == CatPattern.Tabby)
             for (int i = 1; i < 5; i++)
-                s.Paint(Ellipsoid(new(0, 0.028f * i, -0.008f), new(0.05f, 0.006f, 0.05f), look.Marking, 0.005f));
+                s.Mark(Ellipsoid(new(0, 0.028f * i, -0.008f), new(0.05f, 0.006f, 0.05f), look.Marking, 0f));
         if (look.Pattern == CatPattern.Shaded)
             s.Paint(Ellipsoid(spine[^1], new Vector3(0.04f) * f, look.Marking, 0.03f));
         return s;
@@ -141,14 +146,14 @@ public static class CatSculptures
             .Add(Ellipsoid(new(0, ground + 0.012f, 0.01f), new Vector3(0.025f, 0.015f, 0.03f) * MathF.Sqrt(look.Chunk), white ? White : limb, 0.015f));
         if (!front) s.Add(Ellipsoid(new(0, -0.01f, -0.01f), new(r * 1.4f, 0.045f, 0.042f), limb, 0.02f));
         // White socks up to the wrist (the back ones up to the hock), with a clean edge.
-        if (look.Pattern == CatPattern.Bicolour) s.Paint(Ellipsoid(new(0, ground, 0.008f), new(0.045f, front ? 0.05f : 0.06f, 0.05f), White, 0.005f));
+        if (look.Pattern == CatPattern.Bicolour) s.Mark(Ellipsoid(new(0, ground, 0.008f), new(0.045f, front ? 0.05f : 0.06f, 0.05f), White, 0f));
         return s;
     }
 
-    /// <summary>The "w" mouth under the nose and the whiskers, in the head's space, as one mesh's parts (they need no outline).</summary>
-    public static IEnumerable<MeshMerge.Part> Whiskers(CatLook look)
+    /// <summary>The "w" mouth under the nose, in the head's space, as one mesh's parts (it needs no outline).</summary>
+    public static IEnumerable<MeshMerge.Part> Mouth(CatLook look)
     {
-        float c = look.Chunk, face = look.Face, mouthZ = 0.059f + 0.018f * face, noseZ = 0.069f + 0.008f * face;
+        float face = look.Face, mouthZ = 0.059f + 0.018f * face, noseZ = 0.069f + 0.008f * face;
         var middle = new Vector3(0, -0.033f, mouthZ + 0.001f);
         yield return Stroke(look.Mouth, new(0, -0.021f, noseZ - 0.004f), middle, 0.0045f);
         foreach (var x in Sides)
@@ -157,10 +162,20 @@ public static class CatSculptures
             var dip = new Vector3(0.0105f * x, -0.0405f, mouthZ + 0.002f);
             yield return Stroke(look.Mouth, middle, dip, 0.0052f);
             yield return Stroke(look.Mouth, dip, new(0.0205f * x, -0.0345f, mouthZ - 0.002f), 0.0052f);
+        }
+    }
+
+    /// <summary>How thick a whisker is, in the head's space.</summary>
+    public const float WhiskerWidth = 0.0026f;
+
+    /// <summary>Three whiskers each side of the muzzle, in the head's space, as one mesh's parts.</summary>
+    public static IEnumerable<MeshMerge.Part> Whiskers(CatLook look)
+    {
+        float c = look.Chunk, face = look.Face;
+        foreach (var x in Sides)
             for (int i = 0; i < 3; i++)
                 yield return new(Needle, look.Whisker, new(0.058f * x * c, -0.03f + 0.007f * (1 - i), 0.046f + 0.014f * face),
-                    new(0, 20 * x, 90 + (i - 1) * 10 * x), new(0.0026f, 0.075f, 0.0026f));
-        }
+                    new(0, 20 * x, 90 + (i - 1) * 10 * x), new(WhiskerWidth, 0.075f, WhiskerWidth));
     }
 
     // A needle from a to b in the face's plane (turned about Z only), overlapping its neighbours at the joints.

@@ -40,9 +40,13 @@ public static class Sculpted
     /// <summary>How far, in cells, a sculpted mesh's thinned-out surface may stray from the surface net it came from.</summary>
     public const float ToleranceCells = 0.3f;
 
-    // The surface net, thinned where it is flat and evenly coloured ("thin" in the key keeps older caches apart).
-    static MeshGeometry Meshed(string key, float cell, Func<Sculpture> sculpt) =>
-        store.Get($"{key}@{cell}:thin", () => MeshSimplifier.Simplify(SurfaceNets.Mesh(sculpt(), cell), ToleranceCells * cell));
+    // The surface net, thinned where it is flat and evenly coloured, then cut along its marks' borders (the steps
+    // in the key keep caches of older meshers apart).
+    static MeshGeometry Meshed(string key, float cell, Func<Sculpture> sculpt) => store.Get($"{key}@{cell}:on-surface:thin:cut", () =>
+    {
+        var sculpture = sculpt();
+        return MarkBorders.Cut(MeshSimplifier.Simplify(SurfaceNets.Mesh(sculpture, cell), ToleranceCells * cell), sculpture);
+    });
 
     /// <summary>The mesh <paramref name="key"/> names, made by <paramref name="build"/> on first use.</summary>
     public static Mesh Get(string key, Func<MeshGeometry> build) => Mesh.Of(store.Get(key, build));

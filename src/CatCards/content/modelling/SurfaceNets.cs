@@ -86,10 +86,23 @@ public static class SurfaceNets
         var colors = new Color[positions.Count];
         for (int i = 0; i < positions.Count; i++)
         {
+            positions[i] = OntoSurface(sculpture, positions[i], cell);
             normals[i] = sculpture.NormalAt(positions[i], cell * 0.5f);
             colors[i] = sculpture.ColorAt(positions[i]);
         }
         return MeshGeometry.From(positions, normals, colors, indices);
+    }
+
+    // The mean of a cell's crossings lies off the true surface by up to a fraction of a cell, and on a thin round
+    // part (a leg, a tail) those errors line up with the grid into dents and flats: a few steps down the field's
+    // gradient put the vertex on the surface, never further than a cell from where it was.
+    static Vector3 OntoSurface(Sculpture sculpture, Vector3 p, float cell)
+    {
+        var start = p;
+        for (int step = 0; step < 2; step++)
+            p -= sculpture.NormalAt(p, cell * 0.5f) * sculpture.Distance(p);
+        var moved = p - start;
+        return moved.LengthSquared() > cell * cell ? start + Vector3.Normalize(moved) * cell : p;
     }
 
     static float[] Sample(Sculpture sculpture, Vector3 origin, float cell, int nx, int ny, int nz)

@@ -47,6 +47,7 @@ public static class BuOuCard
     {
         BuOuCat.Build(root, new BuOuCat.Events(nameof(BuOuScript.OpenChuanSongMen23), nameof(BuOuScript.CloseChuanSongMen23), nameof(BuOuScript.PlayAudio)));
         root.AddComponent<BuOuScript>();
+        root.RequireChild("Bip001").AddComponent<TurnHeadToTheCamera>();
         root.RequireChild("HitBox").AddComponent<BuOuCatScript>();
     }
 }

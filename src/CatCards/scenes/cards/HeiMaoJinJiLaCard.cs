@@ -39,6 +39,7 @@ public static class HeiMaoJinJiLaCard
         cat.AddComponent<AudioSource>().Clip = Sounds.Meow(0.85f);
         cat.AddComponent<HeiMaoJinJiLaScript>();
         const string bip = "CatModel/Model/Bip001";
+        cat.RequireChild(bip).AddComponent<TurnHeadToTheCamera>();
         cat.RequireChild(bip + "/Head/MaHua").AddComponent<MaHuaScript>().heiMaoJinJiLaController = controller;
 
         controller.catModel = cat.RequireChild("CatModel");

@@ -31,6 +31,7 @@ public static class JinJianCengCard
         JinJianCengCat.Build(root, new JinJianCengCat.Events(nameof(JinJianCengScript.PlayAudio), nameof(JinJianCengScript.CloseChuanSongMenRu),
             nameof(JinJianCengScript.OpenChuanSongMenChu)));
         root.AddComponent<JinJianCengScript>();
+        root.RequireChild("Bip001").AddComponent<TurnHeadToTheCamera>();
         root.RequireChild("Bone011/Bone001/可乐瓶子2").AddComponent<PingZiScript>();
     }
 }

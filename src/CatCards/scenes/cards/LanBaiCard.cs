@@ -27,6 +27,7 @@ public static class LanBaiCard
         LanBaiCat.Build(cat, new LanBaiCat.Events(nameof(LanBaiScript.PlayAudio), nameof(LanBaiScript.CloseChuanSongMenRu),
             nameof(LanBaiScript.OpenChuanSongMenChu), nameof(LanBaiScript.EndAnimator)));
         cat.AddComponent<LanBaiScript>().lanBaiAnimatorController = controller;
+        cat.RequireChild("CatModel/Bip001").AddComponent<TurnHeadToTheCamera>();
         cat.SetActive(false);
 
         controller.cat = cat;

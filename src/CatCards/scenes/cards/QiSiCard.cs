@@ -31,6 +31,7 @@ public static class QiSiCard
         QiSiCat.Build(root, new QiSiCat.Events(nameof(QiSiScript.PlayAudio), nameof(QiSiScript.OpenChuanSongMenRu),
             nameof(QiSiScript.CloseChuanSongMenRu), nameof(QiSiScript.OpenChuanSongMenChu)));
         root.AddComponent<QiSiScript>();
+        root.RequireChild("Bip001").AddComponent<TurnHeadToTheCamera>();
         root.RequireChild("HitBox").AddComponent<QiSiCatScript>();
     }
 }

@@ -5,6 +5,7 @@ using CatCards.Content.Stories;
 using CatCards.Engine.Animation;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
+using CatCards.Shared;
 using CatCards.Stories;
 
 namespace CatCards.Scenes.Cards;
@@ -32,6 +33,7 @@ public static class XiangBinCard
         var bip = XiangBinCat.Build(cat, new XiangBinCat.Events(nameof(XiangBinScript.OpenChuanSongMenChu), nameof(XiangBinScript.PlayAudio),
             nameof(XiangBinScript.EndAnimator)));
         var script = cat.AddComponent<XiangBinScript>();
+        bip.AddComponent<TurnHeadToTheCamera>();
         script.xiangBinAnimatorController = controller;
         script.bip001 = bip;
         DropDoor(cat);

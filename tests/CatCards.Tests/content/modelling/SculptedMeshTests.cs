@@ -12,17 +12,25 @@ public class SculptedMeshTests
     public static TheoryData<string, float> Pieces()
     {
         var data = new TheoryData<string, float>();
-        float far = CatMeshes.Cell * Sculpted.FarCells;
         for (int n = 1; n <= CatBreeds.Count; n++)
         {
-            foreach (var piece in new[] { "body", "head", "tail", "front-leg", "back-leg" }) data.Add($"{n}:{piece}", CatMeshes.Cell);
-            foreach (var piece in new[] { "body", "head", "tail" }) data.Add($"{n}:{piece}", far);
-            foreach (var piece in new[] { "front-leg", "back-leg" }) data.Add($"{n}:{piece}", CatMeshes.Cell * Sculpted.ThinFarCells);
+            foreach (var (piece, cell, far) in CellsOfPieces)
+            {
+                data.Add($"{n}:{piece}", cell);
+                data.Add($"{n}:{piece}", cell * far);
+            }
         }
         data.Add("awkward", CatMeshes.Cell);
-        data.Add("awkward", far);
+        data.Add("awkward", CatMeshes.Cell * Sculpted.FarCells);
         return data;
     }
+
+    // Each piece with its cell and how many times coarser its far form is meshed.
+    static readonly (string Piece, float Cell, float Far)[] CellsOfPieces =
+    [
+        ("body", CatMeshes.Cell, Sculpted.FarCells), ("head", CatMeshes.HeadCell, Sculpted.FarCells), ("tail", CatMeshes.LimbCell, Sculpted.ThinFarCells),
+        ("front-leg", CatMeshes.LimbCell, Sculpted.ThinFarCells), ("back-leg", CatMeshes.LimbCell, Sculpted.ThinFarCells),
+    ];
 
     static Sculpture Sculpt(string name)
     {
@@ -49,7 +57,7 @@ public class SculptedMeshTests
         var sculpture = Sculpt(name);
         var mesh = SurfaceNets.Mesh(sculpture, cell);
 
-        Assert.InRange(mesh.Positions.Count, cell > CatMeshes.Cell ? 25 : 100, 12000);
+        Assert.InRange(mesh.Positions.Count, cell > CatMeshes.Cell ? 25 : 100, 16000);
         Assert.Equal(mesh.Positions.Count, mesh.Colors.Count);
         for (int t = 0; t < mesh.Indices.Count; t += 3)
         {
@@ -59,6 +67,8 @@ public class SculptedMeshTests
             Assert.True(sculpture.Distance(p + n * 0.004f) > sculpture.Distance(p - n * 0.004f), $"inward normal at {p}");
         }
         MeshAsserts.ClosedAndWoundOutwards(mesh);
+        // On the surface, not a fraction of a cell off it as the mean of a cell's crossings lies: a thin leg would dent.
+        Assert.All(mesh.Positions, p => Assert.InRange(sculpture.Distance(p), -0.15f * cell, 0.15f * cell));
     }
 
 
@@ -107,7 +117,7 @@ public class SculptedMeshTests
             int vertices = new[] { p.Body, p.Head, p.Tail, p.FrontLeg, p.BackLeg }.Sum(m => m.Geometry!.Positions.Count);
             // Enough for a smooth silhouette at card size, few enough for eight cats a frame in software: thinned
             // where flat, a cat keeps about half of its surface nets' vertices.
-            Assert.InRange(vertices, 700, 3000);
+            Assert.InRange(vertices, 1200, 4500);
             // The far forms, for a cat drawn small, carry about a third of their pieces' vertices (the coarser net
             // has less flat surface left to thin).
             var withFar = new[] { p.Body, p.Head, p.Tail };
@@ -115,7 +125,24 @@ public class SculptedMeshTests
             // The legs, meshed less coarse far away because they are thin, keep more.
             var legs = new[] { p.FrontLeg, p.BackLeg };
             Assert.InRange(legs.Sum(m => m.Far!.Positions.Count), legs.Sum(m => m.Geometry!.Positions.Count) / 3, legs.Sum(m => m.Geometry!.Positions.Count) * 2 / 3);
-            Assert.All(legs, m => Assert.Equal(CatMeshes.Cell, m.Spacing));
+            Assert.Equal([CatMeshes.Cell, CatMeshes.HeadCell, CatMeshes.LimbCell, CatMeshes.LimbCell, CatMeshes.LimbCell],
+                new[] { p.Body, p.Head, p.Tail, p.FrontLeg, p.BackLeg }.Select(m => m.Spacing));
+        }
+    }
+
+    [Fact]
+    public void A_cat_drawn_small_keeps_its_mouth_and_loses_its_whiskers()
+    {
+        foreach (var n in new[] { 1, 8 })
+        {
+            var look = CatBreeds.Look(n);
+            var face = CatMeshes.For(look).Whiskers;
+            var whisker = look.Whisker.ToVector();
+            Assert.Contains(face.Geometry!.Colors, c => c.ToVector() == whisker);
+            Assert.DoesNotContain(face.Far!.Colors, c => c.ToVector() == whisker);
+            Assert.Contains(face.Far!.Colors, c => c.ToVector() == look.Mouth.ToVector());
+            // Judged as if its vertices lay two whisker widths apart: gone once a whisker is under about two pixels.
+            Assert.Equal(2 * CatSculptures.WhiskerWidth, face.Spacing);
         }
     }
 }
