@@ -1,6 +1,7 @@
 using CatCards.Commands;
 using CatCards.Content;
 using CatCards.Desktop.Cards;
+using CatCards.Engine.Rendering;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tests.Cards;
@@ -52,7 +53,7 @@ public sealed class CardArtTests
         string dir = Directory.CreateTempSubdirectory("catcards-sheet-").FullName;
         try
         {
-            Assert.Throws<ArgumentException>(() => CardSheet.Write(dir, [new PrintedCard(id, "Bad", null)]));
+            Assert.Throws<ArgumentException>(() => CardSheet.Write(dir, [new PrintedCard(id, "Bad", Color.White, null)]));
         }
         finally
         {
