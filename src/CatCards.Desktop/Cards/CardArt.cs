@@ -19,14 +19,21 @@ public static class CardArt
     /// <summary>How far the printed art runs past the cut line on every side (3 mm at 300 dpi), so a cut a little off leaves no white edge.</summary>
     public const int Bleed = 35;
 
-    const int Band = 44, FieldCorner = 30, MedallionRadius = 300, RingWidth = 14;
-    static readonly Point MedallionCentre = new(Width / 2, 440);
+    /// <summary>The middle of the round picture on the card (cut at its outline).</summary>
+    internal static readonly Point MedallionCentre = new(Width / 2, 440);
+
+    /// <summary>The radius of the round picture; its picture is drawn twice this wide.</summary>
+    internal const int MedallionRadius = 300;
+
+    const int Band = 44, FieldCorner = 30, RingWidth = 14;
     static readonly Rect Plate = new(70, 778, Width - 140, 192);
     static readonly Point BadgeCentre = new(104, 104);
     const int BadgeRadius = 42;
 
+    static readonly Scalar Outline = new(30, 25, 35);
     static readonly Scalar Ink = Bgr(Color.Hex("#5B3A29")), Cream = Bgr(Color.Hex("#FFF8EC")), White = new(255, 255, 255);
 
+    // The app's palette (orange, coral, teal, green) and the cards' gold, sky, plum and pink.
     static readonly Scalar[] MotifColours =
         [.. new[] { "#FF9A3C", "#FF7A59", "#2EC4B6", "#5CC26B", "#F6C343", "#5FB2EC", "#A77BCA", "#F29AA6" }.Select(h => Bgr(Color.Hex(h)))];
 
@@ -45,15 +52,15 @@ public static class CardArt
         var deep = Mix(frame, new Scalar(0, 0, 0), 0.3);
         var art = new Mat(Height + 2 * Bleed, Width + 2 * Bleed, MatType.CV_8UC3, frame);
         var origin = new Point(Bleed, Bleed);
-        DrawBand(art, origin, random, Mix(frame, White, 0.45), deep);
+        DrawBand(art, origin, random);
 
         var field = new Rect(origin.X + Band, origin.Y + Band, Width - 2 * Band, Height - 2 * Band);
         RoundedBox(art, field, FieldCorner, Mix(Cream, frame, 0.14), deep, 4);
-        DrawStrewn(art, origin, field, random, deep);
+        DrawStrewn(art, origin, field, random);
 
         var centre = MedallionCentre + origin;
         Cv2.Circle(art, centre, MedallionRadius + RingWidth, White, -1, LineTypes.AntiAlias);
-        Cv2.Circle(art, centre, MedallionRadius + RingWidth, deep, 5, LineTypes.AntiAlias);
+        Cv2.Circle(art, centre, MedallionRadius + RingWidth, Ink, 5, LineTypes.AntiAlias);
         if (card.Picture is { } picture)
             Blend(art, picture(2 * MedallionRadius), centre - new Point(MedallionRadius, MedallionRadius));
         else
@@ -61,55 +68,62 @@ public static class CardArt
             Cv2.Circle(art, centre, MedallionRadius, Mix(Cream, frame, 0.25), -1, LineTypes.AntiAlias);
             CardIcon.Draw(art, card.Id, centre, 1.1);
         }
-        Cv2.Circle(art, centre, MedallionRadius, Mix(frame, White, 0.3), 3, LineTypes.AntiAlias);
+        Cv2.Circle(art, centre, MedallionRadius, deep, 4, LineTypes.AntiAlias);
 
-        DrawPlate(art, new Rect(Plate.Location + origin, Plate.Size), card.Name, frame, deep);
+        DrawPlate(art, new Rect(Plate.Location + origin, Plate.Size), card.Name, deep);
         DrawBadge(art, BadgeCentre + origin, card.Id, deep);
         return art;
     }
 
-    // A calm row of pale motifs round the frame; which motif sits in each place is the card's own.
-    static void DrawBand(Mat art, Point origin, Random random, Scalar fill, Scalar edge)
+    // A row of motifs round the frame, each of its own kind, size, tilt and colour (dark, white or a palette tone) and
+    // a little off the row: light and dark that survive a blurred view, and a stretch of frame unlike any other card's.
+    static void DrawBand(Mat art, Point origin, Random random)
     {
-        const int step = 58;
+        const int step = 46;
         float middle = Band / 2f;
         int across = (Width - 2 * Band) / step, down = (Height - 2 * Band) / step;
         float stepX = (Width - 2 * middle) / (across + 1), stepY = (Height - 2 * middle) / (down + 1);
-        void One(float x, float y, float size) =>
-            CardMotifs.Draw(art, random.Next(CardMotifs.Kinds), new Point2f(origin.X + x, origin.Y + y), size, random.Next(360), fill, edge);
+        void One(float x, float y)
+        {
+            var at = new Point2f(origin.X + x + random.Next(-6, 7), origin.Y + y + random.Next(-4, 5));
+            var fill = random.Next(2) == 0 ? Outline : White;
+            CardMotifs.Draw(art, random.Next(CardMotifs.Kinds), at, random.Next(38, 46), random.Next(360), fill, Ink);
+        }
         for (int i = 0; i <= across + 1; i++)
         {
-            One(middle + i * stepX, middle, i == 0 || i == across + 1 ? 36 : 28);
-            One(middle + i * stepX, Height - middle, i == 0 || i == across + 1 ? 36 : 28);
+            One(middle + i * stepX, middle);
+            One(middle + i * stepX, Height - middle);
         }
         for (int i = 1; i <= down; i++)
         {
-            One(middle, middle + i * stepY, 28);
-            One(Width - middle, middle + i * stepY, 28);
+            One(middle, middle + i * stepY);
+            One(Width - middle, middle + i * stepY);
         }
     }
 
-    // Seeded motifs over the field, none touching another, the medallion, the name plate or the badge.
-    static void DrawStrewn(Mat art, Point origin, Rect field, Random random, Scalar edge)
+    // Seeded motifs over the field, big ones first and small ones in the gaps, tucked partly under one another (each
+    // overlap makes a corner no other card has) but none on the medallion, the name plate or the badge.
+    static void DrawStrewn(Mat art, Point origin, Rect field, Random random)
     {
         var placed = new List<(Point2f at, float radius)>();
-        for (int attempt = 0; attempt < 4000 && placed.Count < 110; attempt++)
+        for (int attempt = 0; attempt < 6000 && placed.Count < 200; attempt++)
         {
-            float size = attempt < 2500 ? random.Next(24, 50) : random.Next(14, 24), radius = size * 0.55f;
+            float size = attempt < 2500 ? random.Next(30, 66) : random.Next(16, 28), radius = size * 0.5f;
             var at = new Point2f(random.Next(field.Left, field.Right), random.Next(field.Top, field.Bottom));
             var local = new Point2f(at.X - origin.X, at.Y - origin.Y);
             if (at.X - radius < field.Left + 6 || at.X + radius > field.Right - 6 || at.Y - radius < field.Top + 6 || at.Y + radius > field.Bottom - 6) continue;
             if (Distance(local, MedallionCentre) < MedallionRadius + RingWidth + 8 + radius) continue;
             if (Distance(local, BadgeCentre) < BadgeRadius + 8 + radius) continue;
             if (local.X + radius > Plate.Left - 8 && local.X - radius < Plate.Right + 8 && local.Y + radius > Plate.Top - 8 && local.Y - radius < Plate.Bottom + 8) continue;
-            if (placed.Exists(p => Distance(p.at, at) < p.radius + radius + 5)) continue;
+            if (placed.Exists(p => Distance(p.at, at) < (p.radius + radius) * 0.6)) continue;
             placed.Add((at, radius));
-            CardMotifs.Draw(art, random.Next(CardMotifs.Kinds), at, size, random.Next(360), MotifColours[random.Next(MotifColours.Length)], edge);
+            var fill = Shade(random);
+            CardMotifs.Draw(art, SharpMostly(random), at, size, random.Next(360), fill, Outline);
         }
     }
 
-    // The name on its plate, in the upper part: the lower part is kept for a second line, a row of paws until then.
-    static void DrawPlate(Mat art, Rect plate, string name, Scalar frame, Scalar deep)
+    // The name on its plate, in the upper part: the lower part is kept for a second line under it.
+    static void DrawPlate(Mat art, Rect plate, string name, Scalar deep)
     {
         RoundedBox(art, plate, 34, Cream, deep, 6);
         const HersheyFonts font = HersheyFonts.HersheyDuplex;
@@ -119,8 +133,6 @@ public static class CardArt
         size = Cv2.GetTextSize(name, font, scale, thickness, out _);
         var origin = new Point(plate.X + (plate.Width - size.Width) / 2, plate.Y + 62 + size.Height / 2);
         Cv2.PutText(art, name, origin, font, scale, Ink, thickness, LineTypes.AntiAlias);
-        for (int i = -2; i <= 2; i++)
-            CardMotifs.Draw(art, 0, new Point2f(plate.X + plate.Width / 2f + i * 64, plate.Y + 146), 30, i * 12, frame, deep);
     }
 
     static void DrawBadge(Mat art, Point centre, string id, Scalar deep)
@@ -157,6 +169,17 @@ public static class CardArt
                 int d = (at.Y + y) * stride + (at.X + x) * 3;
                 for (int c = 0; c < 3; c++) bgr[d + c] = (byte)((px[i + 2 - c] * a + bgr[d + c] * (255 - a) + 127) / 255);
             }
+    }
+
+    // Stars and fish, whose points the tracker finds again best, more often than paws and yarn.
+    static int SharpMostly(Random random) => random.Next(10) switch { < 4 => 3, < 7 => 2, < 9 => 0, _ => 1 };
+
+    // A palette colour, lighter or darker at random: many tones, so that no two motifs look alike to the tracker.
+    static Scalar Shade(Random random)
+    {
+        var colour = MotifColours[random.Next(MotifColours.Length)];
+        double t = random.NextDouble() * 0.65 - 0.15;
+        return t < 0 ? Mix(colour, Ink, -t) : Mix(colour, White, t);
     }
 
     static double Distance(Point2f a, Point b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));

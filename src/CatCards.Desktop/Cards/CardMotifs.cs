@@ -16,7 +16,7 @@ static class CardMotifs
     {
         double turn = degrees * Math.PI / 180, cos = Math.Cos(turn), sin = Math.Sin(turn);
         Point2f At(double x, double y) => new((float)(centre.X + (x * cos - y * sin) * size), (float)(centre.Y + (x * sin + y * cos) * size));
-        int line = Math.Max(2, (int)Math.Round(size / 14));
+        int line = 3;
         void Oval(double x, double y, double w, double h, double tilt)
         {
             var box = new RotatedRect(At(x, y), new Size2f(w * size, h * size), (float)(degrees + tilt));

@@ -37,44 +37,98 @@ public static class CardPictures
         float scale = size / DesignSize;
         var p = new Painter(bitmap, scale);
         var look = CatBreeds.Look(card.CatNumber);
+        var random = new Random(Seed(card.Id));
         switch (card.Kind)
         {
             case CardKind.Cloud when card.Id == "Y5":
                 SkyWithClouds(p);
-                CatPainter.Draw(Part(bitmap, scale, 0.58f, new Vector2(0, 86)), look);
-                CatPainter.Draw(Part(bitmap, scale, 0.58f, new Vector2(212, 100)), look);
+                Sparkles(p, random, Cloud);
+                Cat(Part(bitmap, scale, 0.58f, new Vector2(0, 86)), look);
+                Cat(Part(bitmap, scale, 0.58f, new Vector2(212, 100)), look);
                 CloudBank(p, 410);
                 break;
             case CardKind.Cloud:
                 SkyWithClouds(p);
-                CatPainter.Draw(Part(bitmap, scale, 0.86f, new Vector2(36, 30)), look);
+                Sparkles(p, random, Cloud);
+                Cat(Part(bitmap, scale, 0.86f, new Vector2(36, 30)), look);
                 CloudBank(p, 430);
                 break;
             case CardKind.Tap when card.Id == "T8":
-                Rays(p, Color.Hex("#FFF1C9"), Color.Hex("#FBE3A0"));
+                Rays(p, Color.Hex("#FFF1C9"), Color.Hex("#F7CF6A"));
+                Sparkles(p, random, Gold);
                 LuckyCat(p, bitmap, scale, look);
                 break;
             case CardKind.Tap:
-                Ripples(p, Color.Hex("#E4F7F4"), Color.Hex("#C4EDE7"));
-                CatPainter.Draw(p, look);
+                Ripples(p, Color.Hex("#E4F7F4"), Color.Hex("#7FCFC4"));
+                Sparkles(p, random, Color.White);
+                Cat(p, look);
                 break;
             default:
-                Rays(p, Color.Hex("#FFF4E2"), Color.Hex("#FFE3C2"));
-                CatPainter.Draw(p, look);
+                Rays(p, Color.Hex("#FFF4E2"), Color.Hex("#FFB46A"));
+                Sparkles(p, random, Color.White);
+                Cat(p, look);
                 break;
         }
         ClipToCircle(bitmap);
         return bitmap;
     }
 
+    // The portrait with a dark sticker edge round it.
+    static void Cat(Painter p, CatLook look)
+    {
+        CatPainter.Outline(p, look, 7, Palette.Ink);
+        CatPainter.Draw(p, look);
+    }
+
     // A painter drawing a whole 512 design square shrunk by share and moved by at (design units) inside the picture.
     static Painter Part(Bitmap bitmap, float scale, float share, Vector2 at) => new(bitmap, scale * share, at * scale);
+
+    // A seed of the card's own that stays the same from run to run.
+    static int Seed(string id)
+    {
+        int hash = 17;
+        foreach (char c in id) hash = hash * 31 + c;
+        return hash;
+    }
+
+    // Stars and dots round the middle, each card's own, drawn before the cat so that only the background shows them:
+    // fine detail where the cat leaves room, for the tracker to tell cards of the same cat apart.
+    static void Sparkles(Painter p, Random random, Color fill)
+    {
+        for (int i = 0; i < 44; i++)
+        {
+            float angle = random.NextSingle() * MathF.Tau, reach = 100 + random.NextSingle() * 150;
+            var at = Middle + reach * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            float size = 12 + random.NextSingle() * 22, turn = random.NextSingle() * MathF.Tau;
+            if (random.Next(2) == 0)
+            {
+                p.Polygon(Star(at, size + 4, (size + 4) * 0.5f, turn), Palette.Ink);
+                p.Polygon(Star(at, size, size * 0.45f, turn), fill);
+            }
+            else
+            {
+                p.Circle(at, size * 0.55f + 3, Palette.Ink);
+                p.Circle(at, size * 0.55f, fill);
+            }
+        }
+    }
+
+    static Vector2[] Star(Vector2 centre, float outer, float inner, float turn)
+    {
+        var points = new Vector2[10];
+        for (int i = 0; i < 10; i++)
+        {
+            float a = turn + i * MathF.PI / 5, r = i % 2 == 0 ? outer : inner;
+            points[i] = centre + r * new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        return points;
+    }
 
     // A soft sunburst: wedges of two warm tints round the middle.
     static void Rays(Painter p, Color light, Color ray)
     {
         p.Circle(Middle, 256, light);
-        const int wedges = 16;
+        const int wedges = 20;
         for (int i = 0; i < wedges; i += 2)
         {
             float a = MathF.Tau * i / wedges, b = MathF.Tau * (i + 1) / wedges;
@@ -129,7 +183,7 @@ public static class CardPictures
     // The beckoning cat: a red collar with a gold bell, a gold coin, and one paw raised beside its face.
     static void LuckyCat(Painter p, Bitmap bitmap, float scale, CatLook look)
     {
-        CatPainter.Draw(Part(bitmap, scale, 0.84f, new Vector2(22, 66)), look);
+        Cat(Part(bitmap, scale, 0.84f, new Vector2(22, 66)), look);
         p.Polyline([new(150, 405), new(190, 425), new(237, 432), new(284, 425), new(324, 405)], 24, Collar);
         p.Circle(new Vector2(237, 452), 27, GoldDeep);
         p.Circle(new Vector2(237, 452), 22, Gold);

@@ -8,6 +8,23 @@ namespace CatCards.Desktop.Tests.Cards;
 
 public sealed class CardArtTests
 {
+    static readonly Rect Cut = new(CardArt.Bleed, CardArt.Bleed, CardArt.Width, CardArt.Height);
+
+    // A plain red disc as the middle picture: whatever else lands inside the medallion shows against it.
+    static Bitmap RedDisc(int size)
+    {
+        var bitmap = new Bitmap(size, size);
+        new Painter(bitmap).Circle(new System.Numerics.Vector2(size / 2f), size / 2f, new Color(1, 0, 0));
+        return bitmap;
+    }
+
+    static Mat InsideMedallion(Mat art)
+    {
+        var mask = new Mat(art.Size(), MatType.CV_8UC1, Scalar.All(0));
+        Cv2.Circle(mask, CardArt.MedallionCentre, CardArt.MedallionRadius - 4, Scalar.All(255), -1);
+        return mask;
+    }
+
     [Fact]
     public void The_same_card_renders_the_same_pixels_and_different_cards_differ()
     {
@@ -21,7 +38,60 @@ public sealed class CardArtTests
     }
 
     [Fact]
-    public void The_sheet_writes_every_card_edge_to_edge_and_a4_pages()
+    public void Nothing_is_drawn_over_the_picture_while_each_card_strews_its_own_texture_round_it()
+    {
+        var frame = Color.Hex("#FF9A3C");
+        using var one = CardArt.Render(new PrintedCard("X1", "Kitty", frame, RedDisc));
+        using var other = CardArt.Render(new PrintedCard("X2", "Kitty", frame, RedDisc));
+        using var inside = InsideMedallion(one);
+        using var outside = new Mat();
+        Cv2.BitwiseNot(inside, outside);
+
+        using var red = new Mat();
+        Cv2.InRange(one, new Scalar(0, 0, 250), new Scalar(5, 5, 255), red);
+        Assert.Equal(Cv2.CountNonZero(inside), Cv2.CountNonZero(red & inside));
+
+        using var differ = new Mat();
+        Cv2.Absdiff(one, other, differ);
+        using var gray = differ.CvtColor(ColorConversionCodes.BGR2GRAY);
+        using var changed = gray.Threshold(30, 255, ThresholdTypes.Binary);
+        Assert.Equal(0, Cv2.CountNonZero(changed & inside));
+        Assert.True(Cv2.CountNonZero(changed & outside) > 0.05 * Cv2.CountNonZero(outside));
+    }
+
+    [Fact]
+    public void The_bleed_runs_the_frame_on_past_the_cut_line()
+    {
+        var card = PrintedDeck.Of(Deck.Find("Y5")!);
+        using var bled = CardArt.RenderWithBleed(card);
+        using var cut = CardArt.Render(card);
+        Assert.Equal(new Size(CardArt.Width + 2 * CardArt.Bleed, CardArt.Height + 2 * CardArt.Bleed), bled.Size());
+        using var middle = bled[Cut];
+        Assert.Equal(0, Cv2.Norm(middle, cut, NormTypes.L1));
+
+        // The outer strip of the bleed is the frame's colour or its motifs, never paper white.
+        using var white = new Mat();
+        Cv2.InRange(bled, new Scalar(245, 245, 245), new Scalar(255, 255, 255), white);
+        foreach (var strip in new[] { new Rect(0, 0, bled.Width, 12), new Rect(0, bled.Height - 12, bled.Width, 12), new Rect(0, 0, 12, bled.Height), new Rect(bled.Width - 12, 0, 12, bled.Height) })
+            Assert.Equal(0, Cv2.CountNonZero(white[strip]));
+    }
+
+    [Fact]
+    public void Each_family_has_a_frame_colour_of_its_own()
+    {
+        // A point of the bleed, clear of the band's motifs.
+        Vec3b Frame(CardInfo card)
+        {
+            using var art = CardArt.RenderWithBleed(PrintedDeck.Of(card));
+            return art.At<Vec3b>(2, CardArt.Width / 2);
+        }
+        var families = Deck.Cards.GroupBy(c => c.Kind).Select(g => g.Select(Frame).Distinct().ToList()).ToList();
+        Assert.All(families, colours => Assert.Single(colours));
+        Assert.Equal(families.Count, families.Select(f => f[0]).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_sheet_writes_every_card_cut_at_its_outline_and_a4_pages_with_bleed_and_cut_marks()
     {
         string dir = Directory.CreateTempSubdirectory("catcards-sheet-").FullName;
         try
@@ -37,6 +107,24 @@ public sealed class CardArtTests
             Assert.Equal(pages, written.Select(Path.GetFileName).Where(n => n!.StartsWith("sheet")));
             using var page = Cv2.ImRead(Path.Combine(dir, pages[0]));
             Assert.Equal(new Size(CardSheet.PageWidth, CardSheet.PageHeight), page.Size());
+
+            for (int slot = 0; slot < 9; slot++)
+            {
+                var corner = CardSheet.CardCorner(slot);
+                // The card itself is on the page untouched: no mark and no neighbour's bleed on it.
+                using var png = Cv2.ImRead(Path.Combine(dir, Deck.Cards[slot].Id + ".png"));
+                using var onPage = page[new Rect(corner, png.Size())];
+                Assert.Equal(0, Cv2.Norm(onPage, png, NormTypes.L1));
+                // Beyond each corner a dark mark runs on along both cut lines; the bleed is not paper white.
+                var right = corner + new Point(CardArt.Width, 0);
+                Assert.True(page.At<Vec3b>(right.Y, right.X + CardArt.Bleed).Item1 < 80);
+                Assert.True(page.At<Vec3b>(right.Y - CardArt.Bleed, right.X).Item1 < 80);
+                Assert.NotEqual(new Vec3b(255, 255, 255), page.At<Vec3b>(right.Y + 20, right.X + 3));
+            }
+            // The last page's empty slots stay blank.
+            using var last = Cv2.ImRead(Path.Combine(dir, pages[2]));
+            var empty = CardSheet.CardCorner(8);
+            Assert.Equal(CardArt.Width * CardArt.Height, Cv2.CountNonZero(last[new Rect(empty, new Size(CardArt.Width, CardArt.Height))].CvtColor(ColorConversionCodes.BGR2GRAY).Threshold(254, 255, ThresholdTypes.Binary)));
         }
         finally
         {

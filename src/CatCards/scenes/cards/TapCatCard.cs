@@ -61,8 +61,8 @@ public static class TapCatCard
     // comes after the sitting pose's own leg track, so it is the one that poses the leg.
     static void Beckon(Animator animator)
     {
-        var up = new Vector3(-135, 0, -12);
-        var dip = new Vector3(-100, 0, -12);
+        var up = new Vector3(-165, 0, 75);
+        var dip = new Vector3(-135, 0, 65);
         animator.States.First(s => s.Name == "Idle").Clip
             .Rotation("Bip001/LegFR", (0f, up), (0.6f, dip), (1.2f, up), (1.8f, dip), (2.4f, up));
     }
