@@ -1,15 +1,18 @@
 using CatCards.Content;
+using CatCards.Content.Cats;
 using CatCards.Desktop.Cards;
 
 namespace CatCards.Commands;
 
-/// <summary>The deck as the card art draws it: each card in its family's colour round its own picture.</summary>
+/// <summary>The deck as the card art draws it, with each cat in its breed's colours.</summary>
 public static class PrintedDeck
 {
     /// <summary>Every card of the deck, in deck order.</summary>
     public static readonly IReadOnlyList<PrintedCard> Cards = [.. Deck.Cards.Select(Of)];
 
     /// <summary>What the art of <paramref name="card"/> shows.</summary>
-    public static PrintedCard Of(CardInfo card) =>
-        new(card.Id, card.Name, CardPictures.Frame(card.Kind), card.CatNumber > 0 ? size => CardPictures.Draw(card, size) : null);
+    public static PrintedCard Of(CardInfo card) => new(card.Id, card.Name, card.CatNumber > 0 ? Cat(CatBreeds.Look(card.CatNumber)) : null);
+
+    static CardCat Cat(CatLook look) => new(look.Fur, look.Points ?? look.FurTop, look.Eyes,
+        Stripes: look.Pattern == CatPattern.Tabby, WhitePatches: look.Pattern == CatPattern.Bicolour);
 }

@@ -62,7 +62,7 @@ static class CardTrayLayout
             var pictures = deck.Pictures;
             for (int i = 0; i < deck.Cards.Count; i++)
             {
-                var (id, name, _, _) = deck.Cards[i];
+                var (id, name, _) = deck.Cards[i];
                 var picture = pictures?[i];
                 var item = Rect(row, id, new Vector2(Gap + i * (ItemWidth + Gap), 0), new Vector2(ItemWidth, ItemHeight), new Vector2(0, 0.5f), new Vector2(0, 0.5f));
                 Fill(item, Color.White, 16, Edge);
@@ -73,7 +73,7 @@ static class CardTrayLayout
 
                 var image = Picture(item, "Picture", new Vector2(0, -6), PictureSize, picture);
                 Label(item, "Id", id, new Vector2(10, -6), LabelSize, SoftInk, 50, 36, new Vector2(0, 1)).Align = TextAlign.TopLeft;
-                // The name may take two lines: "Where's Black Chinchilla?" is the longest.
+                // The name may take two lines: "Cloud Black Chinchilla" is the longest.
                 var nameLabel = Label(item, "Name", name, new Vector2(0, -98), LabelSize, Ink, ItemWidth - 10, 66);
                 nameLabel.Wrap = true;
                 nameLabel.LineSpacing = 1.05f;

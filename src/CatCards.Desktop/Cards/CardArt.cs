@@ -1,16 +1,11 @@
-using CatCards.Engine.Rendering;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Cards;
 
-/// <summary>
-/// Draws the picture cards: a frame in the family's colour, the card's picture in a clean round medallion, the name
-/// on a plate, and seeded paws, yarn, fish and stars round them, so every card has fine detail of its own for the
-/// tracker to hold on to. The same card always gives the same picture.
-/// </summary>
+/// <summary>Draws the picture cards: deterministic, busy with seeded shapes so the tracker has plenty to hold on to.</summary>
 public static class CardArt
 {
-    /// <summary>Width of a card picture in pixels (63 mm at 300 dpi); the tracker's card outline is this cut line.</summary>
+    /// <summary>Width of a card picture in pixels (63 mm at 300 dpi).</summary>
     public const int Width = 744;
 
     /// <summary>Height of a card picture in pixels (88 mm at 300 dpi).</summary>
@@ -19,175 +14,154 @@ public static class CardArt
     /// <summary>How far the printed art runs past the cut line on every side (3 mm at 300 dpi), so a cut a little off leaves no white edge.</summary>
     public const int Bleed = 35;
 
-    /// <summary>The middle of the round picture on the card (cut at its outline).</summary>
-    internal static readonly Point MedallionCentre = new(Width / 2, 440);
+    const int Border = 36;
+    static readonly Scalar Ink = new(30, 25, 35);
 
-    /// <summary>The radius of the round picture; its picture is drawn twice this wide.</summary>
-    internal const int MedallionRadius = 300;
-
-    const int Band = 44, FieldCorner = 30, RingWidth = 14;
-    static readonly Rect Plate = new(70, 778, Width - 140, 192);
-    static readonly Point BadgeCentre = new(104, 104);
-    const int BadgeRadius = 42;
-
-    static readonly Scalar Outline = new(30, 25, 35);
-    static readonly Scalar Ink = Bgr(Color.Hex("#5B3A29")), Cream = Bgr(Color.Hex("#FFF8EC")), White = new(255, 255, 255);
-
-    // The app's palette (orange, coral, teal, green) and the cards' gold, sky, plum and pink.
-    static readonly Scalar[] MotifColours =
-        [.. new[] { "#FF9A3C", "#FF7A59", "#2EC4B6", "#5CC26B", "#F6C343", "#5FB2EC", "#A77BCA", "#F29AA6" }.Select(h => Bgr(Color.Hex(h)))];
-
-    /// <summary>Renders the card as a BGR image of <see cref="Width"/> x <see cref="Height"/>, cut at its outline.</summary>
+    /// <summary>Renders the card as a BGR image of <see cref="Width"/> x <see cref="Height"/>; the same card always gives the same picture.</summary>
     public static Mat Render(PrintedCard card)
     {
-        using var bled = RenderWithBleed(card);
-        return bled[new Rect(Bleed, Bleed, Width, Height)].Clone();
-    }
+        var (id, name, cat) = card;
+        var random = new Random(StableHash.Of(id));
+        var art = new Mat(Height, Width, MatType.CV_8UC3);
+        DrawBackground(art, random);
+        DrawShapes(art, random);
 
-    /// <summary>Renders the card with its <see cref="Bleed"/> on every side, as the printed sheet places it.</summary>
-    public static Mat RenderWithBleed(PrintedCard card)
-    {
-        var random = new Random(StableHash.Of(card.Id));
-        var frame = Bgr(card.Frame);
-        var deep = Mix(frame, new Scalar(0, 0, 0), 0.3);
-        var art = new Mat(Height + 2 * Bleed, Width + 2 * Bleed, MatType.CV_8UC3, frame);
-        var origin = new Point(Bleed, Bleed);
-        DrawBand(art, origin, random);
-
-        var field = new Rect(origin.X + Band, origin.Y + Band, Width - 2 * Band, Height - 2 * Band);
-        RoundedBox(art, field, FieldCorner, Mix(Cream, frame, 0.14), deep, 4);
-        DrawStrewn(art, origin, field, random);
-
-        var centre = MedallionCentre + origin;
-        Cv2.Circle(art, centre, MedallionRadius + RingWidth, White, -1, LineTypes.AntiAlias);
-        Cv2.Circle(art, centre, MedallionRadius + RingWidth, Ink, 5, LineTypes.AntiAlias);
-        if (card.Picture is { } picture)
-            Blend(art, picture(2 * MedallionRadius), centre - new Point(MedallionRadius, MedallionRadius));
-        else
+        var centre = new Point(Width / 2, 470);
+        Cv2.Circle(art, centre, 250, new Scalar(215, 240, 250), -1, LineTypes.AntiAlias);
+        Cv2.Circle(art, centre, 250, Ink, 6, LineTypes.AntiAlias);
+        for (int i = 0; i < 40; i++)
         {
-            Cv2.Circle(art, centre, MedallionRadius, Mix(Cream, frame, 0.25), -1, LineTypes.AntiAlias);
-            CardIcon.Draw(art, card.Id, centre, 1.1);
+            double angle = random.NextDouble() * Math.PI * 2, radius = 150 + random.NextDouble() * 90;
+            var at = new Point(centre.X + (int)(radius * Math.Cos(angle)), centre.Y + (int)(radius * Math.Sin(angle)));
+            Cv2.Circle(art, at, random.Next(4, 10), RandomColour(random), -1, LineTypes.AntiAlias);
         }
-        Cv2.Circle(art, centre, MedallionRadius, deep, 4, LineTypes.AntiAlias);
+        if (cat != null)
+            CatPortrait.Draw(art, cat, new Point(centre.X, centre.Y - 20), 1.05, random);
+        else
+            CardIcon.Draw(art, id, centre, 1.0);
 
-        DrawPlate(art, new Rect(Plate.Location + origin, Plate.Size), card.Name, deep);
-        DrawBadge(art, BadgeCentre + origin, card.Id, deep);
+        DrawName(art, name);
+        DrawBadge(art, id);
+        DrawBorder(art, random);
         return art;
     }
 
-    // A row of motifs round the frame, each of its own kind, size, tilt and colour (dark, white or a palette tone) and
-    // a little off the row: light and dark that survive a blurred view, and a stretch of frame unlike any other card's.
-    static void DrawBand(Mat art, Point origin, Random random)
+    /// <summary>Renders the card with its <see cref="Bleed"/> on every side, as the printed sheet places it: the border's edge runs on outwards.</summary>
+    public static Mat RenderWithBleed(PrintedCard card)
     {
-        const int step = 46;
-        float middle = Band / 2f;
-        int across = (Width - 2 * Band) / step, down = (Height - 2 * Band) / step;
-        float stepX = (Width - 2 * middle) / (across + 1), stepY = (Height - 2 * middle) / (down + 1);
-        void One(float x, float y)
+        using var art = Render(card);
+        return art.CopyMakeBorder(Bleed, Bleed, Bleed, Bleed, BorderTypes.Replicate);
+    }
+
+    static void DrawBackground(Mat art, Random random)
+    {
+        var top = Warm(random);
+        var bottom = Warm(random);
+        for (int y = 0; y < Height; y++)
         {
-            var at = new Point2f(origin.X + x + random.Next(-6, 7), origin.Y + y + random.Next(-4, 5));
-            var fill = random.Next(2) == 0 ? Outline : White;
-            CardMotifs.Draw(art, random.Next(CardMotifs.Kinds), at, random.Next(38, 46), random.Next(360), fill, Ink);
-        }
-        for (int i = 0; i <= across + 1; i++)
-        {
-            One(middle + i * stepX, middle);
-            One(middle + i * stepX, Height - middle);
-        }
-        for (int i = 1; i <= down; i++)
-        {
-            One(middle, middle + i * stepY);
-            One(Width - middle, middle + i * stepY);
+            double t = y / (double)(Height - 1);
+            var colour = new Scalar(
+                top.Val0 + (bottom.Val0 - top.Val0) * t, top.Val1 + (bottom.Val1 - top.Val1) * t, top.Val2 + (bottom.Val2 - top.Val2) * t);
+            Cv2.Line(art, new Point(0, y), new Point(Width - 1, y), colour);
         }
     }
 
-    // Seeded motifs over the field, big ones first and small ones in the gaps, tucked partly under one another (each
-    // overlap makes a corner no other card has) but none on the medallion, the name plate or the badge.
-    static void DrawStrewn(Mat art, Point origin, Rect field, Random random)
+    static void DrawShapes(Mat art, Random random)
     {
-        var placed = new List<(Point2f at, float radius)>();
-        for (int attempt = 0; attempt < 6000 && placed.Count < 200; attempt++)
+        for (int i = 0; i < 260; i++)
         {
-            float size = attempt < 2500 ? random.Next(30, 66) : random.Next(16, 28), radius = size * 0.5f;
-            var at = new Point2f(random.Next(field.Left, field.Right), random.Next(field.Top, field.Bottom));
-            var local = new Point2f(at.X - origin.X, at.Y - origin.Y);
-            if (at.X - radius < field.Left + 6 || at.X + radius > field.Right - 6 || at.Y - radius < field.Top + 6 || at.Y + radius > field.Bottom - 6) continue;
-            if (Distance(local, MedallionCentre) < MedallionRadius + RingWidth + 8 + radius) continue;
-            if (Distance(local, BadgeCentre) < BadgeRadius + 8 + radius) continue;
-            if (local.X + radius > Plate.Left - 8 && local.X - radius < Plate.Right + 8 && local.Y + radius > Plate.Top - 8 && local.Y - radius < Plate.Bottom + 8) continue;
-            if (placed.Exists(p => Distance(p.at, at) < (p.radius + radius) * 0.6)) continue;
-            placed.Add((at, radius));
-            var fill = Shade(random);
-            CardMotifs.Draw(art, SharpMostly(random), at, size, random.Next(360), fill, Outline);
+            var at = new Point(random.Next(Border, Width - Border), random.Next(Border, Height - Border));
+            Cv2.Circle(art, at, random.Next(3, 8), RandomColour(random), -1, LineTypes.AntiAlias);
+        }
+        for (int i = 0; i < 150; i++)
+        {
+            var at = new Point(random.Next(Border + 10, Width - Border - 10), random.Next(Border + 10, Height - Border - 10));
+            int size = random.Next(14, 48);
+            var colour = RandomColour(random);
+            Point[] outline = random.Next(5) switch
+            {
+                0 => Polygon(at, size, 3, random.NextDouble() * Math.PI),
+                1 => Polygon(at, size, 4, random.NextDouble() * Math.PI),
+                2 => CardIcon.Star(at, size, size / 2),
+                3 => Polygon(at, size, 6, random.NextDouble() * Math.PI),
+                _ => [],
+            };
+            if (outline.Length == 0)
+            {
+                Cv2.Circle(art, at, size / 2, colour, -1, LineTypes.AntiAlias);
+                Cv2.Circle(art, at, size / 2, Ink, 3, LineTypes.AntiAlias);
+                Cv2.Circle(art, at, size / 5, Ink, -1, LineTypes.AntiAlias);
+                continue;
+            }
+            Cv2.FillPoly(art, [outline], colour, LineTypes.AntiAlias);
+            Cv2.Polylines(art, [outline], true, Ink, 3, LineTypes.AntiAlias);
         }
     }
 
-    // The name on its plate, in the upper part: the lower part is kept for a second line under it.
-    static void DrawPlate(Mat art, Rect plate, string name, Scalar deep)
+    static void DrawName(Mat art, string name)
     {
-        RoundedBox(art, plate, 34, Cream, deep, 6);
+        var box = new Rect(Border + 24, 820, Width - 2 * Border - 48, 150);
+        Cv2.Rectangle(art, box, new Scalar(245, 250, 255), -1, LineTypes.AntiAlias);
+        Cv2.Rectangle(art, box, Ink, 6, LineTypes.AntiAlias);
         const HersheyFonts font = HersheyFonts.HersheyDuplex;
         var size = Cv2.GetTextSize(name, font, 1.0, 2, out _);
-        double scale = Math.Min(2.6, (plate.Width - 56) / (double)size.Width);
-        int thickness = Math.Max(2, (int)(scale * 2.4));
+        double scale = Math.Min(3.2, (box.Width - 40) / (double)size.Width);
+        int thickness = Math.Max(2, (int)(scale * 2.2));
         size = Cv2.GetTextSize(name, font, scale, thickness, out _);
-        var origin = new Point(plate.X + (plate.Width - size.Width) / 2, plate.Y + 62 + size.Height / 2);
+        var origin = new Point(box.X + (box.Width - size.Width) / 2, box.Y + (box.Height + size.Height) / 2);
         Cv2.PutText(art, name, origin, font, scale, Ink, thickness, LineTypes.AntiAlias);
     }
 
-    static void DrawBadge(Mat art, Point centre, string id, Scalar deep)
+    static void DrawBadge(Mat art, string id)
     {
-        Cv2.Circle(art, centre, BadgeRadius, White, -1, LineTypes.AntiAlias);
-        Cv2.Circle(art, centre, BadgeRadius, deep, 5, LineTypes.AntiAlias);
-        double scale = id.Length > 1 ? 1.3 : 1.6;
-        var size = Cv2.GetTextSize(id, HersheyFonts.HersheyDuplex, scale, 3, out _);
+        var centre = new Point(Border + 62, Border + 62);
+        Cv2.Circle(art, centre, 52, new Scalar(250, 250, 250), -1, LineTypes.AntiAlias);
+        Cv2.Circle(art, centre, 52, Ink, 5, LineTypes.AntiAlias);
+        var size = Cv2.GetTextSize(id, HersheyFonts.HersheyDuplex, 1.6, 4, out _);
         Cv2.PutText(art, id, new Point(centre.X - size.Width / 2, centre.Y + size.Height / 2),
-            HersheyFonts.HersheyDuplex, scale, Ink, 3, LineTypes.AntiAlias);
+            HersheyFonts.HersheyDuplex, 1.6, Ink, 4, LineTypes.AntiAlias);
     }
 
-    static void RoundedBox(Mat art, Rect box, int corner, Scalar fill, Scalar edge, int line)
+    // A ring of seeded coloured blocks, different on every card.
+    static void DrawBorder(Mat art, Random random)
     {
-        var outline = new List<Point>();
-        foreach (var (cx, cy, from) in new[] { (box.Right - corner, box.Top + corner, 270), (box.Right - corner, box.Bottom - corner, 0), (box.Left + corner, box.Bottom - corner, 90), (box.Left + corner, box.Top + corner, 180) })
-            outline.AddRange(Cv2.Ellipse2Poly(new Point(cx, cy), new Size(corner, corner), 0, from, from + 90, 5));
-        var points = outline.ToArray();
-        Cv2.FillPoly(art, [points], fill, LineTypes.AntiAlias);
-        Cv2.Polylines(art, [points], true, edge, line, LineTypes.AntiAlias);
+        Scalar[] colours = [Ink, new Scalar(40, 60, 200), new Scalar(60, 190, 250), new Scalar(250, 250, 250)];
+        const int step = 31;
+        for (int x = 0; x < Width; x += step)
+        {
+            Cv2.Rectangle(art, new Rect(x, 0, step, Border), colours[random.Next(4)], -1);
+            Cv2.Rectangle(art, new Rect(x, Height - Border, step, Border), colours[random.Next(4)], -1);
+        }
+        for (int y = Border; y < Height - Border; y += step)
+        {
+            Cv2.Rectangle(art, new Rect(0, y, Border, step), colours[random.Next(4)], -1);
+            Cv2.Rectangle(art, new Rect(Width - Border, y, Border, step), colours[random.Next(4)], -1);
+        }
+        Cv2.Rectangle(art, new Rect(Border, Border, Width - 2 * Border, Height - 2 * Border), Ink, 4);
     }
 
-    // Lays an RGBA picture over the (continuous) art with its top-left corner at at.
-    static void Blend(Mat art, Bitmap picture, Point at)
+    static Point[] Polygon(Point centre, int radius, int corners, double turn)
     {
-        var px = picture.Pixels;
-        var bgr = art.AsSpan<byte>();
-        int stride = (int)art.Step();
-        for (int y = 0; y < picture.Height; y++)
-            for (int x = 0; x < picture.Width; x++)
-            {
-                int i = (y * picture.Width + x) * 4, a = px[i + 3];
-                if (a == 0) continue;
-                int d = (at.Y + y) * stride + (at.X + x) * 3;
-                for (int c = 0; c < 3; c++) bgr[d + c] = (byte)((px[i + 2 - c] * a + bgr[d + c] * (255 - a) + 127) / 255);
-            }
+        var points = new Point[corners];
+        for (int i = 0; i < corners; i++)
+        {
+            double angle = turn + i * 2 * Math.PI / corners;
+            points[i] = new Point(centre.X + (int)(radius * Math.Cos(angle)), centre.Y + (int)(radius * Math.Sin(angle)));
+        }
+        return points;
     }
 
-    // Stars and fish, whose points the tracker finds again best, more often than paws and yarn.
-    static int SharpMostly(Random random) => random.Next(10) switch { < 4 => 3, < 7 => 2, < 9 => 0, _ => 1 };
+    static Scalar Warm(Random random) =>
+        FromHsv(random.Next(8, 28), 60 + random.Next(60), 225 + random.Next(30));
 
-    // A palette colour, lighter or darker at random: many tones, so that no two motifs look alike to the tracker.
-    static Scalar Shade(Random random)
+    static Scalar RandomColour(Random random) =>
+        FromHsv(random.Next(180), 150 + random.Next(105), 120 + random.Next(135));
+
+    static Scalar FromHsv(int hue, int saturation, int value)
     {
-        var colour = MotifColours[random.Next(MotifColours.Length)];
-        double t = random.NextDouble() * 0.65 - 0.15;
-        return t < 0 ? Mix(colour, Ink, -t) : Mix(colour, White, t);
+        using var hsv = new Mat(1, 1, MatType.CV_8UC3, new Scalar(hue, saturation, value));
+        using var bgr = hsv.CvtColor(ColorConversionCodes.HSV2BGR);
+        var pixel = bgr.At<Vec3b>(0, 0);
+        return new Scalar(pixel.Item0, pixel.Item1, pixel.Item2);
     }
-
-    static double Distance(Point2f a, Point b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
-
-    static double Distance(Point2f a, Point2f b) => Math.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
-
-    static Scalar Mix(Scalar a, Scalar b, double t) =>
-        new(a.Val0 + (b.Val0 - a.Val0) * t, a.Val1 + (b.Val1 - a.Val1) * t, a.Val2 + (b.Val2 - a.Val2) * t);
-
-    static Scalar Bgr(Color c) => new(c.B * 255.0, c.G * 255.0, c.R * 255.0);
 }

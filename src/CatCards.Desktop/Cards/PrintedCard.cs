@@ -2,12 +2,16 @@ using CatCards.Engine.Rendering;
 
 namespace CatCards.Desktop.Cards;
 
-/// <summary>What a card's art shows: its id in the badge, its name, its family's frame colour and its round picture.</summary>
+/// <summary>What a card's art shows: its id in the badge, its name, and the cat in the middle, if it has one.</summary>
 /// <param name="Id">The card's stable id.</param>
 /// <param name="Name">The name printed on the card.</param>
-/// <param name="Frame">The colour of the frame every card of its family shares.</param>
-/// <param name="Picture">
-/// Draws the round picture in the middle at the given size in pixels (RGBA, transparent outside its circle), or is null
-/// for a card whose middle shows an icon instead; drawn when the art is, so no picture is kept.
-/// </param>
-public sealed record PrintedCard(string Id, string Name, Color Frame, Func<int, Bitmap>? Picture);
+/// <param name="Cat">The colours of the card's cat, or null for a card with an icon instead.</param>
+public sealed record PrintedCard(string Id, string Name, CardCat? Cat);
+
+/// <summary>The colours and marks of a card's cat.</summary>
+/// <param name="Fur">The coat.</param>
+/// <param name="Marks">The mask, stripes or white parts.</param>
+/// <param name="Eyes">The iris.</param>
+/// <param name="Stripes">Tabby stripes on the forehead instead of a mask.</param>
+/// <param name="WhitePatches">A white face, chest and paws in the marking colour.</param>
+public sealed record CardCat(Color Fur, Color Marks, Color Eyes, bool Stripes, bool WhitePatches);

@@ -30,22 +30,6 @@ static class CatPainter
         if (look.Sheen) p.Ellipse(new Vector2(214, 150), new Vector2(72, 24), Color.White.WithAlpha(0.13f), -14);
     }
 
-    // A dark edge round the cat's whole outline, drawn under it: the sticker look of the printed cards.
-    public static void Outline(Painter p, CatLook look, float width, Color ink)
-    {
-        p.Ellipse(new Vector2(256, 520), new Vector2(190 + width, 150 + width), ink);
-        if (look.RuffTips != null) Stroked(p, Spiky(new Vector2(256, 290), new Vector2(214, 178), 26, 0.13f), width, ink);
-        foreach (bool left in new[] { true, false })
-            Stroked(p, [Side(left, 94, 214), Side(left, 114, 50), Side(left, 232, 126)], width, ink);
-        p.Ellipse(HeadCentre, HeadRadii + new Vector2(width), ink);
-    }
-
-    static void Stroked(Painter p, Vector2[] outline, float width, Color ink)
-    {
-        p.Polygon(outline, ink);
-        for (int i = 0; i < outline.Length; i++) p.Line(outline[i], outline[(i + 1) % outline.Length], 2 * width, ink);
-    }
-
     static void Body(Painter p, CatLook look, Paint fur)
     {
         p.Ellipse(new Vector2(256, 520), new Vector2(190, 150), fur);

@@ -31,19 +31,19 @@ public static class Deck
         new("C6", Breed(6), CardKind.Story, 6),
         new("C7", Breed(7), CardKind.Story, 7),
         new("C8", Breed(8), CardKind.Story, 8),
-        new("T0", Hello(3), CardKind.Tap, 3),
-        new("T1", Hello(1), CardKind.Tap, 1),
-        new("T2", Hello(2), CardKind.Tap, 2),
-        new("T3", Hello(4), CardKind.Tap, 4),
-        new("T4", Hello(5), CardKind.Tap, 5),
-        new("T5", Hello(6), CardKind.Tap, 6),
-        new("T6", Hello(7), CardKind.Tap, 7),
-        new("T7", Hello(8), CardKind.Tap, 8),
+        new("T0", "Tap " + Breed(3), CardKind.Tap, 3),
+        new("T1", "Tap " + Breed(1), CardKind.Tap, 1),
+        new("T2", "Tap " + Breed(2), CardKind.Tap, 2),
+        new("T3", "Tap " + Breed(4), CardKind.Tap, 4),
+        new("T4", "Tap " + Breed(5), CardKind.Tap, 5),
+        new("T5", "Tap " + Breed(6), CardKind.Tap, 6),
+        new("T6", "Tap " + Breed(7), CardKind.Tap, 7),
+        new("T7", "Tap " + Breed(8), CardKind.Tap, 8),
         new("T8", "Lucky Cat", CardKind.Tap, 2),
-        new("Y2", HideAndSeek(2), CardKind.Cloud, 2),
-        new("Y3", HideAndSeek(3), CardKind.Cloud, 3),
+        new("Y2", "Cloud " + Breed(2), CardKind.Cloud, 2),
+        new("Y3", "Cloud " + Breed(3), CardKind.Cloud, 3),
         new("Y5", "Cloud Twins", CardKind.Cloud, 5),
-        new("Y7", HideAndSeek(7), CardKind.Cloud, 7),
+        new("Y7", "Cloud " + Breed(7), CardKind.Cloud, 7),
         new("V", "Lessons", CardKind.Lesson, 0),
         new("B", "Ball Tower", CardKind.BallTower, 0),
         new("F", "Fish", CardKind.Fish, 0),
@@ -52,11 +52,6 @@ public static class Deck
     ];
 
     static string Breed(int cat) => CatBreeds.FriendlyNames[cat - 1];
-
-    // A tap card's cat answers when touched; a cloud card's cat hides in the clouds until found.
-    static string Hello(int cat) => $"Hello, {Breed(cat)}!";
-
-    static string HideAndSeek(int cat) => $"Where's {Breed(cat)}?";
 
     /// <summary>The card with this id, or null.</summary>
     public static CardInfo? Find(string id)

@@ -37,12 +37,12 @@ public readonly struct Paint
     public static Paint Radial(Vector2 centre, float radius, Color centreColor, Color edge) =>
         new(Kind.Radial, centreColor, edge, centre, default, Math.Max(radius, 1e-3f));
 
-    /// <summary>The same paint with every length multiplied by <paramref name="scale"/> and then moved by <paramref name="offset"/>.</summary>
-    internal Paint Placed(float scale, Vector2 offset) => kind switch
+    /// <summary>The same paint with every position and length multiplied by <paramref name="scale"/>.</summary>
+    internal Paint Scaled(float scale) => kind switch
     {
         Kind.Solid => this,
-        Kind.Linear => new(kind, inner, outer, origin * scale + offset, axis / scale, reach),
-        _ => new(kind, inner, outer, origin * scale + offset, axis, reach * scale),
+        Kind.Linear => new(kind, inner, outer, origin * scale, axis / scale, reach),
+        _ => new(kind, inner, outer, origin * scale, axis, reach * scale),
     };
 
     /// <summary>The colour at a point.</summary>

@@ -5,19 +5,15 @@ namespace CatCards.Content;
 
 /// <summary>
 /// Draws anti-aliased filled shapes into a bitmap, each blended over what is already there. Coordinates are
-/// design units, multiplied by <see cref="Scale"/> into pixels and moved by <see cref="Offset"/>, with the origin at
-/// the top left and y down.
+/// design units, multiplied by <see cref="Scale"/> into pixels, with the origin at the top left and y down.
 /// </summary>
-public sealed class Painter(Bitmap target, float scale = 1f, Vector2 offset = default)
+public sealed class Painter(Bitmap target, float scale = 1f)
 {
     /// <summary>The bitmap drawn into.</summary>
     public Bitmap Target { get; } = target;
 
     /// <summary>Pixels per design unit.</summary>
     public float Scale { get; } = scale;
-
-    /// <summary>Where the design origin lands, in pixels.</summary>
-    public Vector2 Offset { get; } = offset;
 
     /// <summary>Fills the whole bitmap, replacing what was there.</summary>
     public void Clear(Color color)
@@ -35,23 +31,23 @@ public sealed class Painter(Bitmap target, float scale = 1f, Vector2 offset = de
 
     /// <summary>Fills a circle.</summary>
     public void Circle(Vector2 centre, float radius, Paint paint) =>
-        Fill(new CircleShape(Place(centre), radius * Scale), paint);
+        Fill(new CircleShape(centre * Scale, radius * Scale), paint);
 
     /// <summary>Draws a circle's outline of the given stroke width.</summary>
     public void Ring(Vector2 centre, float radius, float width, Paint paint) =>
-        Fill(new RingShape(Place(centre), radius * Scale, width * Scale / 2f), paint);
+        Fill(new RingShape(centre * Scale, radius * Scale, width * Scale / 2f), paint);
 
     /// <summary>Fills an ellipse with the given radii, turned by <paramref name="degrees"/> clockwise.</summary>
     public void Ellipse(Vector2 centre, Vector2 radii, Paint paint, float degrees = 0f) =>
-        Fill(new EllipseShape(Place(centre), radii * Scale, degrees * MathF.PI / 180f), paint);
+        Fill(new EllipseShape(centre * Scale, radii * Scale, degrees * MathF.PI / 180f), paint);
 
     /// <summary>Fills a rectangle with rounded corners.</summary>
     public void RoundRect(Vector2 min, Vector2 size, float radius, Paint paint) =>
-        Fill(new RoundRectShape(Place(min), Place(min + size), radius * Scale), paint);
+        Fill(new RoundRectShape(min * Scale, (min + size) * Scale, radius * Scale), paint);
 
     /// <summary>Draws a straight stroke with round ends.</summary>
     public void Line(Vector2 a, Vector2 b, float width, Paint paint) =>
-        Fill(new CapsuleShape(Place(a), Place(b), width * Scale / 2f), paint);
+        Fill(new CapsuleShape(a * Scale, b * Scale, width * Scale / 2f), paint);
 
     /// <summary>Draws connected strokes with round joints through <paramref name="points"/>.</summary>
     public void Polyline(ReadOnlySpan<Vector2> points, float width, Paint paint)
@@ -63,11 +59,9 @@ public sealed class Painter(Bitmap target, float scale = 1f, Vector2 offset = de
     public void Polygon(ReadOnlySpan<Vector2> points, Paint paint)
     {
         var scaled = new Vector2[points.Length];
-        for (int i = 0; i < points.Length; i++) scaled[i] = Place(points[i]);
+        for (int i = 0; i < points.Length; i++) scaled[i] = points[i] * Scale;
         Fill(new PolygonShape(scaled), paint);
     }
-
-    Vector2 Place(Vector2 design) => design * Scale + Offset;
 
     const int Tile = 8;
 
@@ -75,7 +69,7 @@ public sealed class Painter(Bitmap target, float scale = 1f, Vector2 offset = de
     // or on an edge, so that only edge tiles pay for a distance per pixel.
     void Fill<T>(T shape, Paint paint) where T : struct, IShape
     {
-        paint = paint.Placed(Scale, Offset);
+        paint = paint.Scaled(Scale);
         int x0 = Math.Max(0, (int)MathF.Floor(shape.Min.X) - 1), y0 = Math.Max(0, (int)MathF.Floor(shape.Min.Y) - 1);
         int x1 = Math.Min(Target.Width - 1, (int)MathF.Ceiling(shape.Max.X) + 1);
         int y1 = Math.Min(Target.Height - 1, (int)MathF.Ceiling(shape.Max.Y) + 1);

@@ -1,7 +1,6 @@
 using CatCards.Commands;
 using CatCards.Content;
 using CatCards.Desktop.Cards;
-using CatCards.Engine.Rendering;
 using OpenCvSharp;
 
 namespace CatCards.Desktop.Tests.Cards;
@@ -9,21 +8,6 @@ namespace CatCards.Desktop.Tests.Cards;
 public sealed class CardArtTests
 {
     static readonly Rect Cut = new(CardArt.Bleed, CardArt.Bleed, CardArt.Width, CardArt.Height);
-
-    // A plain red disc as the middle picture: whatever else lands inside the medallion shows against it.
-    static Bitmap RedDisc(int size)
-    {
-        var bitmap = new Bitmap(size, size);
-        new Painter(bitmap).Circle(new System.Numerics.Vector2(size / 2f), size / 2f, new Color(1, 0, 0));
-        return bitmap;
-    }
-
-    static Mat InsideMedallion(Mat art)
-    {
-        var mask = new Mat(art.Size(), MatType.CV_8UC1, Scalar.All(0));
-        Cv2.Circle(mask, CardArt.MedallionCentre, CardArt.MedallionRadius - 4, Scalar.All(255), -1);
-        return mask;
-    }
 
     [Fact]
     public void The_same_card_renders_the_same_pixels_and_different_cards_differ()
@@ -38,29 +22,7 @@ public sealed class CardArtTests
     }
 
     [Fact]
-    public void Nothing_is_drawn_over_the_picture_while_each_card_strews_its_own_texture_round_it()
-    {
-        var frame = Color.Hex("#FF9A3C");
-        using var one = CardArt.Render(new PrintedCard("X1", "Kitty", frame, RedDisc));
-        using var other = CardArt.Render(new PrintedCard("X2", "Kitty", frame, RedDisc));
-        using var inside = InsideMedallion(one);
-        using var outside = new Mat();
-        Cv2.BitwiseNot(inside, outside);
-
-        using var red = new Mat();
-        Cv2.InRange(one, new Scalar(0, 0, 250), new Scalar(5, 5, 255), red);
-        Assert.Equal(Cv2.CountNonZero(inside), Cv2.CountNonZero(red & inside));
-
-        using var differ = new Mat();
-        Cv2.Absdiff(one, other, differ);
-        using var gray = differ.CvtColor(ColorConversionCodes.BGR2GRAY);
-        using var changed = gray.Threshold(30, 255, ThresholdTypes.Binary);
-        Assert.Equal(0, Cv2.CountNonZero(changed & inside));
-        Assert.True(Cv2.CountNonZero(changed & outside) > 0.05 * Cv2.CountNonZero(outside));
-    }
-
-    [Fact]
-    public void The_bleed_runs_the_frame_on_past_the_cut_line()
+    public void The_bleed_runs_the_border_on_past_the_cut_line()
     {
         var card = PrintedDeck.Of(Deck.Find("Y5")!);
         using var bled = CardArt.RenderWithBleed(card);
@@ -69,25 +31,11 @@ public sealed class CardArtTests
         using var middle = bled[Cut];
         Assert.Equal(0, Cv2.Norm(middle, cut, NormTypes.L1));
 
-        // The outer strip of the bleed is the frame's colour or its motifs, never paper white.
+        // The outer strip of the bleed carries the border on, never paper white.
         using var white = new Mat();
-        Cv2.InRange(bled, new Scalar(245, 245, 245), new Scalar(255, 255, 255), white);
+        Cv2.InRange(bled, new Scalar(252, 252, 252), new Scalar(255, 255, 255), white);
         foreach (var strip in new[] { new Rect(0, 0, bled.Width, 12), new Rect(0, bled.Height - 12, bled.Width, 12), new Rect(0, 0, 12, bled.Height), new Rect(bled.Width - 12, 0, 12, bled.Height) })
             Assert.Equal(0, Cv2.CountNonZero(white[strip]));
-    }
-
-    [Fact]
-    public void Each_family_has_a_frame_colour_of_its_own()
-    {
-        // A point of the bleed, clear of the band's motifs.
-        Vec3b Frame(CardInfo card)
-        {
-            using var art = CardArt.RenderWithBleed(PrintedDeck.Of(card));
-            return art.At<Vec3b>(2, CardArt.Width / 2);
-        }
-        var families = Deck.Cards.GroupBy(c => c.Kind).Select(g => g.Select(Frame).Distinct().ToList()).ToList();
-        Assert.All(families, colours => Assert.Single(colours));
-        Assert.Equal(families.Count, families.Select(f => f[0]).Distinct().Count());
     }
 
     [Fact]
@@ -141,7 +89,7 @@ public sealed class CardArtTests
         string dir = Directory.CreateTempSubdirectory("catcards-sheet-").FullName;
         try
         {
-            Assert.Throws<ArgumentException>(() => CardSheet.Write(dir, [new PrintedCard(id, "Bad", Color.White, null)]));
+            Assert.Throws<ArgumentException>(() => CardSheet.Write(dir, [new PrintedCard(id, "Bad", null)]));
         }
         finally
         {

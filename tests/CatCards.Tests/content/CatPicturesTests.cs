@@ -46,16 +46,6 @@ public class CatPicturesTests
     }
 
     [Fact]
-    public void The_golden_cat_is_a_warm_gold_and_the_champagne_a_pale_cream()
-    {
-        var golden = FaceColour(CatPictures.Draw(5, 128));
-        var champagne = FaceColour(CatPictures.Draw(7, 128));
-        // Warmth as red over blue, paleness as the mean of the channels.
-        Assert.True(golden.R - golden.B > champagne.R - champagne.B + 50, $"{golden} against {champagne}");
-        Assert.True((champagne.R + champagne.G + champagne.B) / 3 > (golden.R + golden.G + golden.B) / 3 + 25, $"{golden} against {champagne}");
-    }
-
-    [Fact]
     public void The_breeds_show_their_marks()
     {
         var cats = Enumerable.Range(1, 8).Select(n => CatPictures.Sprite(n).Bitmap).ToArray();

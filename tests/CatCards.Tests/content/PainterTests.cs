@@ -71,19 +71,6 @@ public class PainterTests
     }
 
     [Fact]
-    public void An_offset_moves_shapes_and_their_gradients_together()
-    {
-        var plain = new Bitmap(100, 40);
-        var moved = new Bitmap(100, 40);
-        var paint = Paint.Linear(new Vector2(10, 0), Color.Black, new Vector2(30, 0), Color.White);
-        new Painter(plain, 2f).RoundRect(new Vector2(5, 5), new Vector2(30, 10), 0, paint);
-        new Painter(moved, 2f, new Vector2(20, 6)).RoundRect(new Vector2(5, 5), new Vector2(30, 10), 0, paint);
-        for (int x = 0; x < 80; x++)
-            Assert.Equal(At(plain, x, 15), At(moved, x + 20, 21));
-        Assert.Equal(0, At(moved, 25, 15).A);
-    }
-
-    [Fact]
     public void Thin_strokes_survive_the_tile_culling()
     {
         var b = new Bitmap(64, 64);

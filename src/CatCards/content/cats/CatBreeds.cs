@@ -46,11 +46,11 @@ public static class CatBreeds
             Chest = Color.Hex("#FCE6C8"), Eyes = Color.Hex("#A3C93A"), Nose = Color.Hex("#E07B6A"),
             Pattern = CatPattern.Tabby, Marking = Color.Hex("#B85E1F"),
         },
-        // JinJianCeng: warm apricot gold, darker along the top, with a cream ruff, a short face and legs, green eyes and a brick-red nose.
+        // JinJianCeng: golden shaded, darker along the top, with a cream ruff, a short face and legs, green eyes and a brick-red nose.
         new()
         {
-            Fur = Color.Hex("#EFB45A"), FurTop = Color.Hex("#C07F28"), Muzzle = Color.Hex("#FFF1D9"),
-            Chest = Color.Hex("#FFEBC8"), Eyes = Color.Hex("#3FAE4F"), Nose = Color.Hex("#C0503A"),
+            Fur = Color.Hex("#F7DDA8"), FurTop = Color.Hex("#C98F3E"), Muzzle = Color.Hex("#FFF5E2"),
+            Chest = Color.Hex("#FFF1D6"), Eyes = Color.Hex("#3FAE4F"), Nose = Color.Hex("#C0503A"),
             Pattern = CatPattern.Shaded, Marking = Color.Hex("#FBE8BE"), EyeRim = Color.Hex("#5A3B1E"),
             Fluff = 1.35f, Ears = 0.8f, Chunk = 1.1f, Face = 0.7f, Legs = 0.8f,
         },
@@ -61,12 +61,12 @@ public static class CatBreeds
             Chest = Color.Hex("#FFFFFF"), Eyes = Color.Hex("#F5C33B"), Nose = Color.Hex("#F2A0A8"),
             Pattern = CatPattern.Bicolour, Marking = Color.Hex("#F7F7F4"), Ears = 1f, Chunk = 1.05f, Legs = 1.05f,
         },
-        // XiangBin: pale champagne all over, almost cream, with amber eyes: a slender, big-eared shorthair beside the golden long hair.
+        // XiangBin: soft champagne all over with amber eyes: a slender, big-eared shorthair beside the golden long hair.
         new()
         {
-            Fur = Color.Hex("#F4E9D8"), FurTop = Color.Hex("#E7D6BC"), Muzzle = Color.Hex("#FDF8F0"),
-            Chest = Color.Hex("#FBF4E8"), Eyes = Color.Hex("#E8A33A"), Nose = Color.Hex("#E3A19A"),
-            Marking = Color.Hex("#E4D0B0"), Fluff = 0.95f, Ears = 1.1f, Chunk = 0.95f, Face = 1.1f, Legs = 1.05f,
+            Fur = Color.Hex("#EBD5B3"), FurTop = Color.Hex("#DCC097"), Muzzle = Color.Hex("#F9EEDC"),
+            Chest = Color.Hex("#F6E8D0"), Eyes = Color.Hex("#E8A33A"), Nose = Color.Hex("#D9928A"),
+            Marking = Color.Hex("#D9BE92"), Fluff = 0.95f, Ears = 1.1f, Chunk = 0.95f, Face = 1.1f, Legs = 1.05f,
         },
         // MengMai: glossy jet black, slim and long-legged, with large ears, a thin tail and round copper eyes.
         new()
