@@ -11,6 +11,9 @@ public static class CardArt
     /// <summary>Height of a card picture in pixels (88 mm at 300 dpi).</summary>
     public const int Height = 1039;
 
+    /// <summary>How far the printed art runs past the cut line on every side (3 mm at 300 dpi), so a cut a little off leaves no white edge.</summary>
+    public const int Bleed = 35;
+
     const int Border = 36;
     static readonly Scalar Ink = new(30, 25, 35);
 
@@ -41,6 +44,13 @@ public static class CardArt
         DrawBadge(art, id);
         DrawBorder(art, random);
         return art;
+    }
+
+    /// <summary>Renders the card with its <see cref="Bleed"/> on every side, as the printed sheet places it: the border's edge runs on outwards.</summary>
+    public static Mat RenderWithBleed(PrintedCard card)
+    {
+        using var art = Render(card);
+        return art.CopyMakeBorder(Bleed, Bleed, Bleed, Bleed, BorderTypes.Replicate);
     }
 
     static void DrawBackground(Mat art, Random random)

@@ -3,7 +3,7 @@ using OpenCvSharp;
 
 namespace CatCards.Desktop.Cards;
 
-/// <summary>Writes the deck as one PNG per card plus printable A4 pages at 300 dpi with cut marks and names.</summary>
+/// <summary>Writes the deck as one PNG per card, cut at its outline, plus printable A4 pages at 300 dpi with bleed and cut marks.</summary>
 public static class CardSheet
 {
     /// <summary>A4 page width in pixels at 300 dpi.</summary>
@@ -12,7 +12,10 @@ public static class CardSheet
     /// <summary>A4 page height in pixels at 300 dpi.</summary>
     public const int PageHeight = 3508;
 
-    const int Columns = 3, Rows = 3, Gap = 24, NameBand = 90, MarkLength = 18;
+    const int Columns = 3, Rows = 3;
+
+    // Neighbours' bleeds meet in the gutter; cut marks run along the cut lines there, clear of every card.
+    const int Gutter = 2 * CardArt.Bleed, MarkClearance = 10;
 
     /// <summary>
     /// Writes <c>ID.png</c> for every card and the pages <c>sheet-a4.png</c> (or <c>sheet-a4-1.png</c>, <c>sheet-a4-2.png</c> …
@@ -30,11 +33,14 @@ public static class CardSheet
             foreach (var (card, slot) in list.Skip(page * Columns * Rows).Take(Columns * Rows).Select((c, i) => (c, i)))
             {
                 string path = Path.Combine(dir, CardFileName.For(card.Id, ".png"));
-                using var art = CardArt.Render(card);
+                using var bled = CardArt.RenderWithBleed(card);
+                using var art = bled[new Rect(CardArt.Bleed, CardArt.Bleed, CardArt.Width, CardArt.Height)];
                 Save(art, path);
                 written.Add(path);
-                PlaceOnSheet(sheet, art, card.Name, slot);
+                bled.CopyTo(sheet[new Rect(CardCorner(slot) - new Point(CardArt.Bleed, CardArt.Bleed), bled.Size())]);
             }
+            // Marks go on after every card, as a neighbour's bleed would cover them.
+            for (int slot = 0; slot < Math.Min(Columns * Rows, list.Count - page * Columns * Rows); slot++) DrawCutMarks(sheet, CardCorner(slot));
             string sheetPath = Path.Combine(dir, PageName(page, pageCount));
             Save(sheet, sheetPath);
             written.Add(sheetPath);
@@ -54,25 +60,26 @@ public static class CardSheet
 
     static string PageName(int page, int pageCount) => pageCount == 1 ? "sheet-a4.png" : $"sheet-a4-{page + 1}.png";
 
-    static void PlaceOnSheet(Mat sheet, Mat art, string name, int slot)
+    /// <summary>The top-left corner of the cut outline of the card in <paramref name="slot"/> on a page.</summary>
+    public static Point CardCorner(int slot)
     {
-        int left = (PageWidth - Columns * art.Width - (Columns - 1) * Gap) / 2;
-        int top = (PageHeight - Rows * (art.Height + NameBand)) / 2;
-        var at = new Point(left + slot % Columns * (art.Width + Gap), top + slot / Columns * (art.Height + NameBand));
-        art.CopyTo(sheet[new Rect(at, art.Size())]);
+        int left = (PageWidth - Columns * CardArt.Width - (Columns - 1) * Gutter) / 2;
+        int top = (PageHeight - Rows * CardArt.Height - (Rows - 1) * Gutter) / 2;
+        return new Point(left + slot % Columns * (CardArt.Width + Gutter), top + slot / Columns * (CardArt.Height + Gutter));
+    }
 
-        // Cut marks stand off the corners so they never print on the card itself.
-        var ink = new Scalar(40, 40, 40);
-        foreach (var (cx, cy, dx, dy) in new[] { (0, 0, -1, -1), (art.Width, 0, 1, -1), (art.Width, art.Height, 1, 1), (0, art.Height, -1, 1) })
+    // Short dark lines, edged in white so they show on any bleed, on the lines of the card's edges beyond its corners.
+    static void DrawCutMarks(Mat sheet, Point at)
+    {
+        foreach (var (cx, cy, dx, dy) in new[] { (0, 0, -1, -1), (CardArt.Width, 0, 1, -1), (CardArt.Width, CardArt.Height, 1, 1), (0, CardArt.Height, -1, 1) })
         {
             var corner = new Point(at.X + cx, at.Y + cy);
-            Cv2.Line(sheet, corner + new Point(dx * 4, 0), corner + new Point(dx * (4 + MarkLength), 0), ink, 2);
-            Cv2.Line(sheet, corner + new Point(0, dy * 4), corner + new Point(0, dy * (4 + MarkLength)), ink, 2);
+            foreach (var (colour, width) in new[] { (Scalar.White, 6), (new Scalar(40, 40, 40), 2) })
+            {
+                Cv2.Line(sheet, corner + new Point(dx * MarkClearance, 0), corner + new Point(dx * (Gutter - MarkClearance), 0), colour, width);
+                Cv2.Line(sheet, corner + new Point(0, dy * MarkClearance), corner + new Point(0, dy * (Gutter - MarkClearance)), colour, width);
+            }
         }
-
-        var size = Cv2.GetTextSize(name, HersheyFonts.HersheyDuplex, 1.3, 2, out _);
-        var origin = new Point(at.X + (art.Width - size.Width) / 2, at.Y + art.Height + 25 + size.Height);
-        Cv2.PutText(sheet, name, origin, HersheyFonts.HersheyDuplex, 1.3, ink, 2, LineTypes.AntiAlias);
     }
 
     static void Save(Mat image, string path)

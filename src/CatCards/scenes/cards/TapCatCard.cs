@@ -38,6 +38,7 @@ public static class TapCatCard
             : new CatClipEvents(nameof(CatTapPanel.AniEvent), nameof(CatCounterPanel.PlayAudioClick),
                 variant == 0 ? nameof(CatARPanel_0.PlayAudioClick2) : null, variant == 7 ? nameof(CatARPanel_7.PlayAudioDing) : null);
         CatAnimations.AddTo(animator, events, sitting: true);
+        if (variant == Random) Beckon(animator);
         cat.AddComponent<FaceTheCamera>();
         cat.AddComponent<AudioSource>().Volume = 0.8f;
         cat.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.3f, 0.32f), Center = new Vector3(0, 0.14f, 0) }).Enabled = false;
@@ -54,6 +55,16 @@ public static class TapCatCard
         var felt = cat.RequireChild("Cheer").AddComponent<AudioSource>();
         (felt.Clip, felt.Volume) = (FeedbackSounds.Pip, 0.6f);
         panel.feltAudio = felt;
+    }
+
+    // The lucky cat sits beckoning, as on its card: one front paw raised beside its face, dipping and rising. The track
+    // comes after the sitting pose's own leg track, so it is the one that poses the leg.
+    static void Beckon(Animator animator)
+    {
+        var up = new Vector3(-165, 0, 75);
+        var dip = new Vector3(-135, 0, 65);
+        animator.States.First(s => s.Name == "Idle").Clip
+            .Rotation("Bip001/LegFR", (0f, up), (0.6f, dip), (1.2f, up), (1.8f, dip), (2.4f, up));
     }
 
     static CatTapPanel Create(SceneObject cat, int variant)
