@@ -20,6 +20,7 @@ static class SelectPanelLayout
         BigChoice(panel, "ShouCangButton", -1408, Icons.Paw, "select.cats", "select.cats.hint", Palette.Teal, Palette.TealDeep);
         // Bottom left, not top left where the collection's back button is: a double press there must not go on
         // from the select panel to the start panel.
+        LanguageButtonLayout.Add(panel);
         CornerButton(panel, "BackButton", Vector2.Zero, new Vector2(120, 120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
     }
 

@@ -31,6 +31,8 @@ static class StartPanelLayout
         TextButton(panel, "YinSiButton", "start.privacy", new Vector2(270, -440), new Vector2(340, 86), 32, Palette.Sand, Palette.SandDeep, Palette.Ink);
         TextButton(panel, "YongHuButton", "start.agreement", new Vector2(650, -440), new Vector2(340, 86), 32, Palette.Sand, Palette.SandDeep, Palette.Ink);
         ConsentOverlay(panel);
+        // Over the consent note too, so that a parent can read it in their own language.
+        LanguageButtonLayout.Add(panel);
     }
 
     // The start button's picture is a halo that pulses through its own group behind the button; the button above

@@ -19,6 +19,8 @@ static class EnglishWords
         ["consent.no"] = "No, thanks",
         ["consent.agree"] = "Agree",
         ["policy.hint"] = "Drag or use the wheel to read on",
+        // The language button names the other language in its own words.
+        ["language.other"] = "中文",
         // The menu.
         ["select.title"] = "What shall we play?",
         ["select.scan"] = "Scan cards",
