@@ -42,26 +42,9 @@ sealed class FontFace : IGlyphMetrics, IDisposable
     // built-in font when none can be read.
     public static unsafe FontFace Load(IReadOnlyList<FontSource> sources, int size, int[][] codepointsBySource)
     {
-        var parts = new List<(nint Glyphs, int Count)>();
-        for (int i = 0; i < sources.Count && i < codepointsBySource.Length; i++)
-        {
-            var codepoints = codepointsBySource[i];
-            if (codepoints.Length == 0) continue;
-            var glyphs = LoadGlyphs(sources[i].File, size, codepoints);
-            if (glyphs != null) parts.Add(((nint)glyphs, codepoints.Length));
-        }
-        if (parts.Count == 0) return new FontFace(Raylib.GetFontDefault(), owned: false);
-
-        // One array of every font's glyphs, which then own their pictures; the fonts' own arrays are let go.
-        int count = parts.Sum(p => p.Count);
-        var all = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
-        int at = 0;
-        foreach (var (glyphs, n) in parts)
-        {
-            Buffer.MemoryCopy((void*)glyphs, all + at, (long)(count - at) * sizeof(GlyphInfo), (long)n * sizeof(GlyphInfo));
-            Raylib.MemFree((void*)glyphs);
-            at += n;
-        }
+        var (glyphs, count) = LoadGlyphs(sources, size, codepointsBySource);
+        var all = (GlyphInfo*)glyphs;
+        if (count == 0) return new FontFace(Raylib.GetFontDefault(), owned: false);
         const int Padding = 4;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(all, &recs, count, size, Padding, 0);
@@ -73,6 +56,32 @@ sealed class FontFace : IGlyphMetrics, IDisposable
         Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font, owned: true);
+    }
+
+    // Every font's glyphs at a pixel size in one array, their pictures drawn, for raylib's UnloadFontData to free;
+    // needs no GPU. Fonts that cannot be read give none.
+    internal static unsafe (nint Glyphs, int Count) LoadGlyphs(IReadOnlyList<FontSource> sources, int size, int[][] codepointsBySource)
+    {
+        var parts = new List<(nint Glyphs, int Count)>();
+        for (int i = 0; i < sources.Count && i < codepointsBySource.Length; i++)
+        {
+            var codepoints = codepointsBySource[i];
+            if (codepoints.Length == 0) continue;
+            var glyphs = LoadGlyphs(sources[i].File, size, codepoints);
+            if (glyphs != null) parts.Add(((nint)glyphs, codepoints.Length));
+        }
+        int count = parts.Sum(p => p.Count);
+        if (count == 0) return (0, 0);
+        // The glyphs move into one array, which then owns their pictures; the fonts' own arrays are let go.
+        var all = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        int at = 0;
+        foreach (var (glyphs, n) in parts)
+        {
+            Buffer.MemoryCopy((void*)glyphs, all + at, (long)(count - at) * sizeof(GlyphInfo), (long)n * sizeof(GlyphInfo));
+            Raylib.MemFree((void*)glyphs);
+            at += n;
+        }
+        return ((nint)all, count);
     }
 
     // The glyphs of the characters in the font file, their pictures drawn; null when the file cannot be read. The

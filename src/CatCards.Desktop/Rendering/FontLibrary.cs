@@ -15,7 +15,7 @@ sealed class FontLibrary(IReadOnlyList<FontSource> sources) : IDisposable
 
     // Texts are laid out with the advances of one face whatever size they are drawn at, so that a text breaks
     // into the same lines in a window of any size.
-    const int LayoutSize = 64;
+    internal const int LayoutSize = 64;
 
     public IGlyphMetrics LayoutMetrics => Get(LayoutSize);
 
