@@ -33,7 +33,7 @@ public static class CardSheet
                 using var art = CardArt.Render(card);
                 Save(art, path);
                 written.Add(path);
-                PlaceOnSheet(sheet, art, card.Name, slot);
+                PlaceOnSheet(sheet, art, card, slot);
             }
             string sheetPath = Path.Combine(dir, PageName(page, pageCount));
             Save(sheet, sheetPath);
@@ -54,7 +54,7 @@ public static class CardSheet
 
     static string PageName(int page, int pageCount) => pageCount == 1 ? "sheet-a4.png" : $"sheet-a4-{page + 1}.png";
 
-    static void PlaceOnSheet(Mat sheet, Mat art, string name, int slot)
+    static void PlaceOnSheet(Mat sheet, Mat art, PrintedCard card, int slot)
     {
         int left = (PageWidth - Columns * art.Width - (Columns - 1) * Gap) / 2;
         int top = (PageHeight - Rows * (art.Height + NameBand)) / 2;
@@ -70,9 +70,14 @@ public static class CardSheet
             Cv2.Line(sheet, corner + new Point(0, dy * 4), corner + new Point(0, dy * (4 + MarkLength)), ink, 2);
         }
 
-        var size = Cv2.GetTextSize(name, HersheyFonts.HersheyDuplex, 1.3, 2, out _);
-        var origin = new Point(at.X + (art.Width - size.Width) / 2, at.Y + art.Height + 25 + size.Height);
-        Cv2.PutText(sheet, name, origin, HersheyFonts.HersheyDuplex, 1.3, ink, 2, LineTypes.AntiAlias);
+        // Both names under the card, the second language's after the first; the card's own art, which the tracker
+        // learns, stays as it is.
+        const int SecondSize = 40, Space = 28;
+        var size = Cv2.GetTextSize(card.Name, HersheyFonts.HersheyDuplex, 1.3, 2, out _);
+        int second = PrintedLine.Width(card.SecondName, SecondSize);
+        var origin = new Point(at.X + (art.Width - size.Width - Space - second) / 2, at.Y + art.Height + 25 + size.Height);
+        Cv2.PutText(sheet, card.Name, origin, HersheyFonts.HersheyDuplex, 1.3, ink, 2, LineTypes.AntiAlias);
+        PrintedLine.Draw(sheet, card.SecondName, new Point(origin.X + size.Width + Space + second / 2, origin.Y - size.Height / 2), SecondSize, ink);
     }
 
     static void Save(Mat image, string path)
