@@ -20,7 +20,7 @@ public static class CardArt
     /// <summary>Renders the card as a BGR image of <see cref="Width"/> x <see cref="Height"/>; the same card always gives the same picture.</summary>
     public static Mat Render(PrintedCard card)
     {
-        var (id, name, cat) = card;
+        var (id, name, _, cat) = card;
         var random = new Random(StableHash.Of(id));
         var art = new Mat(Height, Width, MatType.CV_8UC3);
         DrawBackground(art, random);

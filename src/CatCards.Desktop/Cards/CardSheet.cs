@@ -38,6 +38,7 @@ public static class CardSheet
                 Save(art, path);
                 written.Add(path);
                 bled.CopyTo(sheet[new Rect(CardCorner(slot) - new Point(CardArt.Bleed, CardArt.Bleed), bled.Size())]);
+                DrawNames(sheet, card, CardCorner(slot));
             }
             // Marks go on after every card, as a neighbour's bleed would cover them.
             for (int slot = 0; slot < Math.Min(Columns * Rows, list.Count - page * Columns * Rows); slot++) DrawCutMarks(sheet, CardCorner(slot));
@@ -80,6 +81,17 @@ public static class CardSheet
                 Cv2.Line(sheet, corner + new Point(0, dy * MarkClearance), corner + new Point(0, dy * (Gutter - MarkClearance)), colour, width);
             }
         }
+    }
+
+    // Both names in the bleed under the card, to sort the cards by before cutting: the card's own art, which the
+    // tracker learns, carries only the first (a second line on it cost the tracker), and the bleed is cut away.
+    static void DrawNames(Mat sheet, PrintedCard card, Point at)
+    {
+        const int Size = 26;
+        var centre = new Point(at.X + CardArt.Width / 2, at.Y + CardArt.Height + CardArt.Bleed / 2);
+        var under = sheet.At<Vec3b>(centre.Y, at.X + 4);
+        var ink = under.Item0 + under.Item1 + under.Item2 > 3 * 128 ? new Scalar(40, 40, 40) : Scalar.White;
+        PrintedLine.Draw(sheet, $"{card.Name}   {card.SecondName}", centre, Size, ink);
     }
 
     static void Save(Mat image, string path)

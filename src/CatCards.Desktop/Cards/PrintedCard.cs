@@ -5,8 +5,9 @@ namespace CatCards.Desktop.Cards;
 /// <summary>What a card's art shows: its id in the badge, its name, and the cat in the middle, if it has one.</summary>
 /// <param name="Id">The card's stable id.</param>
 /// <param name="Name">The name printed on the card.</param>
+/// <param name="SecondName">The name in the app's second language, printed smaller under the first.</param>
 /// <param name="Cat">The colours of the card's cat, or null for a card with an icon instead.</param>
-public sealed record PrintedCard(string Id, string Name, CardCat? Cat);
+public sealed record PrintedCard(string Id, string Name, string SecondName, CardCat? Cat);
 
 /// <summary>The colours and marks of a card's cat.</summary>
 /// <param name="Fur">The coat.</param>

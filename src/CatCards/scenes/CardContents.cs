@@ -3,6 +3,7 @@ using CatCards.Content;
 using CatCards.Engine.Core;
 using CatCards.Scenes.Cards;
 using CatCards.Shared;
+using CatCards.Words;
 
 namespace CatCards.Scenes;
 
@@ -25,7 +26,7 @@ public static class CardContents
             content.SetActive(false);
             CardBuilders.Build(content, card, lineImage);
             if (card.Kind is CardKind.Story or CardKind.Tap or CardKind.Cloud) content.AddComponent<ModelScript>().modelNum = card.CatNumber;
-            if (card.Kind == CardKind.Story) CardHints.Add(content, card.Name);
+            if (card.Kind == CardKind.Story) CardHints.Add(content, Wordbook.Card(card.Id));
         }
     }
 }

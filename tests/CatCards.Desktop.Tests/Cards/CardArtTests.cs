@@ -89,7 +89,7 @@ public sealed class CardArtTests
         string dir = Directory.CreateTempSubdirectory("catcards-sheet-").FullName;
         try
         {
-            Assert.Throws<ArgumentException>(() => CardSheet.Write(dir, [new PrintedCard(id, "Bad", null)]));
+            Assert.Throws<ArgumentException>(() => CardSheet.Write(dir, [new PrintedCard(id, "Bad", "坏", null)]));
         }
         finally
         {

@@ -19,8 +19,8 @@ public static class CardHints
     static readonly Vector2 LabelSize = new(520, 110);
     const float LabelScale = 0.0014f;
 
-    /// <summary>Adds the marker over the card's top-right corner and the name label beside the card's printed name.</summary>
-    public static void Add(SceneObject content, string name)
+    /// <summary>Adds the marker over the card's top-right corner and the name label, the line under <paramref name="nameKey"/>, beside the card's printed name.</summary>
+    public static void Add(SceneObject content, string nameKey)
     {
         var marker = Shapes.Group(content, "TiShi", new Vector3(0.38f, 0.2f, 0.56f));
         var markerCanvas = WorldCanvas(marker, new Vector2(140, 140), 0.0017f);
@@ -36,7 +36,7 @@ public static class CardHints
         Picture(image, Palette.Cream.WithAlpha(0.95f), radius: 55).OutlineWidth = 6;
         image.Require<Image>().OutlineColor = Palette.Orange;
         image.AddComponent<UiGroup>().Alpha = 0f;
-        Label(image, "Text", name, Vector2.Zero, new Vector2(500, 100), 60, Palette.Ink);
+        Label(image, "Text", nameKey, Vector2.Zero, new Vector2(500, 100), 60, Palette.Ink);
         image.AddComponent<PillFitsText>();
         label.AddComponent<TiShiWenZi>();
         label.AddComponent<NameLabelPlacement>().HalfSize = LabelSize * LabelScale / 2f;
