@@ -100,7 +100,7 @@ public sealed class ArSystem : IFrameSystem, ICardTracker, IDisposable
     {
         stalled.Abandon();
         session = new ArSession(stalled.Scene, cameras, deck, CameraChoice.Virtual);
-        game?.Services.Notices.Tell(CameraNotices.Unplugged);
+        game?.Services.Notices.Tell(deck.Words(CameraNotices.Unplugged));
     }
 
     void End(Scene scene) => Shut();

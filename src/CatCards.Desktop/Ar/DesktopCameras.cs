@@ -124,7 +124,7 @@ public sealed class DesktopCameras : ICameraService, IDisposable
                 kept.Insert(kept.IndexOf(CameraChoice.Virtual), webcam);
             if (!kept.SequenceEqual(before)) replugged = kept;
             Order();
-            if (added.Count > 0) Notices?.Tell(CameraNotices.Ready);
+            if (added.Count > 0) Notices?.Tell(deck.Words(CameraNotices.Ready));
         }
     }
 

@@ -16,11 +16,16 @@ public sealed class ScanHint : Component
     public const float HoldSeconds = 3f;
 
     public Text text = null!;
+    Wording wording = null!;
     string invitation = "";
     ScanTrouble showing;
     float shownFor;
 
-    protected override void OnCreate() => invitation = text.Value;
+    protected override void OnCreate()
+    {
+        wording = text.Object.Require<Wording>();
+        invitation = wording.Key;
+    }
 
     protected override void OnUpdate()
     {
@@ -32,6 +37,6 @@ public sealed class ScanHint : Component
         if (showing != ScanTrouble.None && shownFor < HoldSeconds && !found) return;
         showing = wanted;
         shownFor = 0;
-        text.Value = CameraTexts.Hint(showing) ?? invitation;
+        wording.Show(CameraTexts.Hint(showing) ?? invitation);
     }
 }

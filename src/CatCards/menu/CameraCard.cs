@@ -108,11 +108,14 @@ public sealed class CameraCard : Component
             bool used = i < shown.Length;
             choices[i].Object.SetActive(used);
             if (!used) continue;
-            choiceLabels[i].Value = shown[i] == Virtual ? CameraTexts.VirtualDesk : Cameras.NameOf(shown[i]);
+            // A webcam goes by its own name in every language.
+            var label = choiceLabels[i].Object.Require<Wording>();
+            label.Show(shown[i] == Virtual ? CameraTexts.VirtualDesk : "");
+            if (shown[i] != Virtual) choiceLabels[i].Value = Cameras.NameOf(shown[i]);
             choiceFaces[i].Color = devices.Count > 0 && shown[i] == devices[0] ? chosenFace : otherFace;
         }
-        note.Value = devices.Any(d => d.StartsWith(Webcam, StringComparison.Ordinal)) ? "" : CameraTexts.NoWebcam;
-        mirrorLabel.Value = Mirrored ? CameraTexts.MirrorOn : CameraTexts.MirrorOff;
+        note.Object.Require<Wording>().Show(devices.Any(d => d.StartsWith(Webcam, StringComparison.Ordinal)) ? "" : CameraTexts.NoWebcam);
+        mirrorLabel.Object.Require<Wording>().Show(Mirrored ? CameraTexts.MirrorOn : CameraTexts.MirrorOff);
     }
 
     static int? Encode(string device)

@@ -2,28 +2,23 @@ using CatCards.Engine.Services;
 
 namespace CatCards.Shared;
 
-/// <summary>The words of the camera set-up card and the scan guide's hints, kept together.</summary>
+/// <summary>The word-table keys of the camera set-up card and of the scan guide's hints, kept together.</summary>
 public static class CameraTexts
 {
-    public const string MoreLight = "More light, please!";
-    public const string HoldStill = "Hold still!";
-    public const string ComeCloser = "Come closer!";
-    public const string TiltTowards = "Tilt the card towards me!";
+    public const string Title = "camera.title";
+    public const string VirtualDesk = "camera.desk";
+    public const string MirrorOn = "camera.mirror.on";
+    public const string MirrorOff = "camera.mirror.off";
+    public const string Preview = "camera.preview";
+    public const string NoWebcam = "camera.none";
 
-    public const string Title = "Camera";
-    public const string VirtualDesk = "Virtual desk";
-    public const string MirrorOn = "Mirror: on";
-    public const string MirrorOff = "Mirror: off";
-    public const string Preview = "What the camera sees";
-    public const string NoWebcam = "No webcam found";
-
-    /// <summary>The scan guide's hint for <paramref name="trouble"/>; null for none.</summary>
+    /// <summary>The key of the scan guide's hint for <paramref name="trouble"/>; null for none.</summary>
     public static string? Hint(ScanTrouble trouble) => trouble switch
     {
-        ScanTrouble.Dark => MoreLight,
-        ScanTrouble.Blurred => HoldStill,
-        ScanTrouble.TooFar => ComeCloser,
-        ScanTrouble.TooSteep => TiltTowards,
+        ScanTrouble.Dark => "hint.light",
+        ScanTrouble.Blurred => "hint.still",
+        ScanTrouble.TooFar => "hint.closer",
+        ScanTrouble.TooSteep => "hint.tilt",
         _ => null,
     };
 }

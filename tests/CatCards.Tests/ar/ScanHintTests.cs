@@ -2,7 +2,6 @@ using CatCards.AR;
 using CatCards.Engine.Hosting;
 using CatCards.Engine.Services;
 using CatCards.Engine.UI;
-using CatCards.Shared;
 using CatCards.Tests.Menu;
 using CatCards.Tests.Shared;
 
@@ -55,13 +54,13 @@ public class ScanHintTests : AppTest
 
         Tracker.Trouble = ScanTrouble.Blurred;
         Host.Advance(ScanHint.HoldSeconds - 0.2f);
-        Assert.Equal(CameraTexts.MoreLight, Said);
+        Assert.Equal("More light, please!", Said);
         Tracker.Trouble = ScanTrouble.None;
         Host.Advance(0.1f);
         Tracker.Trouble = ScanTrouble.Blurred;
         Host.Advance(0.2f);
 
-        Assert.Equal(CameraTexts.HoldStill, Said);
+        Assert.Equal("Hold still!", Said);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public class CameraCardTests : AppTest
         OpenCard();
 
         Assert.True(Shown(Card));
-        Assert.Equal(["Integrated Camera (/dev/video0)", "/dev/video2", CameraTexts.VirtualDesk], [Label(1), Label(2), Label(3)]);
+        Assert.Equal(["Integrated Camera (/dev/video0)", "/dev/video2", "Virtual desk"], [Label(1), Label(2), Label(3)]);
         Assert.False(Host.Find($"{Box}/Choice4").ActiveSelf);
         Assert.True(Marked(1));
         Assert.False(Marked(3));
@@ -62,7 +62,7 @@ public class CameraCardTests : AppTest
         Assert.True(cameras.Mirror);
         Assert.Equal(["/dev/video0", "virtual"], cameras.Opened);
         Assert.True(Marked(3));
-        Assert.Equal(CameraTexts.MirrorOn, Get<Text>($"{Box}/MirrorButton/Face/Label").Value);
+        Assert.Equal("Mirror: on", Get<Text>($"{Box}/MirrorButton/Face/Label").Value);
         Assert.Same(Get<RawImage>("Canvas/CameraImage").Texture, Get<RawImage>($"{Box}/PreviewFrame/Preview").Texture);
 
         Host.Click($"{Box}/MirrorButton");
@@ -120,9 +120,9 @@ public class CameraCardTests : AppTest
         host.Load(SceneIndex.Menu);
         host.Find("Canvas/SelectPanel/CameraCard").Require<CameraCard>().CameraButtonOnClick();
 
-        Assert.Equal(CameraTexts.VirtualDesk, host.Find($"{Box}/Choice1/Face/Label").GetComponent<Text>()!.Value);
+        Assert.Equal("Virtual desk", host.Find($"{Box}/Choice1/Face/Label").GetComponent<Text>()!.Value);
         Assert.False(host.Find($"{Box}/Choice2").ActiveSelf);
-        Assert.Equal(CameraTexts.NoWebcam, host.Find($"{Box}/Note").GetComponent<Text>()!.Value);
+        Assert.Equal("No webcam found", host.Find($"{Box}/Note").GetComponent<Text>()!.Value);
     }
 
     [Fact]
