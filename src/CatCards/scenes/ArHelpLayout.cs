@@ -23,6 +23,7 @@ static class ArHelpLayout
         Step(card, 0, Icons.Scan, Palette.Coral, "Hold a picture card in front of the camera, so that the whole card fits inside the frame.");
         Step(card, 1, Icons.Drag, Palette.Teal, "No webcam? Drag a card from the tray onto the desk, then move it, turn it or tilt it.");
         Step(card, 2, Icons.Tap, Palette.Orange, "Tap the cats to play with them. Every cat you find joins My cats!");
+        SpeakButtons.Add(card, new Vector2(590, 320), help.Require<UiGroup>(), SpokenLines.ArHelp);
         TextButton(card, "CloseHelpButton", "Got it!", new Vector2(0, -262), new Vector2(400, 112), 54, Palette.Green, Palette.GreenDeep, Color.White);
     }
 

@@ -25,7 +25,9 @@ public static class CardContents
             content.SetActive(false);
             CardBuilders.Build(content, card, lineImage);
             if (card.Kind is CardKind.Story or CardKind.Tap or CardKind.Cloud) content.AddComponent<ModelScript>().modelNum = card.CatNumber;
-            if (card.Kind == CardKind.Story) CardHints.Add(content, card.Name);
+            if (card.Kind == CardKind.Story) CardHints.Add(content, card.Name, [SpokenLines.Breed(card.CatNumber)]);
+            // A cloud's cats are hidden until tapped, so only the cats in view from the start say their names.
+            if (card.Kind is CardKind.Story or CardKind.Tap) content.AddComponent<SaysItsName>().name = [SpokenLines.Breed(card.CatNumber)];
         }
     }
 }

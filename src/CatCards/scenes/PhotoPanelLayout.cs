@@ -73,6 +73,7 @@ static class PhotoPanelLayout
         ArHelpLayout.Step(card, 0, Icons.Drag, Palette.Teal, "Drag the cat to move it. Pinch, or roll the mouse wheel, to make it bigger or smaller.");
         ArHelpLayout.Step(card, 1, Icons.Turn, Palette.Orange, "Slide the bar to turn the cat around. Press the paw to make it play.");
         ArHelpLayout.Step(card, 2, Icons.Camera, Palette.Coral, "Press the camera to take a photo. It goes to your Pictures folder, in Camera.");
+        SpeakButtons.Add(card, new Vector2(570, 380), help.Require<UiGroup>(), SpokenLines.PhotoHelp);
         TextButton(card, "CloseButton", "Got it!", new Vector2(0, -318), new Vector2(400, 124), 58, Palette.Green, Palette.GreenDeep, Color.White);
         help.AddComponent<TakingPictureHelpPanel>();
     }

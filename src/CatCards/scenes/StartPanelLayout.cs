@@ -69,6 +69,7 @@ static class StartPanelLayout
         Icon(badge, "Cat", CatPictures.Sprite(1), new Vector2(0, 4), 170, Color.White);
         Label(card, "Title", "Hello, grown-ups!", new Vector2(0, 235), new Vector2(1000, 90), 66, Palette.Ink);
         Label(card, "Text", PolicyTexts.Consent, new Vector2(0, 55), new Vector2(1000, 270), 31, Palette.InkSoft);
+        SpeakButtons.Add(card, new Vector2(530, 350), overlay.Require<UiGroup>(), SpokenLines.Consent);
 
         TextButton(overlay, "LianJieButton", "Privacy policy", new Vector2(-235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);
         TextButton(overlay, "YongHuButton", "User agreement", new Vector2(235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);
