@@ -3,14 +3,14 @@ using CatCards.Engine.Core;
 namespace CatCards.Tests;
 
 /// <summary>
-/// The allowed folder graph of the app, lowest layer first: shared/ is the plumbing under everything; content/
+/// The allowed folder graph of the app, lowest layer first: words/ holds the word tables everything may read; shared/ is the plumbing under everything; content/
 /// makes things and holds no behaviours; each feature folder reaches shared/, content/ and only the features it
 /// builds on; scenes/ builds the scenes and the cards and attaches the behaviours. The program's entry points live
 /// in their own project, src/CatCards.App.
 /// </summary>
 public sealed class FolderGraphTests
 {
-    static readonly string[] Base = ["shared", "content"];
+    static readonly string[] Base = ["words", "shared", "content"];
 
     static readonly string[] Features = ["menu", "ar", "collection", "photo", "stories", "interactions", "video", "balltower", "fish", "props"];
 
@@ -19,14 +19,15 @@ public sealed class FolderGraphTests
     // Each folder may reach the folders of its row, and a row names only folders of earlier rows.
     static readonly (string Folder, string[] Reaches)[] Graph =
     [
-        ("shared", []),
+        ("words", []),
+        ("shared", ["words"]),
         ("content/modelling", []),
-        ("content/cats", ["content/modelling"]),
+        ("content/cats", ["content/modelling", "words"]),
         ("content/props", ["content/cats", "content/modelling"]),
         ("content/stories", ["content/props", "content/cats", "content/modelling", "shared"]),
         ("content/balltower", ["content/props", "content/cats", "content/modelling", "shared"]),
         ("content/fish", ["content/props", "content/cats", "content/modelling", "shared"]),
-        ("content", ["content/props", "content/cats", "content/modelling"]),
+        ("content", ["content/props", "content/cats", "content/modelling", "words"]),
         ("menu", Base),
         ("ar", [.. Base, "menu"]),
         ("collection", [.. Base, "menu"]),

@@ -5,6 +5,7 @@ using CatCards.Engine.Rendering;
 using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
 using CatCards.Shared;
+using CatCards.Words;
 
 namespace CatCards.AR;
 
@@ -24,7 +25,7 @@ public sealed class NewCatMoment : Component
     /// <summary>The moment's card: its group, portrait and words, and the fanfare.</summary>
     public UiGroup card = null!;
     public Image portrait = null!;
-    public Text words = null!;
+    public Wording words = null!;
     public AudioSource fanfare = null!;
 
     /// <summary>Where the card lands, in its anchored position: over the back button.</summary>
@@ -33,8 +34,6 @@ public sealed class NewCatMoment : Component
     /// <summary>The portrait of a cat number, drawn only when a cat is first found.</summary>
     public Func<int, Sprite> portraitOf = null!;
 
-    /// <summary>The names children see, by cat number − 1.</summary>
-    public string[] names = [];
 
     readonly Queue<int> waiting = new();
     UiRect rect = null!;
@@ -60,7 +59,7 @@ public sealed class NewCatMoment : Component
     {
         int cat = waiting.Dequeue();
         portrait.Sprite = portraitOf(cat);
-        words.Value = $"New cat: {names[cat - 1]}!";
+        words.Show("ar.new-cat", Wordbook.Breed(cat));
         rect.AnchoredPosition = middle;
         card.Object.LocalScale = new Vector3(0.2f);
         card.Object.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack);

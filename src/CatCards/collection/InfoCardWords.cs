@@ -1,6 +1,7 @@
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
+using CatCards.Shared;
 
 namespace CatCards.Collection;
 
@@ -16,17 +17,17 @@ public sealed class InfoCardWords : Component
     /// <summary>The information pictures, indexed by cat number − 1, as the card holds them.</summary>
     public Sprite[] pictures = [];
 
-    /// <summary>The name written over each picture, in the pictures' order.</summary>
+    /// <summary>The keys of the name written over each picture, in the pictures' order.</summary>
     public string[] names = [];
 
-    /// <summary>The facts written over each picture, one line each, in the pictures' order.</summary>
+    /// <summary>The keys of the facts written over each picture, one line each, in the pictures' order.</summary>
     public string[][] facts = [];
 
     /// <summary>Where the name goes.</summary>
-    public Text nameText = null!;
+    public Wording nameText = null!;
 
     /// <summary>Where the facts go, one line each.</summary>
-    public Text[] factTexts = [];
+    public Wording[] factTexts = [];
 
     Sprite? written;
 
@@ -36,8 +37,8 @@ public sealed class InfoCardWords : Component
         if (picture.Sprite == written) return;
         written = picture.Sprite;
         int cat = Array.IndexOf(pictures, written);
-        nameText.Value = cat < 0 ? "" : names[cat];
+        nameText.Show(cat < 0 ? "" : names[cat]);
         for (int i = 0; i < factTexts.Length; i++)
-            factTexts[i].Value = cat >= 0 && i < facts[cat].Length ? facts[cat][i] : "";
+            factTexts[i].Show(cat >= 0 && i < facts[cat].Length ? facts[cat][i] : "");
     }
 }

@@ -1,3 +1,5 @@
+using CatCards.Words;
+
 namespace CatCards.Content;
 
 /// <summary>One picture of a lesson: the thing shown beside the cat, the big words on it and what the voice says.</summary>
@@ -15,7 +17,7 @@ public static class Lessons
     /// <summary>Lessons 1 to 5 at indices 0 to 4.</summary>
     public static readonly IReadOnlyList<Lesson> All =
     [
-        new("Food and water", 1, "#FFE3B8",
+        new(Wordbook.English(Wordbook.Lesson(1)), 1, "#FFE3B8",
         [
             new(LessonProp.Bowl, "Food and water", "Hello! Let's learn how to feed a cat."),
             new(LessonProp.Fish, "Small meals", "Cats like small meals, two or three times a day."),
@@ -23,7 +25,7 @@ public static class Lessons
             new(LessonProp.Bowl, "Clean bowls", "Wash the bowls, so every meal is yummy."),
             new(LessonProp.Star, "Well done!", "Good food and water keep a cat happy and strong."),
         ]),
-        new("Play time", 2, "#CDEBFF",
+        new(Wordbook.English(Wordbook.Lesson(2)), 2, "#CDEBFF",
         [
             new(LessonProp.Ball, "Play time", "Cats love to play! Play with your cat every day."),
             new(LessonProp.Feather, "Chase it!", "Wave a feather toy, and watch your cat pounce."),
@@ -31,7 +33,7 @@ public static class Lessons
             new(LessonProp.Heart, "Play gently", "Use toys, not hands, and stop when your cat is tired."),
             new(LessonProp.Star, "Happy cat!", "A cat that plays is a happy, healthy cat."),
         ]),
-        new("Sleep", 3, "#D9D2FF",
+        new(Wordbook.English(Wordbook.Lesson(3)), 3, "#D9D2FF",
         [
             new(LessonProp.Moon, "Sleepy cats", "Cats sleep a lot. Up to sixteen hours a day!"),
             new(LessonProp.Bed, "A cosy bed", "Give your cat a soft, warm bed in a quiet place."),
@@ -39,7 +41,7 @@ public static class Lessons
             new(LessonProp.Heart, "Wake up slowly", "A rested cat wakes up ready to play."),
             new(LessonProp.Star, "Sweet dreams!", "Good sleep keeps a cat calm and well."),
         ]),
-        new("Grooming", 4, "#D4F5D0",
+        new(Wordbook.English(Wordbook.Lesson(4)), 4, "#D4F5D0",
         [
             new(LessonProp.Brush, "Clean and shiny", "Cats lick their fur to keep it clean."),
             new(LessonProp.Brush, "Brush softly", "Brush your cat gently, in the way the fur grows."),
@@ -47,7 +49,7 @@ public static class Lessons
             new(LessonProp.Star, "Ears and claws", "Ask a grown-up to check the ears and claws."),
             new(LessonProp.Heart, "Looking good!", "A brushed cat is a shiny, comfy cat."),
         ]),
-        new("A visit to the vet", 5, "#FFD6DC",
+        new(Wordbook.English(Wordbook.Lesson(5)), 5, "#FFD6DC",
         [
             new(LessonProp.Doctor, "The vet", "The vet is a doctor for animals."),
             new(LessonProp.Carrier, "A safe box", "Your cat travels to the vet in a safe carrier."),

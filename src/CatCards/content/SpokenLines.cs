@@ -1,8 +1,11 @@
+using CatCards.Words;
+
 namespace CatCards.Content;
 
 /// <summary>
 /// The lines the app reads aloud, by the keys of the word tables: what each speaker button reads, in order, and
-/// the names the found cats say. Every key here has a recording in each language under StreamingAssets/Voice.
+/// the names the found cats say. Every key of <see cref="All"/> has a recording in each language under
+/// StreamingAssets/Voice, made by scripts/make-voice.sh.
 /// </summary>
 public static class SpokenLines
 {
@@ -17,11 +20,14 @@ public static class SpokenLines
 
     /// <summary>The information card of cat <paramref name="cat"/> (1 … 8): its name, then its facts.</summary>
     public static string[] InfoCard(int cat) =>
-        [Breed(cat), .. Enumerable.Range(1, CatFacts.Lines[cat - 1].Length).Select(line => $"fact.{cat}.{line}")];
+        [Wordbook.Breed(cat), .. Enumerable.Range(1, Wordbook.FactLines).Select(line => Wordbook.Fact(cat, line))];
 
-    /// <summary>The key of the name of the deck's card <paramref name="id"/>.</summary>
-    public static string Card(string id) => "card." + id;
-
-    /// <summary>The key of cat <paramref name="cat"/>'s breed name (1 … 8), which the cat says when its card is found.</summary>
-    public static string Breed(int cat) => "breed." + cat;
+    /// <summary>Every spoken line's key, each once, in a stable order.</summary>
+    public static IReadOnlyList<string> All { get; } =
+    [
+        .. ArHelp, .. PhotoHelp, .. Consent,
+        .. Enumerable.Range(1, 8).SelectMany(InfoCard),
+        // The cards with a name label in the scene, which reads the name when pressed.
+        .. Deck.Cards.Where(card => card.Kind is CardKind.Story or CardKind.Cloud or CardKind.MusicBox).Select(card => Wordbook.Card(card.Id)),
+    ];
 }

@@ -31,7 +31,7 @@ public sealed class PhotoSaved : Component
     /// <summary>The photo's card: its group, its picture and its words.</summary>
     public UiGroup card = null!;
     public RawImage picture = null!;
-    public Text words = null!;
+    public Wording words = null!;
 
     /// <summary>The album the photos go to.</summary>
     public string album = "";
@@ -80,8 +80,8 @@ public sealed class PhotoSaved : Component
     void Show(Bitmap photo)
     {
         picture.Texture = photo;
-        words.Value = saved ? "Saved!" : "Not saved";
-        words.Color = saved ? Content.Palette.GreenDeep : Content.Palette.CoralDeep;
+        words.Show(saved ? "photo.saved" : "photo.not-saved");
+        words.Object.Require<Text>().Color = saved ? Content.Palette.GreenDeep : Content.Palette.CoralDeep;
         rect.AnchoredPosition = corner + FromCornerToMiddle;
         card.Object.LocalScale = new Vector3(StartScale);
         rect.MoveAnchoredTo(corner, FlySeconds).SetEase(Ease.OutQuad);

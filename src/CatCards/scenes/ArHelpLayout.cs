@@ -4,6 +4,7 @@ using CatCards.Content;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
@@ -19,12 +20,12 @@ static class ArHelpLayout
         help.Require<UiGroup>().Modal = true;
         var card = RestingCard(help, ARPanel.HelpCardRest, ARPanel.HelpCardRestScale, new Vector2(1240, 700), Palette.Orange);
 
-        Headline(card, "Title", "How to play", new Vector2(0, 285), new Vector2(900, 110), 76, Palette.CoralDeep);
-        Step(card, 0, Icons.Scan, Palette.Coral, "Hold a picture card in front of the camera, so that the whole card fits inside the frame.");
-        Step(card, 1, Icons.Drag, Palette.Teal, "No webcam? Drag a card from the tray onto the desk, then move it, turn it or tilt it.");
-        Step(card, 2, Icons.Tap, Palette.Orange, "Tap the cats to play with them. Every cat you find joins My cats!");
+        Headline(card, "Title", "help.title", new Vector2(0, 285), new Vector2(900, 110), 76, Palette.CoralDeep);
+        Step(card, 0, Icons.Scan, Palette.Coral, "help.step1");
+        Step(card, 1, Icons.Drag, Palette.Teal, "help.step2");
+        Step(card, 2, Icons.Tap, Palette.Orange, "help.step3");
         SpeakButtons.Add(card, new Vector2(590, 320), help.Require<UiGroup>(), SpokenLines.ArHelp);
-        TextButton(card, "CloseHelpButton", "Got it!", new Vector2(0, -262), new Vector2(400, 112), 54, Palette.Green, Palette.GreenDeep, Color.White);
+        TextButton(card, "CloseHelpButton", "ok", new Vector2(0, -262), new Vector2(400, 112), 54, Palette.Green, Palette.GreenDeep, Color.White);
     }
 
     internal static void Step(SceneObject card, int row, Sprite icon, Color colour, string text)

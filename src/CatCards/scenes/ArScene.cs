@@ -1,13 +1,13 @@
 using System.Numerics;
 using CatCards.AR;
 using CatCards.Content;
-using CatCards.Content.Cats;
 using CatCards.Content.Props;
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Interactions;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
@@ -44,7 +44,7 @@ public static class ArScene
         var face = Picture(card, Palette.Cream, radius: 60);
         (face.OutlineWidth, face.OutlineColor) = (10, Palette.Orange);
         var portrait = Picture(Rect(card, "Portrait", new Vector2(0, 50), new Vector2(480)), Color.White);
-        var words = Label(card, "Text", "", new Vector2(0, -250), new Vector2(660, 100), 60, Palette.CoralDeep);
+        var words = Label(card, "Text", "", new Vector2(0, -250), new Vector2(660, 100), 60, Palette.CoralDeep).Object.Require<Wording>();
         var group = card.AddComponent<UiGroup>();
         var fanfare = obj.AddComponent<AudioSource>();
         (fanfare.Clip, fanfare.Volume) = (FeedbackSounds.NewCat, 0.7f);
@@ -53,7 +53,7 @@ public static class ArScene
             card = group, portrait = portrait, words = words, fanfare = fanfare,
             // The back button sits 120 units in from the top left corner of the 1920 x 1080 canvas.
             landing = new Vector2(-960 + 120, 540 - 120),
-            portraitOf = CatPictures.Sprite, names = CatBreeds.FriendlyNames,
+            portraitOf = CatPictures.Sprite,
         });
         canvas.RequireChild<ARPanel>("ARPanel").newCat = moment;
     }
@@ -71,7 +71,7 @@ public static class ArScene
         Picture(line, Color.White.WithAlpha(0.95f), Backdrops.ScanFrame);
         var hint = Rect(line, "Hint", new Vector2(0, -330), new Vector2(620, 90));
         Picture(hint, Color.Black.WithAlpha(0.45f), radius: 45);
-        Label(hint, "Text", "Show me a cat card!", Vector2.Zero, new Vector2(600, 80), 44, Color.White);
+        Label(hint, "Text", "ar.hint", Vector2.Zero, new Vector2(600, 80), 44, Color.White);
 
         CornerButton(panel, "BackButton", new Vector2(0, 1), new Vector2(120, -120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
         // Its press does nothing, so it shows nothing and catches no pointer.

@@ -3,6 +3,7 @@ using CatCards.Content;
 using CatCards.Engine.Core;
 using CatCards.Scenes.Cards;
 using CatCards.Shared;
+using CatCards.Words;
 
 namespace CatCards.Scenes;
 
@@ -25,9 +26,9 @@ public static class CardContents
             content.SetActive(false);
             CardBuilders.Build(content, card, lineImage);
             if (card.Kind is CardKind.Story or CardKind.Tap or CardKind.Cloud) content.AddComponent<ModelScript>().modelNum = card.CatNumber;
-            if (card.Kind == CardKind.Story) CardHints.Add(content, card.Name, [SpokenLines.Breed(card.CatNumber)]);
+            if (card.Kind == CardKind.Story) CardHints.Add(content, Wordbook.Card(card.Id));
             // A cloud's cats are hidden until tapped, so only the cats in view from the start say their names.
-            if (card.Kind is CardKind.Story or CardKind.Tap) content.AddComponent<SaysItsName>().name = [SpokenLines.Breed(card.CatNumber)];
+            if (card.Kind is CardKind.Story or CardKind.Tap) content.AddComponent<SaysItsName>().name = [Wordbook.Breed(card.CatNumber)];
         }
     }
 }

@@ -6,7 +6,9 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Menu;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
+using CatCards.Words;
 using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes;
@@ -15,8 +17,6 @@ namespace CatCards.Scenes;
 // resting small on the model panel's info button until it is opened; its close button hangs under its edge.
 static class InfoCardLayout
 {
-    const int FactLines = 4;
-
     public static void Build(SceneObject canvas1)
     {
         var panel = PanelSounds.Add(Panel(canvas1, "InfoModelPanel"));
@@ -28,11 +28,11 @@ static class InfoCardLayout
         var words = infoImage.AddComponent<InfoCardWords>();
         words.picture = picture;
         words.pictures = pictures;
-        words.names = CatBreeds.FriendlyNames;
-        words.facts = CatFacts.Lines;
-        words.nameText = Label(infoImage, "Name", "", new Vector2(357, 250), new Vector2(640, 110), 72, Palette.CoralDeep);
-        words.factTexts = [.. Enumerable.Range(0, FactLines).Select(i =>
-            Label(infoImage, "Fact" + (i + 1), "", new Vector2(357, 120 - 114 * i), new Vector2(600, 104), 34, Palette.Ink, TextAlign.Left))];
+        words.names = [.. Enumerable.Range(1, CatBreeds.Count).Select(Wordbook.Breed)];
+        words.facts = [.. Enumerable.Range(1, CatBreeds.Count).Select(cat => Enumerable.Range(1, Wordbook.FactLines).Select(line => Wordbook.Fact(cat, line)).ToArray())];
+        words.nameText = Label(infoImage, "Name", "", new Vector2(357, 250), new Vector2(640, 110), 72, Palette.CoralDeep).Object.Require<Wording>();
+        words.factTexts = [.. Enumerable.Range(0, Wordbook.FactLines).Select(i =>
+            Label(infoImage, "Fact" + (i + 1), "", new Vector2(357, 120 - 114 * i), new Vector2(600, 104), 34, Palette.Ink, TextAlign.Left).Object.Require<Wording>())];
 
         // The card reads the cat it shows, which the viewer holds.
         SpeakButtons.Add(card, new Vector2(740, 380), panel.Require<UiGroup>(), () => SpokenLines.InfoCard(GameController.instance?.showModel ?? 1));

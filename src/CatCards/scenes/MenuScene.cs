@@ -8,6 +8,7 @@ using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Menu;
 using CatCards.Photo;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
@@ -47,8 +48,8 @@ public static class MenuScene
         ModelPanelLayout.Build(canvas);
         PhotoPanelLayout.Build(canvas);
         // Last, so that they draw above the start panel and its consent overlay.
-        PolicyPanelLayout.Build<YinSiPanel>(canvas, "YinSiPanel", "Privacy policy", PolicyTexts.PrivacyPolicy);
-        PolicyPanelLayout.Build<YongHuPanel>(canvas, "YongHuPanel", "User agreement", PolicyTexts.UserAgreement);
+        PolicyPanelLayout.Build<YinSiPanel>(canvas, "YinSiPanel", "start.privacy", "policy.privacy");
+        PolicyPanelLayout.Build<YongHuPanel>(canvas, "YongHuPanel", "start.agreement", "policy.agreement");
         QuitPanelLayout.Build(canvas);
 
         var canvas1 = Canvas(scene, "Canvas1", 1);
@@ -74,10 +75,10 @@ public static class MenuScene
     static Button[] Collection(SceneObject canvas)
     {
         var panel = PanelSounds.Add(Panel(canvas, "ShouCangPanel"));
-        Headline(panel, "Title", "My cats", new Vector2(0, 410), new Vector2(1000, 150), 96, Palette.CoralDeep);
+        Headline(panel, "Title", "cats.title", new Vector2(0, 410), new Vector2(1000, 150), 96, Palette.CoralDeep);
         var hint = Rect(panel, "Hint", new Vector2(0, -488), new Vector2(760, 90));
         Picture(hint, Color.Black.WithAlpha(0.55f), radius: 50);
-        Label(hint, "Text", "Find this cat's card!", Vector2.Zero, new Vector2(720, 80), 50, Color.White);
+        Label(hint, "Text", "cats.locked", Vector2.Zero, new Vector2(720, 80), 50, Color.White);
         hint.AddComponent<UiGroup>();
         var sound = hint.AddComponent<AudioSource>();
         (sound.Clip, sound.Volume) = (FeedbackSounds.Pip, 0.6f);

@@ -6,6 +6,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Photo;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
@@ -45,7 +46,7 @@ static class PhotoPanelLayout
         (back.OutlineWidth, back.OutlineColor) = (6, Palette.GreenDeep);
         var picture = Rect(card, "Picture", new Vector2(0, 28), new Vector2(340, 191)).AddComponent<RawImage>();
         picture.Cover = true;
-        var words = Label(card, "Text", "Saved!", new Vector2(0, -108), new Vector2(340, 64), 48, Palette.GreenDeep);
+        var words = Label(card, "Text", "photo.saved", new Vector2(0, -108), new Vector2(340, 64), 48, Palette.GreenDeep).Object.Require<Wording>();
         card.AddComponent<Button>();
         panel.AddComponent(new PhotoSaved
         {
@@ -69,12 +70,12 @@ static class PhotoPanelLayout
         var help = Panel(canvas1, "TakingPictureHelpPanel");
         help.AddComponent<AudioSource>().Clip = UiSounds.HelpChime;
         var card = RestingCard(help, TakingPictureHelpPanel.CardRest, TakingPictureHelpPanel.CardRestScale, new Vector2(1240, 820), Palette.Coral);
-        Headline(card, "Title", "Photo time!", new Vector2(0, 325), new Vector2(900, 120), 76, Palette.CoralDeep);
-        ArHelpLayout.Step(card, 0, Icons.Drag, Palette.Teal, "Drag the cat to move it. Pinch, or roll the mouse wheel, to make it bigger or smaller.");
-        ArHelpLayout.Step(card, 1, Icons.Turn, Palette.Orange, "Slide the bar to turn the cat around. Press the paw to make it play.");
-        ArHelpLayout.Step(card, 2, Icons.Camera, Palette.Coral, "Press the camera to take a photo. It goes to your Pictures folder, in Camera.");
+        Headline(card, "Title", "photo.title", new Vector2(0, 325), new Vector2(900, 120), 76, Palette.CoralDeep);
+        ArHelpLayout.Step(card, 0, Icons.Drag, Palette.Teal, "photo.step1");
+        ArHelpLayout.Step(card, 1, Icons.Turn, Palette.Orange, "photo.step2");
+        ArHelpLayout.Step(card, 2, Icons.Camera, Palette.Coral, "photo.step3");
         SpeakButtons.Add(card, new Vector2(570, 380), help.Require<UiGroup>(), SpokenLines.PhotoHelp);
-        TextButton(card, "CloseButton", "Got it!", new Vector2(0, -318), new Vector2(400, 124), 58, Palette.Green, Palette.GreenDeep, Color.White);
+        TextButton(card, "CloseButton", "ok", new Vector2(0, -318), new Vector2(400, 124), 58, Palette.Green, Palette.GreenDeep, Color.White);
         help.AddComponent<TakingPictureHelpPanel>();
     }
 }

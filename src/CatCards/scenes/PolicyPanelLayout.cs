@@ -4,6 +4,8 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Menu;
+using CatCards.Shared;
+using CatCards.Words;
 using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes;
@@ -22,7 +24,7 @@ static class PolicyPanelLayout
         image.OutlineColor = Palette.Orange;
         Label(card, "Title", title, new Vector2(0, 395), new Vector2(1100, 100), 66, Palette.Ink);
         Scroller(card, text, new Vector2(0, -20), new Vector2(1280, 700));
-        var hint = Label(card, "ScrollHint", "Drag or use the wheel to read on", new Vector2(0, -412), new Vector2(1100, 50), 28, Palette.InkSoft);
+        var hint = Label(card, "ScrollHint", "policy.hint", new Vector2(0, -412), new Vector2(1100, 50), 28, Palette.InkSoft);
         hint.Object.AddComponent<UiGroup>();
         hint.Object.AddComponent<ScrollHint>();
         // The close button sits on the card's corner but belongs to the panel, where the panel looks for it.
@@ -30,7 +32,8 @@ static class PolicyPanelLayout
         Icon(Face(close), "Icon", Icons.Close, Vector2.Zero, 72, Color.White);
     }
 
-    // The viewport clips and scrolls its first child, a stack of the text's headings and paragraphs.
+    // The viewport clips and scrolls its first child, a stack of the text's headings and paragraphs: the table holds
+    // them under the text's key and their number, and every language has the same ones in the same order.
     static void Scroller(SceneObject card, string text, Vector2 at, Vector2 size)
     {
         var view = Rect(card, "Scroll", at, size);
@@ -47,10 +50,9 @@ static class PolicyPanelLayout
         rect.AnchoredPosition = Vector2.Zero;
         content.AddComponent<VerticalStack>();
 
-        var parts = text.Split("\n\n");
-        for (int i = 0; i < parts.Length; i++)
+        for (int i = 0; Wordbook.Lines(Language.English).TryGetValue(Wordbook.Paragraph(text, i + 1), out var english); i++)
         {
-            bool heading = IsHeading(parts[i]);
+            bool heading = IsHeading(english);
             var part = card.Scene.CreateObject((heading ? "Heading" : "Text") + (i + 1), content);
             var partRect = part.AddComponent<UiRect>();
             partRect.AnchorMin = new Vector2(0, 1);
@@ -58,10 +60,10 @@ static class PolicyPanelLayout
             partRect.Pivot = new Vector2(0.5f, 1f);
             partRect.SizeDelta = new Vector2(-80, 0);
             var label = part.AddComponent<Text>();
-            label.Value = parts[i];
             label.FontSize = heading ? 44 : 34;
             label.Color = heading ? Palette.CoralDeep : Palette.Ink;
             label.Align = TextAlign.TopLeft;
+            part.AddComponent<Wording>().Show(Wordbook.Paragraph(text, i + 1));
         }
     }
 

@@ -18,9 +18,9 @@ static class QuitPanelLayout
         var image = Picture(card, Palette.Cream, radius: 48, raycast: true);
         image.OutlineWidth = 6;
         image.OutlineColor = Palette.Orange;
-        Label(card, "Title", "Quit CatCards?", new Vector2(0, 140), new Vector2(1000, 120), 84, Palette.Ink);
-        TextButton(panel, "QuitButton", "Quit", new Vector2(-270, -100), new Vector2(460, 170), 68, Palette.Sand, Palette.SandDeep, Palette.Ink);
-        TextButton(panel, "StayButton", "Keep playing", new Vector2(270, -100), new Vector2(460, 170), 60, Palette.Green, Palette.GreenDeep, Color.White);
+        Label(card, "Title", "quit.title", new Vector2(0, 140), new Vector2(1000, 120), 84, Palette.Ink);
+        TextButton(panel, "QuitButton", "quit.quit", new Vector2(-270, -100), new Vector2(460, 170), 68, Palette.Sand, Palette.SandDeep, Palette.Ink);
+        TextButton(panel, "StayButton", "quit.stay", new Vector2(270, -100), new Vector2(460, 170), 60, Palette.Green, Palette.GreenDeep, Color.White);
         panel.AddComponent<QuitPanel>();
     }
 }

@@ -15,11 +15,12 @@ static class SelectPanelLayout
     {
         var panel = Panel(canvas, "SelectPanel");
         panel.AddComponent<SelectPanel>();
-        Headline(panel, "Title", "What shall we play?", new Vector2(0, 400), new Vector2(1400, 150), 96, Palette.CoralDeep);
-        BigChoice(panel, "ARButton", -1600, Icons.Scan, "Scan cards", "Bring the cats to life", Palette.Coral, Palette.CoralDeep);
-        BigChoice(panel, "ShouCangButton", -1408, Icons.Paw, "My cats", "See the cats you found", Palette.Teal, Palette.TealDeep);
+        Headline(panel, "Title", "select.title", new Vector2(0, 400), new Vector2(1400, 150), 96, Palette.CoralDeep);
+        BigChoice(panel, "ARButton", -1600, Icons.Scan, "select.scan", "select.scan.hint", Palette.Coral, Palette.CoralDeep);
+        BigChoice(panel, "ShouCangButton", -1408, Icons.Paw, "select.cats", "select.cats.hint", Palette.Teal, Palette.TealDeep);
         // Bottom left, not top left where the collection's back button is: a double press there must not go on
         // from the select panel to the start panel.
+        LanguageButtonLayout.Add(panel);
         CornerButton(panel, "BackButton", Vector2.Zero, new Vector2(120, 120), Icons.Back, Palette.Sand, Palette.SandDeep, Palette.Ink);
     }
 

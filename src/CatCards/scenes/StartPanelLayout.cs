@@ -4,6 +4,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Menu;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
@@ -25,12 +26,14 @@ static class StartPanelLayout
         cat.LocalPosition = new Vector3(-2200, -960, 0);
         Picture(cat, Color.White, CatPictures.Sprite(5));
 
-        Headline(panel, "Title", "Cat Cards", new Vector2(460, 300), new Vector2(900, 190), 150, Palette.CoralDeep);
-        Label(panel, "Subtitle", "Find the cats on your picture cards!", new Vector2(460, 170), new Vector2(900, 80), 46, Palette.Ink);
+        Headline(panel, "Title", "start.title", new Vector2(460, 300), new Vector2(900, 190), 150, Palette.CoralDeep);
+        Label(panel, "Subtitle", "start.subtitle", new Vector2(460, 170), new Vector2(900, 80), 46, Palette.Ink);
         StartButton(panel, new Vector2(460, -70));
-        TextButton(panel, "YinSiButton", "Privacy policy", new Vector2(270, -440), new Vector2(340, 86), 32, Palette.Sand, Palette.SandDeep, Palette.Ink);
-        TextButton(panel, "YongHuButton", "User agreement", new Vector2(650, -440), new Vector2(340, 86), 32, Palette.Sand, Palette.SandDeep, Palette.Ink);
+        TextButton(panel, "YinSiButton", "start.privacy", new Vector2(270, -440), new Vector2(340, 86), 32, Palette.Sand, Palette.SandDeep, Palette.Ink);
+        TextButton(panel, "YongHuButton", "start.agreement", new Vector2(650, -440), new Vector2(340, 86), 32, Palette.Sand, Palette.SandDeep, Palette.Ink);
         ConsentOverlay(panel);
+        // Over the consent note too, so that a parent can read it in their own language.
+        LanguageButtonLayout.Add(panel);
     }
 
     // The start button's picture is a halo that pulses through its own group behind the button; the button above
@@ -49,7 +52,7 @@ static class StartPanelLayout
         var face = Rect(button, "Face", new Vector2(0, 7), size - new Vector2(0, 14));
         Picture(face, Palette.Orange, radius: size.Y / 2f);
         Icon(face, "Icon", Icons.Play, new Vector2(-150, 0), 96, Color.White);
-        Label(face, "Label", "Start", new Vector2(40, 0), new Vector2(300, 140), 88, Color.White);
+        Label(face, "Label", "start.start", new Vector2(40, 0), new Vector2(300, 140), 88, Color.White);
     }
 
     // Child of the start panel, drawn last so that while it blocks it covers the start panel's own buttons.
@@ -67,13 +70,13 @@ static class StartPanelLayout
         var badge = Rect(card, "Badge", new Vector2(0, 370), new Vector2(190));
         Picture(badge, Palette.Orange, radius: 95);
         Icon(badge, "Cat", CatPictures.Sprite(1), new Vector2(0, 4), 170, Color.White);
-        Label(card, "Title", "Hello, grown-ups!", new Vector2(0, 235), new Vector2(1000, 90), 66, Palette.Ink);
-        Label(card, "Text", PolicyTexts.Consent, new Vector2(0, 55), new Vector2(1000, 270), 31, Palette.InkSoft);
+        Label(card, "Title", "consent.title", new Vector2(0, 235), new Vector2(1000, 90), 66, Palette.Ink);
+        Label(card, "Text", "consent.text", new Vector2(0, 55), new Vector2(1000, 270), 31, Palette.InkSoft);
         SpeakButtons.Add(card, new Vector2(530, 350), overlay.Require<UiGroup>(), SpokenLines.Consent);
 
-        TextButton(overlay, "LianJieButton", "Privacy policy", new Vector2(-235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);
-        TextButton(overlay, "YongHuButton", "User agreement", new Vector2(235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);
-        TextButton(overlay, "JujueButton", "No, thanks", new Vector2(-235, -280), new Vector2(420, 124), 48, Palette.Sand, Palette.SandDeep, Palette.InkSoft);
-        TextButton(overlay, "Button", "Agree", new Vector2(235, -280), new Vector2(420, 124), 56, Palette.Green, Palette.GreenDeep, Color.White);
+        TextButton(overlay, "LianJieButton", "start.privacy", new Vector2(-235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);
+        TextButton(overlay, "YongHuButton", "start.agreement", new Vector2(235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);
+        TextButton(overlay, "JujueButton", "consent.no", new Vector2(-235, -280), new Vector2(420, 124), 48, Palette.Sand, Palette.SandDeep, Palette.InkSoft);
+        TextButton(overlay, "Button", "consent.agree", new Vector2(235, -280), new Vector2(420, 124), 56, Palette.Green, Palette.GreenDeep, Color.White);
     }
 }

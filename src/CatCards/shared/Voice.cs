@@ -1,5 +1,6 @@
 using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
+using CatCards.Words;
 
 namespace CatCards.Shared;
 
@@ -14,16 +15,16 @@ public sealed class Voice : Component
     /// <summary>The name of the root object that carries the scene's voice.</summary>
     public const string ObjectName = "Voice";
 
-    /// <summary>The settings key of the language: 0 English, 1 Chinese.</summary>
-    public const string LanguageKey = "Language";
-
     // The lines still to speak after the one sounding, in order, with who asked for each.
     readonly List<(object By, string Key)> waiting = [];
     AudioSource audio = null!;
     object? speaker;
 
     /// <summary>The folder name of the language of the moment: "en" or "zh".</summary>
-    public string Language => Game.Services.Settings.GetInt(LanguageKey) == 1 ? "zh" : "en";
+    public string Language => Folder(Languages.Of(Settings));
+
+    /// <summary>The folder of <paramref name="language"/>'s recordings.</summary>
+    public static string Folder(Language language) => language == Words.Language.Chinese ? "zh" : "en";
 
     protected override void OnCreate() => audio = Object.Require<AudioSource>();
 

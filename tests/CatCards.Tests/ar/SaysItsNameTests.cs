@@ -2,6 +2,7 @@ using CatCards.Engine.Hosting;
 using CatCards.Shared;
 using CatCards.Tests.Menu;
 using CatCards.Tests.Stories;
+using CatCards.Words;
 
 namespace CatCards.Tests.AR;
 
@@ -25,7 +26,7 @@ public class SaysItsNameTests
 
         host.LoseCard("C2");
         host.Advance(0.5f);
-        host.Settings.SetInt(Voice.LanguageKey, 1);
+        host.Settings.SetInt(Languages.Key, 1);
         host.FindCardOnTable("C2");
         Assert.Equal(["en/breed.2", "zh/breed.2"], Names);
     }
@@ -65,7 +66,7 @@ public class SaysItsNameTests
         var speaker = host.Find(label + "/SpeakButton").GetComponent<SpeakButton>()!;
 
         host.Tap(label + "/SpeakButton");
-        Assert.Equal(["en/breed.2"], Lines.Loaded);
+        Assert.Equal(["en/card.C2"], Lines.Loaded);
         Assert.True(speaker.Speaking);
         host.Tap(label + "/SpeakButton");
         Assert.False(speaker.Speaking);
@@ -74,6 +75,6 @@ public class SaysItsNameTests
         host.Find(label).GetComponent<CatCards.AR.TiShiWenZi>()!.CloseImage();
         host.Advance(1f);
         host.Tap(label + "/SpeakButton");
-        Assert.Equal(["en/breed.2"], Lines.Loaded);
+        Assert.Equal(["en/card.C2"], Lines.Loaded);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using CatCards.Content;
 using CatCards.Content.Cats;
 using CatCards.Engine.UI;
+using CatCards.Words;
 
 namespace CatCards.Tests.Collection;
 
@@ -34,7 +35,7 @@ public class InfoModelPanelTests : ViewerTest
             OpenInfo();
             Assert.Same(CatInfoPictures.Sprite(cat), InfoPicture);
             Assert.Equal(CatBreeds.FriendlyNames[cat - 1], Words("Name"));
-            Assert.Equal(CatFacts.Lines[cat - 1][0], Words("Fact1"));
+            Assert.Equal(Wordbook.English(Wordbook.Fact(cat, 1)), Words("Fact1"));
             Assert.True(Shown(InfoPanel));
             Assert.Equal((Vector2.Zero, 1f), (Get<UiRect>(Card).AnchoredPosition, Host.Find(Card).LocalScale.X));
             Assert.True(Shown(ModelPanel));

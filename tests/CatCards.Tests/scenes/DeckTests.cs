@@ -113,7 +113,7 @@ public class DeckTests
     public void A_card_without_a_builder_fails_at_start_with_its_id_named()
     {
         var scene = ArHost().Scene;
-        var stranger = new CardInfo("Z9", "Nobody's Card", CardKind.Tap, 1);
+        var stranger = new CardInfo("Z9", CardKind.Tap, 1);
         var error = Assert.Throws<InvalidOperationException>(() => CardBuilders.Build(scene.CreateObject("Z9"), stranger, scene.CreateObject("Guide")));
         Assert.Contains("'Z9'", error.Message);
     }

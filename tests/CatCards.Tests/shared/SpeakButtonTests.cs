@@ -3,6 +3,7 @@ using CatCards.Engine.UI;
 using CatCards.Shared;
 using CatCards.Tests.Collection;
 using CatCards.Tests.Menu;
+using CatCards.Words;
 
 namespace CatCards.Tests.Shared;
 
@@ -90,7 +91,7 @@ public class SpeakButtonTests : ViewerTest
         Host.Advance(1.5f);
         Host.Click($"{ModelPanel}/CloseButton");
         Host.Advance(1f);
-        Store.SetInt(Voice.LanguageKey, 1);
+        Store.SetInt(Languages.Key, 1);
         OpenSlot(2);
         Host.Click($"{ModelPanel}/InfoButton");
         Host.Advance(1f);

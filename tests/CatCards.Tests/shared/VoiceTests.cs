@@ -2,6 +2,7 @@ using CatCards.Engine.Audio;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
 using CatCards.Shared;
+using CatCards.Words;
 
 namespace CatCards.Tests.Shared;
 
@@ -84,7 +85,7 @@ public class VoiceTests
     [InlineData(7, "en/breed.2")]
     public void Each_line_is_spoken_in_the_language_of_the_moment(int language, string heard)
     {
-        host.Settings.SetInt(Voice.LanguageKey, language);
+        host.Settings.SetInt(Languages.Key, language);
         Voice.Speak(button, ["breed.2"]);
         Assert.Equal([heard], Lines.Loaded);
     }

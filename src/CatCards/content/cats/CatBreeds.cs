@@ -1,4 +1,5 @@
 using CatCards.Engine.Rendering;
+using CatCards.Words;
 
 namespace CatCards.Content.Cats;
 
@@ -8,9 +9,8 @@ public static class CatBreeds
     /// <summary>How many cats there are.</summary>
     public const int Count = 8;
 
-    /// <summary>The names children see, indexed by cat number − 1; the pinyin names stay in the code.</summary>
-    public static readonly string[] FriendlyNames =
-        ["British Blue", "Ragdoll", "Black Chinchilla", "Ginger Tabby", "Golden Shaded", "Blue and White", "Champagne", "Bombay"];
+    /// <summary>The English names children see, indexed by cat number − 1; the pinyin names stay in the code.</summary>
+    public static readonly string[] FriendlyNames = [.. Enumerable.Range(1, Count).Select(cat => Wordbook.English(Wordbook.Breed(cat)))];
 
     static readonly CatLook[] Looks =
     [

@@ -57,7 +57,7 @@ public static class BallTowerCard
         halo.AddComponent<YuanQuanScript>().speed = 60f;
         plane.AddComponent<FeiJiRotationScript>().speed = 120f;
         // In front of the tower's middle rather than over its roof, where the clock and the height would cover it.
-        var endLabel = Label3D(endTa, "EndTaUI", EndLabelAt, "Top of the tower!", Palette.Orange);
+        var endLabel = Label3D(endTa, "EndTaUI", EndLabelAt, "tower.top", Palette.Orange);
         endLabel.group.Alpha = 0f;
         endLabel.root.AddComponent<EndTaUIScript>().cameraTra = camera;
 
@@ -110,7 +110,7 @@ public static class BallTowerCard
     {
         var (obj, up, down, flame) = Booster.Build(game, new Vector3(0.32f, 0, -0.32f), 0.45f);
         obj.RequireChild("Wheel").AddComponent<LunZiScript>().speed = 360f;
-        var label = Label3D(obj, "JieShao", new Vector3(0, 0.34f, 0), "Press UP!", Palette.Coral);
+        var label = Label3D(obj, "JieShao", new Vector3(0, 0.34f, 0), "tower.press-up", Palette.Coral);
         return obj.AddComponent(new DianZiYanScript
         {
             speedUp = 0.03f, speedDown = 0f, pointUp = up, pointDown = down, jieShaoGroup = label.group, cameraTra = camera, fireParticle = flame,

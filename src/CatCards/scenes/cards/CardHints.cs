@@ -6,6 +6,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
@@ -21,10 +22,10 @@ public static class CardHints
     const float LabelScale = 0.0014f;
 
     /// <summary>
-    /// Adds the marker over the card's top-right corner and the name label beside the card's printed name; a press
-    /// on the label reads <paramref name="spoken"/> aloud.
+    /// Adds the marker over the card's top-right corner and the name label, the line under <paramref name="nameKey"/>,
+    /// beside the card's printed name; a press on the label reads the name aloud.
     /// </summary>
-    public static void Add(SceneObject content, string name, IReadOnlyList<string> spoken)
+    public static void Add(SceneObject content, string nameKey)
     {
         var marker = Shapes.Group(content, "TiShi", new Vector3(0.38f, 0.2f, 0.56f));
         var markerCanvas = WorldCanvas(marker, new Vector2(140, 140), 0.0017f);
@@ -40,13 +41,14 @@ public static class CardHints
         Picture(image, Palette.Cream.WithAlpha(0.95f), radius: 55).OutlineWidth = 6;
         image.Require<Image>().OutlineColor = Palette.Orange;
         image.AddComponent<UiGroup>().Alpha = 0f;
-        Label(image, "Text", name, new Vector2(40, 0), new Vector2(480, 100), 60, Palette.Ink);
+        Label(image, "Text", nameKey, new Vector2(40, 0), new Vector2(480, 100), 60, Palette.Ink);
         image.AddComponent<PillFitsText>();
         label.AddComponent<TiShiWenZi>();
         // The whole label is the speaker button: a press on it says the name.
         var speaker = Shapes.Group(label, "SpeakButton", Vector3.Zero);
         speaker.AddComponent(new BoxCollider { Size = new Vector3(LabelSize.X * LabelScale, LabelSize.Y * LabelScale, 0.02f) });
         var speak = speaker.AddComponent<SpeakButton>();
+        string[] spoken = [nameKey];
         (speak.lines, speak.waves) = (() => spoken, SpeakButtons.Speaker(image, new Vector2(-242, 0), 84f, Palette.TealDeep));
         label.AddComponent<NameLabelPlacement>().HalfSize = LabelSize * LabelScale / 2f;
     }

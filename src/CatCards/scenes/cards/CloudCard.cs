@@ -11,6 +11,7 @@ using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
 using CatCards.Interactions;
 using CatCards.Shared;
+using CatCards.Words;
 
 namespace CatCards.Scenes.Cards;
 
@@ -57,7 +58,7 @@ public static class CloudCard
 
     static (SceneObject sky, TiShiWenZi hint) Sky(SceneObject content, CardInfo card)
     {
-        CardHints.Add(content, card.Name, [SpokenLines.Card(card.Id)]);
+        CardHints.Add(content, Wordbook.Card(card.Id));
         var hint = content.RequireChild<TiShiWenZi>("TiShiWenZi");
         // The clouds' plane lies over the card, facing the camera: x along the card, y up the card.
         var sky = Shapes.Group(content, "Sky", new Vector3(0, Height, Nearer), new Vector3(90, 0, 0));

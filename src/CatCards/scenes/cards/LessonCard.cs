@@ -7,6 +7,7 @@ using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Video;
+using CatCards.Words;
 using static CatCards.Scenes.Ui.UiBuilder;
 
 namespace CatCards.Scenes.Cards;
@@ -63,7 +64,7 @@ public static class LessonCard
         picture.PreserveAspect = false;
         var band = Rect(obj, "Caption", new Vector2(0, -35), new Vector2(640, 290));
         Picture(band, Palette.Cream.WithAlpha(0.88f), radius: 36);
-        var caption = Label(band, "Text", lesson.Title, Vector2.Zero, new Vector2(620, 280), CaptionSize, Palette.Ink);
+        var caption = Label(band, "Text", Wordbook.Lesson(number), Vector2.Zero, new Vector2(620, 280), CaptionSize, Palette.Ink);
         caption.LineSpacing = 1.0f;
     }
 }

@@ -9,6 +9,7 @@ using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
 using CatCards.Interactions;
 using CatCards.Shared;
+using CatCards.Words;
 
 namespace CatCards.Scenes.Cards;
 
@@ -21,7 +22,7 @@ public static class MusicBoxButton
     /// <summary>Adds the button, the gem and the card's hint label to the music box card.</summary>
     public static void Add(SceneObject content, CardInfo card)
     {
-        CardHints.Add(content, card.Name, [SpokenLines.Card(card.Id)]);
+        CardHints.Add(content, Wordbook.Card(card.Id));
         var button = Shapes.Group(content, "SoundButton", new Vector3(-0.36f, 0, -0.3f));
         Shapes.Add(button, "Base", Mesh.Cylinder(0.1f, 0.04f), Color.Hex("#3D7BE0"), new Vector3(0, 0.02f, 0));
         Shapes.Add(button, "Cap", Mesh.Cylinder(0.08f, 0.04f), Color.Hex("#FF6FA8"), new Vector3(0, 0.06f, 0), glow: 0.2f);

@@ -54,8 +54,17 @@ public static class UiBuilder
     public static Image Icon(SceneObject parent, string name, Sprite sprite, Vector2 position, float size, Color color) =>
         Picture(Rect(parent, name, position, new Vector2(size)), color, sprite);
 
-    /// <summary>A text in its own rectangle.</summary>
-    public static Text Label(SceneObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Color color,
+    /// <summary>A text in its own rectangle, showing the line under <paramref name="key"/> in the chosen language (nothing for an empty key).</summary>
+    public static Text Label(SceneObject parent, string name, string key, Vector2 position, Vector2 size, float fontSize, Color color,
+        TextAlign align = TextAlign.Centre)
+    {
+        var text = Figure(parent, name, "", position, size, fontSize, color, align);
+        text.Object.AddComponent<Wording>().Show(key);
+        return text;
+    }
+
+    /// <summary>A text in its own rectangle that reads the same in every language, such as a number.</summary>
+    public static Text Figure(SceneObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Color color,
         TextAlign align = TextAlign.Centre)
     {
         var text = Rect(parent, name, position, size).AddComponent<Text>();
@@ -66,12 +75,12 @@ public static class UiBuilder
         return text;
     }
 
-    /// <summary>A big title with a soft white shadow under it, so that it stands out on the warm background.</summary>
-    public static SceneObject Headline(SceneObject parent, string name, string value, Vector2 position, Vector2 size, float fontSize, Color color)
+    /// <summary>A big title, the line under a key, with a soft white shadow under it, so that it stands out on the warm background.</summary>
+    public static SceneObject Headline(SceneObject parent, string name, string key, Vector2 position, Vector2 size, float fontSize, Color color)
     {
         var obj = Rect(parent, name, position, size);
-        Label(obj, "Shadow", value, new Vector2(0, -6), size, fontSize, Color.White.WithAlpha(0.85f));
-        Label(obj, "Text", value, Vector2.Zero, size, fontSize, color);
+        Label(obj, "Shadow", key, new Vector2(0, -6), size, fontSize, Color.White.WithAlpha(0.85f));
+        Label(obj, "Text", key, Vector2.Zero, size, fontSize, color);
         return obj;
     }
 
@@ -104,12 +113,12 @@ public static class UiBuilder
         return button;
     }
 
-    /// <summary>A candy button with a centred label.</summary>
-    public static Button TextButton(SceneObject parent, string name, string label, Vector2 position, Vector2 size, float fontSize,
+    /// <summary>A candy button with a centred label, the line under <paramref name="key"/>.</summary>
+    public static Button TextButton(SceneObject parent, string name, string key, Vector2 position, Vector2 size, float fontSize,
         Color face, Color edge, Color textColor)
     {
         var button = CandyButton(parent, name, position, size, face, edge, size.Y / 2f);
-        Label(Face(button), "Label", label, Vector2.Zero, size, fontSize, textColor);
+        Label(Face(button), "Label", key, Vector2.Zero, size, fontSize, textColor);
         return button;
     }
 

@@ -7,11 +7,13 @@ using CatCards.Engine.UI;
 using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
-namespace CatCards.Scenes;
+namespace CatCards.Scenes.Ui;
 
-// The big speaker button of a card of words: a round teal sweet with a loudspeaker, hung on the card's top-right
-// corner so that it covers none of the words, its sound waves throbbing while it reads.
-static class SpeakButtons
+/// <summary>
+/// The big speaker button of a card of words: a round teal sweet with a loudspeaker, hung on the card's top-right
+/// corner so that it covers none of the words, its sound waves throbbing while it reads; and the scene's reader.
+/// </summary>
+public static class SpeakButtons
 {
     const float Size = 150f;
 
