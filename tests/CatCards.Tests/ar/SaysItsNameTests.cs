@@ -71,10 +71,18 @@ public class SaysItsNameTests
         host.Tap(label + "/SpeakButton");
         Assert.False(speaker.Speaking);
 
+        // The card lost while its label reads takes the reading with it.
+        host.Tap(label + "/SpeakButton");
+        host.LoseCard("C2");
+        Assert.False(host.Find(Voice.ObjectName).GetComponent<CatCards.Engine.Audio.AudioSource>()!.IsPlaying);
+        host.FindCardOnTable("C2");
+        host.Advance(1.5f);
+        Lines.Loaded.Clear();
+
         // Tapped away, the label is no button until its card is found again.
         host.Find(label).GetComponent<CatCards.AR.TiShiWenZi>()!.CloseImage();
         host.Advance(1f);
         host.Tap(label + "/SpeakButton");
-        Assert.Equal(["en/card.C2"], Lines.Loaded);
+        Assert.Empty(Lines.Loaded);
     }
 }
