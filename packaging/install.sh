@@ -71,6 +71,9 @@ need 'libEGL\.so\.1 ' libegl1
 need 'libfontconfig\.so\.1 ' fontconfig
 [ -d /usr/lib/x86_64-linux-gnu/vlc/plugins/codec ] || [ -d /usr/lib/vlc/plugins/codec ] || missing="$missing vlc-plugin-base"
 command -v fc-match >/dev/null 2>&1 && fc-match -f '%{family}' sans | grep -qi . || missing="$missing fonts-dejavu-core"
+# The UI's rounded Latin face and its Chinese face; without them texts fall back to DejaVu and another CJK font.
+fc-match -f '%{family}' Quicksand 2>/dev/null | grep -qi quicksand || missing="$missing fonts-quicksand"
+fc-match -f '%{family}' 'LXGW WenKai' 2>/dev/null | grep -qi 'lxgw wenkai' || missing="$missing fonts-lxgw-wenkai"
 
 echo "CatCards is installed: start it from the desktop's menu, or run $launcher"
 case ":$PATH:" in *":$local/bin:"*) ;; *) echo "($local/bin is not on your PATH; the menu entry works all the same.)" ;; esac

@@ -6,7 +6,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-packages=(libgtk-3-0 libvlc5 libvlc-dev vlc-plugin-base xvfb xauth fontconfig fonts-dejavu-core libgl1 libegl1)
+packages=(libgtk-3-0 libvlc5 libvlc-dev vlc-plugin-base xvfb xauth fontconfig fonts-dejavu-core fonts-quicksand fonts-lxgw-wenkai libgl1 libegl1)
 missing=()
 for p in "${packages[@]}"; do
   dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")

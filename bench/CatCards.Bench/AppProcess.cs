@@ -38,11 +38,11 @@ static class AppProcess
         "wait 3.5\nclick Canvas/StartPanel/StartButton\nwait 1\nclick Canvas/SelectPanel/ARButton\nwait 2.5\nexpect scene 1\n"
         + string.Concat(cards.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select(card => $"card place {card}\n"));
 
-    /// <summary>A returning user's data folder: consent given and the AR help seen.</summary>
-    public static void WriteReturningUser(string home)
+    /// <summary>A returning user's data folder: consent given, the AR help seen, the language chosen (0 English, 1 Chinese).</summary>
+    public static void WriteReturningUser(string home, int language = 0)
     {
         Directory.CreateDirectory(home);
-        File.WriteAllText(Path.Combine(home, "settings.json"), """{ "IsFirstPlay": 1, "IsFirstOpenARPanel": 1 }""");
+        File.WriteAllText(Path.Combine(home, "settings.json"), $$"""{ "IsFirstPlay": 1, "IsFirstOpenARPanel": 1, "Language": {{language}} }""");
     }
 
     /// <summary>VmRSS (resident now) and VmHWM (the most resident so far) of a Linux process, in KiB; zeros once it is gone.</summary>

@@ -7,7 +7,8 @@ namespace CatCards.Bench;
 /// Plays the real app on the menu alone and in the AR scene with four cards on the virtual desk, each from a cold
 /// start (no feature or mesh cache in the data folder) and a warm one, and prints the resident memory read from
 /// outside every half second: its range over the steady part and the process's peak. Run it where a window can
-/// open: <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/CatCards.Bench -- memory</c>.
+/// open: <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/CatCards.Bench -- memory</c>;
+/// add <c>chinese</c> after <c>memory</c> to play it in Chinese, whose characters the font atlases add.
 /// </summary>
 public static class MemoryRun
 {
@@ -18,13 +19,13 @@ public static class MemoryRun
     static readonly string Ar = AppProcess.ArScript(AppProcess.FourCards, 15);
 
     /// <summary>Runs the four plays and prints a line for each; 1 when one of them failed.</summary>
-    public static int Run()
+    public static int Run(bool chinese)
     {
         var work = Directory.CreateTempSubdirectory("catcards-memory-").FullName;
         try
         {
             var home = Path.Combine(work, "home");
-            AppProcess.WriteReturningUser(home);
+            AppProcess.WriteReturningUser(home, language: chinese ? 1 : 0);
             File.WriteAllText(Path.Combine(work, "menu.txt"), Menu);
             File.WriteAllText(Path.Combine(work, "ar.txt"), Ar);
             // The menu's cold start fills the caches that the warm plays after it read.

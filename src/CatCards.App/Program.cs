@@ -9,6 +9,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Scripting;
 using CatCards.Scenes;
 using CatCards.Shared;
+using CatCards.Words;
 
 NativeHeap.Configure();
 
@@ -66,6 +67,7 @@ static int RunApp(string[] args)
         return 1;
     }
     deck.FillCacheIfMissing();
+    deck.Words = key => Wordbook.Get(Languages.Of(desktop.Services.Settings), key);
 
     // The cats' meshes build (or load from their cache) in the background while the menu shows; the log is thread-safe.
     ContentMeshes.Prepare(new CacheFolder(Path.Combine(DataFolder.Resolve(Environment.GetEnvironmentVariable), "mesh-cache"), desktop.Log.Warning), desktop.Log.Warning);

@@ -97,6 +97,12 @@ public sealed class ArDeck : IDisposable
     /// <summary>The cards: id, printed name and cat number, in tray order.</summary>
     public IReadOnlyList<PrintedCard> Cards { get; }
 
+    /// <summary>
+    /// The line under a word key in the language chosen now, for the tray's handle ("tray.show", "tray.hide") and the
+    /// cards' names ("card." and the id); the program points it at the app's word tables.
+    /// </summary>
+    public Func<string, string> Words { get; set; } = key => key;
+
     /// <summary>The virtual camera's desk, shared by every feed that shows it.</summary>
     public VirtualCamera Desk { get; }
 

@@ -36,6 +36,12 @@ sealed class CardTray : Component
     /// <summary>The handle's label.</summary>
     public Text HandleLabel { get; set; } = null!;
 
+    /// <summary>Where the labels' lines come from, by word key.</summary>
+    public Func<string, string> Words { get; set; } = key => key;
+
+    /// <summary>The cards' name labels with the keys of their names.</summary>
+    public List<(Text Label, string Key)> Names { get; } = [];
+
     /// <summary>The picture that follows the pointer while a card is dragged over the tray.</summary>
     public Image Ghost { get; set; } = null!;
 
@@ -53,11 +59,7 @@ sealed class CardTray : Component
     {
         Folded = !Folded;
         Panel.MoveAnchoredTo(OpenPosition - new Vector2(0, Folded ? FoldDepth : 0), FoldSeconds);
-        HandleLabel.Value = Label(Folded);
     }
-
-    /// <summary>The handle's text for the folded or open tray.</summary>
-    public static string Label(bool folded) => folded ? "▲  Cards" : "▼  Hide cards";
 
     /// <summary>True when a screen point lies on the tray's panel, where a dropped card goes back into the tray.</summary>
     public bool Covers(Vector2 screen) =>
@@ -83,6 +85,9 @@ sealed class CardTray : Component
     protected override void OnUpdate()
     {
         GiveWay(OverlayOpen());
+        // Looked up each frame, so that a change of language shows at once; the lines are the tables' own strings.
+        HandleLabel.Value = Words(Folded ? "tray.show" : "tray.hide");
+        foreach (var (label, key) in Names) label.Value = Words(key);
         var cards = Desk.Cards;
         if (ReferenceEquals(cards, shownCards)) return;
         shownCards = cards;

@@ -36,6 +36,7 @@ static class CardTrayLayout
             root.AddComponent<UiGroup>();
             tray = root.AddComponent<CardTray>();
             tray.Desk = deck.Desk;
+            tray.Words = deck.Words;
 
             // The panel reaches below the screen edge by its corner radius, so only its top corners are rounded.
             var panel = Rect(root, "Panel", new Vector2(0, -Radius), new Vector2(0, PanelHeight + Radius), new Vector2(0.5f, 0));
@@ -62,7 +63,7 @@ static class CardTrayLayout
             var pictures = deck.Pictures;
             for (int i = 0; i < deck.Cards.Count; i++)
             {
-                var (id, name, _) = deck.Cards[i];
+                var id = deck.Cards[i].Id;
                 var picture = pictures?[i];
                 var item = Rect(row, id, new Vector2(Gap + i * (ItemWidth + Gap), 0), new Vector2(ItemWidth, ItemHeight), new Vector2(0, 0.5f), new Vector2(0, 0.5f));
                 Fill(item, Color.White, 16, Edge);
@@ -74,10 +75,11 @@ static class CardTrayLayout
                 var image = Picture(item, "Picture", new Vector2(0, -6), PictureSize, picture);
                 Label(item, "Id", id, new Vector2(10, -6), LabelSize, SoftInk, 50, 36, new Vector2(0, 1)).Align = TextAlign.TopLeft;
                 // The name may take two lines: "Cloud Black Chinchilla" is the longest.
-                var nameLabel = Label(item, "Name", name, new Vector2(0, -98), LabelSize, Ink, ItemWidth - 10, 66);
+                var nameLabel = Label(item, "Name", "", new Vector2(0, -98), LabelSize, Ink, ItemWidth - 10, 66);
                 nameLabel.Wrap = true;
                 nameLabel.LineSpacing = 1.05f;
                 tray.Items.Add((id, image));
+                tray.Names.Add((nameLabel, "card." + id));
                 tray.Pictures[id] = picture;
             }
 
@@ -85,7 +87,7 @@ static class CardTrayLayout
             var handle = Rect(panel, "Handle", new Vector2(-40, -20), new Vector2(270, 70), new Vector2(1, 0), new Vector2(1, 1));
             Fill(handle, Orange, 24, null);
             handle.AddComponent<Button>().Click += tray.Toggle;
-            tray.HandleLabel = Label(handle, "Label", CardTray.Label(false), new Vector2(0, -8), LabelSize, Color.White, 250, 42);
+            tray.HandleLabel = Label(handle, "Label", "", new Vector2(0, -8), LabelSize, Color.White, 250, 42);
 
             var ghost = Rect(root, "Ghost", Vector2.Zero, PictureSize * 1.45f);
             tray.Ghost = ghost.AddComponent<Image>();

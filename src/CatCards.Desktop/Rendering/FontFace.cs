@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace CatCards.Desktop.Rendering;
@@ -37,20 +38,74 @@ sealed class FontFace : IGlyphMetrics, IDisposable
         Raylib.MemFree(font.Recs);
     }
 
-    // Loads the font file at a pixel size with the given characters; raylib's built-in font when there is no file
-    // or it cannot be read.
-    public static FontFace Load(string? file, int size, int[] codepoints)
+    // Loads the fonts at a pixel size, each with its own share of the characters, into one atlas; raylib's
+    // built-in font when none can be read.
+    public static unsafe FontFace Load(IReadOnlyList<FontSource> sources, int size, int[][] codepointsBySource)
     {
-        if (file != null)
+        var (glyphs, count) = LoadGlyphs(sources, size, codepointsBySource);
+        var all = (GlyphInfo*)glyphs;
+        if (count == 0) return new FontFace(Raylib.GetFontDefault(), owned: false);
+        const int Padding = 4;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(all, &recs, count, size, Padding, 0);
+        var font = new Font
         {
-            var font = Raylib.LoadFontEx(file, size, codepoints, codepoints.Length);
-            if (font.GlyphCount > 0 && font.Texture.Id != 0)
-            {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return new FontFace(font, owned: true);
-            }
+            BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Glyphs = all, Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new FontFace(font, owned: true);
+    }
+
+    // Every font's glyphs at a pixel size in one array, their pictures drawn, for raylib's UnloadFontData to free;
+    // needs no GPU. Fonts that cannot be read give none.
+    internal static unsafe (nint Glyphs, int Count) LoadGlyphs(IReadOnlyList<FontSource> sources, int size, int[][] codepointsBySource)
+    {
+        var parts = new List<(nint Glyphs, int Count)>();
+        for (int i = 0; i < sources.Count && i < codepointsBySource.Length; i++)
+        {
+            var codepoints = codepointsBySource[i];
+            if (codepoints.Length == 0) continue;
+            var glyphs = LoadGlyphs(sources[i].File, size, codepoints);
+            if (glyphs != null) parts.Add(((nint)glyphs, codepoints.Length));
         }
-        return new FontFace(Raylib.GetFontDefault(), owned: false);
+        int count = parts.Sum(p => p.Count);
+        if (count == 0) return (0, 0);
+        // The glyphs move into one array, which then owns their pictures; the fonts' own arrays are let go.
+        var all = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        int at = 0;
+        foreach (var (glyphs, n) in parts)
+        {
+            Buffer.MemoryCopy((void*)glyphs, all + at, (long)(count - at) * sizeof(GlyphInfo), (long)n * sizeof(GlyphInfo));
+            Raylib.MemFree((void*)glyphs);
+            at += n;
+        }
+        return ((nint)all, count);
+    }
+
+    // The glyphs of the characters in the font file, their pictures drawn; null when the file cannot be read. The
+    // file is read into native memory and let go at once: a Chinese font file is megabytes.
+    static unsafe GlyphInfo* LoadGlyphs(string file, int size, int[] codepoints)
+    {
+        byte* data = null;
+        try
+        {
+            using var stream = File.OpenRead(file);
+            int length = (int)stream.Length;
+            data = (byte*)NativeMemory.Alloc((nuint)length);
+            stream.ReadExactly(new Span<byte>(data, length));
+            fixed (int* cps = codepoints)
+                return Raylib.LoadFontData(data, length, size, cps, codepoints.Length, FontType.Default);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        finally
+        {
+            NativeMemory.Free(data);
+        }
     }
 
     public int BaseSize => baseSize;

@@ -103,10 +103,10 @@ public sealed class UiPass(ILog log) : IRenderPass, IDisposable
     (TextureCache, FontLibrary) Resources()
     {
         if (textures != null && fonts != null) return (textures, fonts);
-        var file = SystemFont.Find(SystemFont.UiFamily);
-        if (file == null) log.Warning($"The font '{SystemFont.UiFamily}' was not found through fontconfig; texts use raylib's built-in font.");
+        var sources = SystemFont.UiFonts(log.Warning);
+        if (sources.Count == 0) log.Warning("No UI font was found through fontconfig; texts use raylib's built-in font.");
         textures = new TextureCache();
-        fonts = new FontLibrary(file);
+        fonts = new FontLibrary(sources);
         texts = new TextDrawer(fonts);
         return (textures, fonts);
     }

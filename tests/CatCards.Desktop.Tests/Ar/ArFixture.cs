@@ -1,5 +1,6 @@
 using CatCards.Commands;
 using CatCards.Desktop.Ar;
+using CatCards.Words;
 
 namespace CatCards.Desktop.Tests.Ar;
 
@@ -9,7 +10,7 @@ public sealed class ArFixture : IDisposable
     public ArFixture()
     {
         CacheDir = Directory.CreateTempSubdirectory("catcards-ar-").FullName;
-        Deck = new ArDeck(PrintedDeck.Cards, CacheDir);
+        Deck = new ArDeck(PrintedDeck.Cards, CacheDir) { Words = Wordbook.English };
     }
 
     public string CacheDir { get; }
