@@ -21,10 +21,7 @@ public sealed class Voice : Component
     object? speaker;
 
     /// <summary>The folder name of the language of the moment: "en" or "zh".</summary>
-    public string Language => Folder(Languages.Of(Settings));
-
-    /// <summary>The folder of <paramref name="language"/>'s recordings.</summary>
-    public static string Folder(Language language) => language == Words.Language.Chinese ? "zh" : "en";
+    public string Language => Languages.Of(Settings) == Words.Language.Chinese ? "zh" : "en";
 
     protected override void OnCreate() => audio = Object.Require<AudioSource>();
 
