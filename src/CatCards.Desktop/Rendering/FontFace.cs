@@ -1,5 +1,5 @@
+using System.IO.MemoryMappedFiles;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace CatCards.Desktop.Rendering;
@@ -85,26 +85,30 @@ sealed class FontFace : IGlyphMetrics, IDisposable
     }
 
     // The glyphs of the characters in the font file, their pictures drawn; null when the file cannot be read. The
-    // file is read into native memory and let go at once: a Chinese font file is megabytes.
+    // file is mapped rather than read: a Chinese font file is megabytes, of which the few glyphs asked for touch
+    // only a little.
     static unsafe GlyphInfo* LoadGlyphs(string file, int size, int[] codepoints)
     {
-        byte* data = null;
         try
         {
-            using var stream = File.OpenRead(file);
-            int length = (int)stream.Length;
-            data = (byte*)NativeMemory.Alloc((nuint)length);
-            stream.ReadExactly(new Span<byte>(data, length));
-            fixed (int* cps = codepoints)
-                return Raylib.LoadFontData(data, length, size, cps, codepoints.Length, FontType.Default);
+            using var map = MemoryMappedFile.CreateFromFile(file, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+            using var view = map.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+            byte* data = null;
+            view.SafeMemoryMappedViewHandle.AcquirePointer(ref data);
+            try
+            {
+                fixed (int* cps = codepoints)
+                    return Raylib.LoadFontData(data + view.PointerOffset, (int)new FileInfo(file).Length, size, cps, codepoints.Length, FontType.Default);
+            }
+            finally
+            {
+                view.SafeMemoryMappedViewHandle.ReleasePointer();
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // An empty file cannot be mapped.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             return null;
-        }
-        finally
-        {
-            NativeMemory.Free(data);
         }
     }
 

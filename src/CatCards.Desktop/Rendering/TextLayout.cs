@@ -1,7 +1,8 @@
 namespace CatCards.Desktop.Rendering;
 
-// Breaks a text into lines that fit a width: at spaces, after CJK characters, inside a word only when the word
-// alone is too wide, and at every '\n'. The result is kept until one of its inputs changes.
+// Breaks a text into lines that fit a width: at spaces, after CJK characters (never before a comma or full stop
+// nor after an opening bracket, which stay with their words), inside a word only when the word alone is too wide,
+// and at every '\n'. The result is kept until one of its inputs changes.
 sealed class TextLayout
 {
     readonly List<TextLine> lines = [];
@@ -63,7 +64,7 @@ sealed class TextLayout
             }
             width += advance;
             i += length;
-            if (IsCjk(cp)) breakEnd = breakNext = i;
+            if (IsCjk(cp) && !OpensPhrase(cp) && (i == s.Length || !ClosesPhrase(CodepointAt(s, i, out _)))) breakEnd = breakNext = i;
         }
         Emit(s, start, s.Length);
     }
@@ -95,6 +96,10 @@ sealed class TextLayout
 
     static bool IsCjk(int cp) =>
         cp is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000;
+
+    static bool ClosesPhrase(int cp) => cp is '，' or '。' or '、' or '；' or '：' or '！' or '？' or '）' or '」' or '』' or '】' or '》' or '”' or '’' or '…';
+
+    static bool OpensPhrase(int cp) => cp is '（' or '「' or '『' or '【' or '《';
 
     // The codepoint at i (a surrogate pair counts as one; a lone surrogate reads as the replacement character).
     public static int CodepointAt(string s, int i, out int length)

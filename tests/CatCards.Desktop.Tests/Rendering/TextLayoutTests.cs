@@ -26,6 +26,8 @@ public class TextLayoutTests
     [InlineData("ab\ncd", 500f, "ab|cd")]
     [InlineData("a\n\nb", 500f, "a||b")]
     [InlineData("猫猫猫猫", 25f, "猫猫|猫猫")]
+    [InlineData("猫猫，猫", 25f, "猫|猫，|猫")]
+    [InlineData("猫（猫猫", 25f, "猫|（猫|猫")]
     [InlineData("see 猫猫猫", 55f, "see 猫|猫猫")]
     [InlineData("see 猫猫猫", 45f, "see|猫猫猫")]
     [InlineData("", 100f, "")]
