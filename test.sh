@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Runs every test of CatCards; window tests run under Xvfb. Ends with the line "N passed, N failed".
+# Runs every test of CatCards; window tests run under Xvfb, and the voice recordings are checked against the
+# words they read. Ends with the line "N passed, N failed".
 # With --fast, only the tests that need no window (well under a minute); with --package, the release package is
 # built too and checked as a parent's machine would meet it (scripts/check-package.sh).
 set -uo pipefail
@@ -40,6 +41,10 @@ for trx in "$results"/*.trx; do
   passed=$((passed + ${p:-0})); failed=$((failed + ${f:-0}))
 done
 rm -rf "$results"
+
+# Every line the app reads aloud has its recording, made from its words as they stand (no rendering here).
+echo "== voice recordings"
+if scripts/make-voice.sh --check; then passed=$((passed + 1)); else failed=$((failed + 1)); status=1; fi
 
 if $package; then
   echo "== release package"

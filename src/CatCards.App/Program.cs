@@ -20,6 +20,7 @@ return args switch
     ["track", .. var rest] => TrackImagesCommand.Run(rest, TrackerCache(), Console.Out, Console.Error),
     ["lessons", .. var rest] => LessonsCommand.Run(rest, Console.Out, Console.Error),
     ["icon", .. var rest] => IconCommand.Run(rest, Console.Out, Console.Error),
+    ["voice-lines", .. var rest] => VoiceLinesCommand.Run(rest, Console.Out, Console.Error),
     [ArDeck.FillCacheVerb] => FillTrackerCache(),
     _ => RunApp(args),
 };

@@ -33,7 +33,8 @@ public sealed class DesktopServices : IDisposable
         video = new VlcVideoService(VlcVideoService.BesideProgram, audio is SilentAudioDevice, log);
         Services = new GameServices
         {
-            Settings = settings, Log = log, Audio = audio, Gallery = gallery, Albums = albums, Cameras = cameras, Tracker = tracker, Video = video, Screen = new WindowCapture(log), Notices = notices,
+            Settings = settings, Log = log, Audio = audio, Gallery = gallery, Albums = albums, Cameras = cameras, Tracker = tracker, Video = video,
+            Voice = new VoiceFiles(VlcVideoService.BesideProgram, log), Screen = new WindowCapture(log), Notices = notices,
         };
     }
 

@@ -18,6 +18,9 @@ public sealed class GameServices
     /// <summary>Where sounds are heard; silent by default.</summary>
     public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
 
+    /// <summary>The recordings of the spoken lines; silent ones of a second each by default.</summary>
+    public IVoiceLines Voice { get; init; } = new MemoryVoiceLines();
+
     /// <summary>Where photos are saved; in memory by default.</summary>
     public IGallerySaver Gallery { get; init; } = new MemoryGallery();
 

@@ -106,6 +106,23 @@ public static class Icons
         p.Polygon([end + new Vector2(-20, -8), end + new Vector2(14, -16), end + new Vector2(4, 20)], Color.White);
     });
 
+    static readonly Lazy<Sprite> SpeakerSprite = Make("speaker", p =>
+        p.Polygon([new(14, 48), new(38, 48), new(70, 20), new(70, 108), new(38, 80), new(14, 80)], Color.White));
+
+    static readonly Lazy<Sprite> SoundWavesSprite = Make("sound waves", p =>
+    {
+        foreach (var (radius, alpha) in new[] { (22f, 1f), (42f, 0.75f) })
+        {
+            var arc = new Vector2[9];
+            for (int i = 0; i < arc.Length; i++)
+            {
+                float a = MathF.PI * (-0.3f + 0.6f * i / (arc.Length - 1));
+                arc[i] = new Vector2(72 + MathF.Cos(a) * radius, 64 + MathF.Sin(a) * radius);
+            }
+            p.Polyline(arc, 12, Color.White.WithAlpha(alpha));
+        }
+    });
+
     /// <summary>A camera.</summary>
     public static Sprite Camera => CameraSprite.Value;
 
@@ -141,6 +158,12 @@ public static class Icons
 
     /// <summary>A tap with its ripples.</summary>
     public static Sprite Tap => TapSprite.Value;
+
+    /// <summary>A loudspeaker facing right, with room on its right for <see cref="SoundWaves"/>.</summary>
+    public static Sprite Speaker => SpeakerSprite.Value;
+
+    /// <summary>Two arcs of sound, drawn where <see cref="Speaker"/> leaves room for them.</summary>
+    public static Sprite SoundWaves => SoundWavesSprite.Value;
 
     /// <summary>Draws a paw print centred on <paramref name="centre"/>, <paramref name="size"/> times the icon's own.</summary>
     internal static void DrawPaw(Painter p, Vector2 centre, float size, Paint paint)

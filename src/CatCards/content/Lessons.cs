@@ -2,8 +2,8 @@ using CatCards.Words;
 
 namespace CatCards.Content;
 
-/// <summary>One picture of a lesson: the thing shown beside the cat, the big words on it and what the voice says.</summary>
-public sealed record LessonSlide(LessonProp Prop, string Words, string Say);
+/// <summary>One picture of a lesson: the thing shown beside the cat, and the keys of the big words on it and of what the voice says.</summary>
+public sealed record LessonSlide(LessonProp Prop, string WordsKey, string SayKey);
 
 /// <summary>A lesson video: its title, the cat who stars in it, its background colour and its slides in order.</summary>
 public sealed record Lesson(string Title, int CatNumber, string Background, IReadOnlyList<LessonSlide> Slides);
@@ -19,43 +19,46 @@ public static class Lessons
     [
         new(Wordbook.English(Wordbook.Lesson(1)), 1, "#FFE3B8",
         [
-            new(LessonProp.Bowl, "Food and water", "Hello! Let's learn how to feed a cat."),
-            new(LessonProp.Fish, "Small meals", "Cats like small meals, two or three times a day."),
-            new(LessonProp.Water, "Fresh water", "Give your cat fresh, clean water every day."),
-            new(LessonProp.Bowl, "Clean bowls", "Wash the bowls, so every meal is yummy."),
-            new(LessonProp.Star, "Well done!", "Good food and water keep a cat happy and strong."),
+            Slide(1, 1, LessonProp.Bowl),
+            Slide(1, 2, LessonProp.Fish),
+            Slide(1, 3, LessonProp.Water),
+            Slide(1, 4, LessonProp.Bowl),
+            Slide(1, 5, LessonProp.Star),
         ]),
         new(Wordbook.English(Wordbook.Lesson(2)), 2, "#CDEBFF",
         [
-            new(LessonProp.Ball, "Play time", "Cats love to play! Play with your cat every day."),
-            new(LessonProp.Feather, "Chase it!", "Wave a feather toy, and watch your cat pounce."),
-            new(LessonProp.Ball, "Roll a ball", "Roll a little ball across the floor."),
-            new(LessonProp.Heart, "Play gently", "Use toys, not hands, and stop when your cat is tired."),
-            new(LessonProp.Star, "Happy cat!", "A cat that plays is a happy, healthy cat."),
+            Slide(2, 1, LessonProp.Ball),
+            Slide(2, 2, LessonProp.Feather),
+            Slide(2, 3, LessonProp.Ball),
+            Slide(2, 4, LessonProp.Heart),
+            Slide(2, 5, LessonProp.Star),
         ]),
         new(Wordbook.English(Wordbook.Lesson(3)), 3, "#D9D2FF",
         [
-            new(LessonProp.Moon, "Sleepy cats", "Cats sleep a lot. Up to sixteen hours a day!"),
-            new(LessonProp.Bed, "A cosy bed", "Give your cat a soft, warm bed in a quiet place."),
-            new(LessonProp.Moon, "Shh, quiet!", "When your cat is sleeping, let it rest."),
-            new(LessonProp.Heart, "Wake up slowly", "A rested cat wakes up ready to play."),
-            new(LessonProp.Star, "Sweet dreams!", "Good sleep keeps a cat calm and well."),
+            Slide(3, 1, LessonProp.Moon),
+            Slide(3, 2, LessonProp.Bed),
+            Slide(3, 3, LessonProp.Moon),
+            Slide(3, 4, LessonProp.Heart),
+            Slide(3, 5, LessonProp.Star),
         ]),
         new(Wordbook.English(Wordbook.Lesson(4)), 4, "#D4F5D0",
         [
-            new(LessonProp.Brush, "Clean and shiny", "Cats lick their fur to keep it clean."),
-            new(LessonProp.Brush, "Brush softly", "Brush your cat gently, in the way the fur grows."),
-            new(LessonProp.Heart, "Fewer hairballs", "Brushing takes away loose fur, so there are fewer hairballs."),
-            new(LessonProp.Star, "Ears and claws", "Ask a grown-up to check the ears and claws."),
-            new(LessonProp.Heart, "Looking good!", "A brushed cat is a shiny, comfy cat."),
+            Slide(4, 1, LessonProp.Brush),
+            Slide(4, 2, LessonProp.Brush),
+            Slide(4, 3, LessonProp.Heart),
+            Slide(4, 4, LessonProp.Star),
+            Slide(4, 5, LessonProp.Heart),
         ]),
         new(Wordbook.English(Wordbook.Lesson(5)), 5, "#FFD6DC",
         [
-            new(LessonProp.Doctor, "The vet", "The vet is a doctor for animals."),
-            new(LessonProp.Carrier, "A safe box", "Your cat travels to the vet in a safe carrier."),
-            new(LessonProp.Doctor, "A check-up", "The vet looks at the eyes, the teeth and the fur."),
-            new(LessonProp.Heart, "Be calm and kind", "Talk softly, so your cat feels safe."),
-            new(LessonProp.Star, "All better!", "Once a year, a check-up keeps your cat healthy."),
+            Slide(5, 1, LessonProp.Doctor),
+            Slide(5, 2, LessonProp.Carrier),
+            Slide(5, 3, LessonProp.Doctor),
+            Slide(5, 4, LessonProp.Heart),
+            Slide(5, 5, LessonProp.Star),
         ]),
     ];
+
+    // Slide k (from 1) of lesson n: its words are the tables' lines "lesson.n.k" and "lesson.n.k.say".
+    static LessonSlide Slide(int lesson, int slide, LessonProp prop) => new(prop, $"lesson.{lesson}.{slide}", $"lesson.{lesson}.{slide}.say");
 }

@@ -4,6 +4,7 @@ using CatCards.Content;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
@@ -23,6 +24,7 @@ static class ArHelpLayout
         Step(card, 0, Icons.Scan, Palette.Coral, "help.step1");
         Step(card, 1, Icons.Drag, Palette.Teal, "help.step2");
         Step(card, 2, Icons.Tap, Palette.Orange, "help.step3");
+        SpeakButtons.Add(card, new Vector2(590, 320), help.Require<UiGroup>(), SpokenLines.ArHelp);
         TextButton(card, "CloseHelpButton", "ok", new Vector2(0, -262), new Vector2(400, 112), 54, Palette.Green, Palette.GreenDeep, Color.White);
     }
 

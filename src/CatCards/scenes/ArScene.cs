@@ -7,6 +7,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Interactions;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
@@ -18,6 +19,7 @@ public static class ArScene
     /// <summary>Fills <paramref name="scene"/> with the AR scene's objects.</summary>
     public static void Build(Scene scene)
     {
+        SpeakButtons.AddVoice(scene);
         var canvas = Canvas(scene, "Canvas", 0);
         BuildPanel(canvas);
         QiuPanelLayout.Build(canvas);

@@ -27,6 +27,8 @@ public static class CardContents
             CardBuilders.Build(content, card, lineImage);
             if (card.Kind is CardKind.Story or CardKind.Tap or CardKind.Cloud) content.AddComponent<ModelScript>().modelNum = card.CatNumber;
             if (card.Kind == CardKind.Story) CardHints.Add(content, Wordbook.Card(card.Id));
+            // A cloud's cats are hidden until tapped, so only the cats in view from the start say their names.
+            if (card.Kind is CardKind.Story or CardKind.Tap) content.AddComponent<SaysItsName>().name = [Wordbook.Breed(card.CatNumber)];
         }
     }
 }

@@ -5,6 +5,8 @@ using CatCards.Content.Cats;
 using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
+using CatCards.Menu;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
 using CatCards.Words;
 using static CatCards.Scenes.Ui.UiBuilder;
@@ -32,6 +34,8 @@ static class InfoCardLayout
         words.factTexts = [.. Enumerable.Range(0, Wordbook.FactLines).Select(i =>
             Label(infoImage, "Fact" + (i + 1), "", new Vector2(357, 120 - 114 * i), new Vector2(600, 104), 34, Palette.Ink, TextAlign.Left).Object.Require<Wording>())];
 
+        // The card reads the cat it shows, which the viewer holds.
+        SpeakButtons.Add(card, new Vector2(740, 380), panel.Require<UiGroup>(), () => SpokenLines.InfoCard(GameController.instance?.showModel ?? 1));
         var close = CornerButton(card, "CloseButton", new Vector2(0.5f, 0f), InfoModelPanel.CloseButtonPlace, Icons.Close,
             Palette.Coral, Palette.CoralDeep, Color.White);
         close.Object.LocalScale = new Vector3(0.9f);

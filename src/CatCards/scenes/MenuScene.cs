@@ -8,6 +8,7 @@ using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Menu;
 using CatCards.Photo;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
@@ -19,6 +20,7 @@ public static class MenuScene
     /// <summary>Fills <paramref name="scene"/> with the menu's objects.</summary>
     public static void Build(Scene scene)
     {
+        SpeakButtons.AddVoice(scene);
         var canvas = Canvas(scene, "Canvas", 0);
         // The viewed cat stands in front of the panels; the information card and the photo help on "Canvas1" cover it.
         canvas.Require<Engine.UI.Canvas>().UnderWorld = true;

@@ -6,6 +6,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Photo;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
@@ -73,6 +74,7 @@ static class PhotoPanelLayout
         ArHelpLayout.Step(card, 0, Icons.Drag, Palette.Teal, "photo.step1");
         ArHelpLayout.Step(card, 1, Icons.Turn, Palette.Orange, "photo.step2");
         ArHelpLayout.Step(card, 2, Icons.Camera, Palette.Coral, "photo.step3");
+        SpeakButtons.Add(card, new Vector2(570, 380), help.Require<UiGroup>(), SpokenLines.PhotoHelp);
         TextButton(card, "CloseButton", "ok", new Vector2(0, -318), new Vector2(400, 124), 58, Palette.Green, Palette.GreenDeep, Color.White);
         help.AddComponent<TakingPictureHelpPanel>();
     }

@@ -4,6 +4,7 @@ using CatCards.Engine.Core;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
 using CatCards.Menu;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
@@ -71,6 +72,7 @@ static class StartPanelLayout
         Icon(badge, "Cat", CatPictures.Sprite(1), new Vector2(0, 4), 170, Color.White);
         Label(card, "Title", "consent.title", new Vector2(0, 235), new Vector2(1000, 90), 66, Palette.Ink);
         Label(card, "Text", "consent.text", new Vector2(0, 55), new Vector2(1000, 270), 32, Palette.InkSoft);
+        SpeakButtons.Add(card, new Vector2(530, 350), overlay.Require<UiGroup>(), SpokenLines.Consent);
 
         TextButton(overlay, "LianJieButton", "start.privacy", new Vector2(-235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);
         TextButton(overlay, "YongHuButton", "start.agreement", new Vector2(235, -130), new Vector2(420, 86), 34, Palette.Sand, Palette.SandDeep, Palette.Ink);

@@ -4,6 +4,7 @@ using CatCards.Engine.Tweening;
 using CatCards.Engine.UI;
 using CatCards.Engine.Video;
 using CatCards.Shared;
+using CatCards.Words;
 
 namespace CatCards.Video;
 
@@ -15,6 +16,9 @@ namespace CatCards.Video;
 public sealed class VideoPlayerTeach : Component
 {
     static readonly string[] videoFiles = ["/Video/1.mp4", "/Video/2.mp4", "/Video/3.mp4", "/Video/4.mp4", "/Video/5.mp4"];
+
+    // The same lessons told in Chinese, with Chinese words on the slides.
+    static readonly string[] chineseFiles = ["/Video/zh/1.mp4", "/Video/zh/2.mp4", "/Video/zh/3.mp4", "/Video/zh/4.mp4", "/Video/zh/5.mp4"];
 
     /// <summary>The video player.</summary>
     public VideoPlayer vPlayer = null!;
@@ -78,7 +82,8 @@ public sealed class VideoPlayerTeach : Component
         time_Current = 0f;
         sliderVideo.Value = 0f;
         // Any other number keeps the lesson the player already has.
-        if (videoNum is >= 1 and <= 5) vPlayer.Url = Game.Services.Video.StreamingAssetsPath + videoFiles[videoNum - 1];
+        if (videoNum is >= 1 and <= 5)
+            vPlayer.Url = Game.Services.Video.StreamingAssetsPath + (Languages.Of(Settings) == Language.Chinese ? chineseFiles : videoFiles)[videoNum - 1];
         vPlayer.SetTargetAudioSource(0, source);
         // Once, however often the panel opens.
         vPlayer.PrepareCompleted -= Prepared;

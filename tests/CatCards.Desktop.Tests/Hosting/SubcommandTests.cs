@@ -154,4 +154,35 @@ public class SubcommandTests
         Assert.Equal(0, LessonsCommand.Run(["--out", work["out"], "--force"], new StringWriter(), new StringWriter()));
         Assert.NotEqual("mine", File.ReadAllText(work["out/2/3.say"]));
     }
+
+    [Theory]
+    [InlineData(new[] { "--language", "zh", "--out" }, "2/2.words", "快追呀！")]
+    [InlineData(new[] { "--out" }, "2/2.words", "Chase it!")]
+    [InlineData(new[] { "--out" }, "5/1.say", "The vet is a doctor for animals.")]
+    public void Lessons_out_writes_the_slides_words_in_the_language_asked_for(string[] before, string file, string words)
+    {
+        using var work = new TempFolder();
+
+        int code = LessonsCommand.Run([.. before, work["out"]], new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
+        Assert.Equal(words, File.ReadAllText(work["out/" + file]));
+    }
+
+    [Theory]
+    [InlineData("--language", "fr")]
+    [InlineData("--language", "en", "--language", "zh")]
+    [InlineData("--language")]
+    [InlineData("--out", "a", "--out", "b")]
+    public void Lessons_with_a_wrong_option_prints_its_usage_and_writes_nothing(params string[] args)
+    {
+        using var work = new TempFolder();
+        var error = new StringWriter();
+
+        int code = LessonsCommand.Run([.. args, "--out", work["out"]], new StringWriter(), error);
+
+        Assert.Equal(2, code);
+        Assert.Contains("usage: catcards lessons", error.ToString());
+        Assert.False(Directory.Exists(work["out"]));
+    }
 }

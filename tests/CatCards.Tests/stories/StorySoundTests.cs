@@ -30,8 +30,8 @@ public class StorySoundTests
             time += host.FrameTime;
             host.Frame();
         }
-        // A cat found for the first time also gets the collection's fanfare, which is not the story's.
-        var played = sounds.Started.Where(s => s.Clip != FeedbackSounds.NewCat.Name).ToList();
+        // A cat found for the first time also gets the collection's fanfare, and says its name: neither is the story's.
+        var played = sounds.Started.Where(s => s.Clip != FeedbackSounds.NewCat.Name && !s.Clip.StartsWith("en/", StringComparison.Ordinal)).ToList();
         string heard = string.Join(", ", played.Select(s => $"{s.Clip} at {s.Time:0.0} s"));
         int acts = played.FindIndex(s => s.Clip == action);
         Assert.True(acts > 0, heard);

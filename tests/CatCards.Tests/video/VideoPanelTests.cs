@@ -1,4 +1,5 @@
 using CatCards.Tests.Menu;
+using CatCards.Words;
 using static CatCards.Tests.Video.LessonWorld;
 
 namespace CatCards.Tests.Video;
@@ -150,5 +151,18 @@ public class VideoPanelTests
         world.Open(1);
         Assert.Equal("/lessons/Video/2.mp4", world.Video.Url);
         Assert.True(world.Video.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(0, 3, "/lessons/Video/3.mp4")]
+    [InlineData(1, 3, "/lessons/Video/zh/3.mp4")]
+    [InlineData(1, 5, "/lessons/Video/zh/5.mp4")]
+    public void A_lesson_plays_in_the_language_of_the_moment(int language, int number, string url)
+    {
+        world.Open(1);
+        world.Host.Click(Close);
+        world.Host.Settings.SetInt(Languages.Key, language);
+        world.Open(number);
+        Assert.Equal(url, world.Video.Url);
     }
 }

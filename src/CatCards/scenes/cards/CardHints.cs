@@ -3,8 +3,10 @@ using CatCards.AR;
 using CatCards.Content;
 using CatCards.Content.Modelling;
 using CatCards.Engine.Core;
+using CatCards.Engine.Physics;
 using CatCards.Engine.Rendering;
 using CatCards.Engine.UI;
+using CatCards.Scenes.Ui;
 using CatCards.Shared;
 using static CatCards.Scenes.Ui.UiBuilder;
 
@@ -16,10 +18,13 @@ namespace CatCards.Scenes.Cards;
 /// </summary>
 public static class CardHints
 {
-    static readonly Vector2 LabelSize = new(520, 110);
+    static readonly Vector2 LabelSize = new(600, 110);
     const float LabelScale = 0.0014f;
 
-    /// <summary>Adds the marker over the card's top-right corner and the name label, the line under <paramref name="nameKey"/>, beside the card's printed name.</summary>
+    /// <summary>
+    /// Adds the marker over the card's top-right corner and the name label, the line under <paramref name="nameKey"/>,
+    /// beside the card's printed name; a press on the label reads the name aloud.
+    /// </summary>
     public static void Add(SceneObject content, string nameKey)
     {
         var marker = Shapes.Group(content, "TiShi", new Vector3(0.38f, 0.2f, 0.56f));
@@ -32,13 +37,19 @@ public static class CardHints
 
         var label = Shapes.Group(content, "TiShiWenZi", new Vector3(0f, 0.1f, -0.86f));
         var labelCanvas = WorldCanvas(label, LabelSize, LabelScale);
-        var image = Rect(labelCanvas, "Image", Vector2.Zero, new Vector2(520, 110));
+        var image = Rect(labelCanvas, "Image", Vector2.Zero, LabelSize);
         Picture(image, Palette.Cream.WithAlpha(0.95f), radius: 55).OutlineWidth = 6;
         image.Require<Image>().OutlineColor = Palette.Orange;
         image.AddComponent<UiGroup>().Alpha = 0f;
-        Label(image, "Text", nameKey, Vector2.Zero, new Vector2(500, 100), 60, Palette.Ink);
+        Label(image, "Text", nameKey, new Vector2(40, 0), new Vector2(480, 100), 60, Palette.Ink);
         image.AddComponent<PillFitsText>();
         label.AddComponent<TiShiWenZi>();
+        // The whole label is the speaker button: a press on it says the name.
+        var speaker = Shapes.Group(label, "SpeakButton", Vector3.Zero);
+        speaker.AddComponent(new BoxCollider { Size = new Vector3(LabelSize.X * LabelScale, LabelSize.Y * LabelScale, 0.02f) });
+        var speak = speaker.AddComponent<SpeakButton>();
+        string[] spoken = [nameKey];
+        (speak.lines, speak.waves) = (() => spoken, SpeakButtons.Speaker(image, new Vector2(-242, 0), 84f, Palette.TealDeep));
         label.AddComponent<NameLabelPlacement>().HalfSize = LabelSize * LabelScale / 2f;
     }
 
