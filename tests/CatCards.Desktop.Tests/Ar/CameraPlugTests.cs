@@ -26,7 +26,7 @@ public sealed class CameraPlugTests(ArFixture fixture) : IDisposable
         int frames = world.FramesUntil(() => world.Ar.Desk != null, 60 * 4, "the fall back to the virtual desk");
 
         Assert.InRange(frames, 60 * 2 - 10, 60 * 3);
-        Assert.Contains(CameraNotices.Unplugged, world.Host.Game.Services.Notices.Told);
+        Assert.Contains("The camera stopped sending pictures, so here is the virtual desk.", world.Host.Game.Services.Notices.Told);
         Assert.NotNull(world.Host.Scene.FindPath("CardTray"));
         world.FramesUntil(() => !world.Content("C1").ActiveSelf, 20, "C1 gone with the webcam");
         world.Place("Y7", 900, 500);
@@ -51,7 +51,7 @@ public sealed class CameraPlugTests(ArFixture fixture) : IDisposable
         cameras.Look();
 
         Assert.Equal(["/dev/video4", "virtual"], cameras.Devices);
-        Assert.Equal([CameraNotices.Ready], cameras.Notices.Told);
+        Assert.Equal(["A camera is ready: choose it with the camera button."], cameras.Notices.Told);
         cameras.Choose("/dev/video4", false);
         File.Delete(Path.Combine(dev, "video4"));
         cameras.Look();
