@@ -23,9 +23,12 @@ public sealed class WorldShader : IDisposable
     /// <summary>
     /// The material float properties the shader reads, as float uniforms of the same names: "_Emission" glows
     /// (0 … 1), "_Gloss" adds a sheen spot, "_Sprite" picks a billboard's picture (a <see cref="ParticleSprite"/>
-    /// number).
+    /// number, or <see cref="TrailSprite"/>).
     /// </summary>
     public static readonly IReadOnlyList<string> FloatProperties = ["_Emission", "_Gloss", "_Sprite"];
+
+    /// <summary>The "_Sprite" number past the particle pictures that draws a particle's trail, a streak fading along the quad's x.</summary>
+    public const float TrailSprite = 3f;
 
     /// <summary>
     /// The material float properties that pick a surface's variant when set to 1 (see <see cref="VariantOf"/>):
@@ -115,7 +118,10 @@ public sealed class WorldShader : IDisposable
         #if defined(BILLBOARD)
             vec2 q = vLocal.xy * 2.0;
             float a;
-            if (_Sprite > 1.5) {
+            if (_Sprite > 2.5) {
+                // A trail: a thin streak, brightest at its head (+x), fading to nothing at its tail.
+                a = (0.5 + 0.5 * q.x) * (1.0 - smoothstep(0.3, 1.0, abs(q.y))) * (1.0 - smoothstep(0.85, 1.0, q.x));
+            } else if (_Sprite > 1.5) {
                 // A plump five-pointed star.
                 float edge = 0.62 + 0.3 * cos(5.0 * atan(q.x, q.y));
                 a = 1.0 - smoothstep(edge - 0.08, edge + 0.02, length(q) * 1.15);
