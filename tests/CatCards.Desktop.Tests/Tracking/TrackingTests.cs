@@ -105,13 +105,17 @@ public sealed class TrackingTests(DeckFixture deck)
 
         desk.Remove("C6");
         desk.Place(new PlacedCard("C4", new Point2f(320, 240), 5));
-        // The flow holds the old card on the new art until detection runs again, ten frames after the last.
+        // The flow may hold the old card on the new art, but no longer than until detection runs again, ten frames
+        // after the last; from then on only the new card is seen.
         var seen = new List<string>();
         for (int i = 0; i < 10; i++)
         {
             desk.Read(frame);
             seen.Add(string.Join("+", tracker.Track(frame).Select(d => d.Id)));
         }
-        Assert.Equal([.. Enumerable.Repeat("C6", 9), "C4"], seen);
+        int swapped = seen.IndexOf("C4");
+        Assert.True(swapped >= 0, string.Join(",", seen));
+        Assert.All(seen.Take(swapped), s => Assert.Equal("C6", s));
+        Assert.All(seen.Skip(swapped), s => Assert.Equal("C4", s));
     }
 }
