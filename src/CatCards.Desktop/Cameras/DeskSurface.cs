@@ -25,35 +25,38 @@ static class DeskSurface
         return wood;
     }
 
-    // A calm light oak board: long soft streaks along its length in three widths, each a few percent lighter or
-    // darker, and a fine speckle of two grey levels either way. Nothing repeats and nothing has an edge, so the tracker finds
-    // no corners in it, and the cards stand out on it as on a real table.
+    // A calm walnut board: long soft streaks along its length in three widths, each a few percent lighter or darker,
+    // and a fine speckle of two grey levels either way. Nothing repeats and nothing has an edge, so the tracker finds
+    // no corners in it, and the cards stand out on it as on a real table. Built in native pictures, freed at once:
+    // the board is a few megapixels.
     static Mat Grain(Size size, int seed)
     {
         var random = new Random(seed);
-        var broad = Streaks(size, 4, 14, random);
-        var narrow = Streaks(size, 7, 70, random);
-        var fine = Streaks(size, 12, 280, random);
-        var pixels = new Vec3b[size.Width * size.Height];
-        for (int i = 0; i < pixels.Length; i++)
+        using var shade = new Mat(size, MatType.CV_32FC1, Scalar.All(0.92));
+        foreach (var (columns, rows, strength) in new[] { (4, 14, 0.1), (7, 70, 0.05), (12, 280, 0.04) })
         {
-            double shade = 0.92 + 0.1 * (broad[i] - 0.5) + 0.05 * (narrow[i] - 0.5) + 0.04 * (fine[i] - 0.5) + 0.02 * (random.NextDouble() - 0.5);
-            pixels[i] = new Vec3b((byte)(62 * shade), (byte)(110 * shade), (byte)(160 * shade));
+            using var streaks = Streaks(size, columns, rows, random);
+            Cv2.ScaleAdd(streaks, strength, shade, shade);
+            Cv2.Subtract(shade, Scalar.All(strength / 2), shade);
         }
-        var wood = new Mat(size, MatType.CV_8UC3);
-        wood.SetArray(pixels);
+        using var speckle = new Mat(size, MatType.CV_32FC1);
+        new RNG((ulong)seed).Fill(speckle, DistributionType.Uniform, -0.01, 0.01);
+        Cv2.Add(shade, speckle, shade);
+        using var channels = new Mat();
+        Cv2.Merge([shade, shade, shade], channels);
+        Cv2.Multiply(channels, new Scalar(62, 110, 160), channels);
+        var wood = new Mat();
+        channels.ConvertTo(wood, MatType.CV_8UC3);
         return wood;
     }
 
     // Seeded noise, 0 to 1 about, that changes smoothly over a board: across a column count along it and a row count
     // across it, so that it runs in streaks along the board.
-    static float[] Streaks(Size size, int columns, int rows, Random random)
+    static Mat Streaks(Size size, int columns, int rows, Random random)
     {
         using var small = new Mat(rows, columns, MatType.CV_32FC1);
         small.SetArray(Enumerable.Range(0, rows * columns).Select(_ => (float)random.NextDouble()).ToArray());
-        using var smooth = small.Resize(size, 0, 0, InterpolationFlags.Cubic);
-        smooth.GetArray(out float[] values);
-        return values;
+        return small.Resize(size, 0, 0, InterpolationFlags.Cubic);
     }
 
     /// <summary>A per-pixel gain (255 = unchanged) that darkens towards the corners like a small webcam lens.</summary>
