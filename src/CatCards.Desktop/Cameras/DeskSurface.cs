@@ -39,14 +39,19 @@ static class DeskSurface
             Cv2.ScaleAdd(streaks, strength, shade, shade);
             Cv2.Subtract(shade, Scalar.All(strength / 2), shade);
         }
-        using var speckle = new Mat(size, MatType.CV_32FC1);
-        new RNG((ulong)seed).Fill(speckle, DistributionType.Uniform, -0.01, 0.01);
-        Cv2.Add(shade, speckle, shade);
-        using var channels = new Mat();
-        Cv2.Merge([shade, shade, shade], channels);
-        Cv2.Multiply(channels, new Scalar(62, 110, 160), channels);
+        using (var speckle = new Mat(size, MatType.CV_32FC1))
+        {
+            new RNG((ulong)seed).Fill(speckle, DistributionType.Uniform, -0.01, 0.01);
+            Cv2.Add(shade, speckle, shade);
+        }
+        using var blue = new Mat();
+        using var green = new Mat();
+        using var red = new Mat();
+        shade.ConvertTo(blue, MatType.CV_8UC1, 62);
+        shade.ConvertTo(green, MatType.CV_8UC1, 110);
+        shade.ConvertTo(red, MatType.CV_8UC1, 160);
         var wood = new Mat();
-        channels.ConvertTo(wood, MatType.CV_8UC3);
+        Cv2.Merge([blue, green, red], wood);
         return wood;
     }
 
