@@ -2,7 +2,7 @@ using OpenCvSharp;
 
 namespace CatCards.Desktop.Cameras;
 
-/// <summary>Seeded pictures of the desk: a wooden top and a webcam-like vignette.</summary>
+/// <summary>Seeded pictures of the desk: a calm light wooden top and a webcam-like vignette.</summary>
 static class DeskSurface
 {
     /// <summary>
@@ -25,33 +25,43 @@ static class DeskSurface
         return wood;
     }
 
-    // Wavy grain with a few knots on a flat board of the given size.
+    // A calm walnut board: long soft streaks along its length in three widths, each a few percent lighter or darker,
+    // and a fine speckle of two grey levels either way. Nothing repeats and nothing has an edge, so the tracker finds
+    // no corners in it, and the cards stand out on it as on a real table. Built in native pictures, freed at once:
+    // the board is a few megapixels.
     static Mat Grain(Size size, int seed)
     {
         var random = new Random(seed);
-        using var small = new Mat(8, 12, MatType.CV_32FC1);
-        small.SetArray(Enumerable.Range(0, 96).Select(_ => (float)random.NextDouble()).ToArray());
-        using var wave = small.Resize(size, 0, 0, InterpolationFlags.Cubic);
-        wave.GetArray(out float[] waves);
-        var knots = Enumerable.Range(0, 4).Select(_ => (x: random.Next(size.Width), y: random.Next(size.Height))).ToArray();
-
-        var pixels = new Vec3b[size.Width * size.Height];
-        for (int y = 0; y < size.Height; y++)
+        using var shade = new Mat(size, MatType.CV_32FC1, Scalar.All(0.92));
+        foreach (var (columns, rows, strength) in new[] { (4, 14, 0.1), (7, 70, 0.05), (12, 280, 0.04) })
         {
-            for (int x = 0; x < size.Width; x++)
-            {
-                double grain = y * 0.09 + waves[y * size.Width + x] * 9;
-                foreach (var (kx, ky) in knots)
-                    grain += 30.0 / (1 + Math.Sqrt((x - kx) * (x - kx) + 4.0 * (y - ky) * (y - ky)) / 12);
-                double ring = 0.5 + 0.5 * Math.Sin(grain);
-                double fine = 0.5 + 0.5 * Math.Sin(y * 1.3 + waves[y * size.Width + x] * 40);
-                double shade = 0.72 + 0.2 * ring + 0.08 * fine;
-                pixels[y * size.Width + x] = new Vec3b((byte)(60 * shade), (byte)(110 * shade), (byte)(165 * shade));
-            }
+            using var streaks = Streaks(size, columns, rows, random);
+            Cv2.ScaleAdd(streaks, strength, shade, shade);
+            Cv2.Subtract(shade, Scalar.All(strength / 2), shade);
         }
-        var wood = new Mat(size, MatType.CV_8UC3);
-        wood.SetArray(pixels);
+        using (var speckle = new Mat(size, MatType.CV_32FC1))
+        {
+            new RNG((ulong)seed).Fill(speckle, DistributionType.Uniform, -0.01, 0.01);
+            Cv2.Add(shade, speckle, shade);
+        }
+        using var blue = new Mat();
+        using var green = new Mat();
+        using var red = new Mat();
+        shade.ConvertTo(blue, MatType.CV_8UC1, 62);
+        shade.ConvertTo(green, MatType.CV_8UC1, 110);
+        shade.ConvertTo(red, MatType.CV_8UC1, 160);
+        var wood = new Mat();
+        Cv2.Merge([blue, green, red], wood);
         return wood;
+    }
+
+    // Seeded noise, 0 to 1 about, that changes smoothly over a board: across a column count along it and a row count
+    // across it, so that it runs in streaks along the board.
+    static Mat Streaks(Size size, int columns, int rows, Random random)
+    {
+        using var small = new Mat(rows, columns, MatType.CV_32FC1);
+        small.SetArray(Enumerable.Range(0, rows * columns).Select(_ => (float)random.NextDouble()).ToArray());
+        return small.Resize(size, 0, 0, InterpolationFlags.Cubic);
     }
 
     /// <summary>A per-pixel gain (255 = unchanged) that darkens towards the corners like a small webcam lens.</summary>

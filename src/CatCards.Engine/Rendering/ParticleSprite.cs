@@ -11,4 +11,7 @@ public enum ParticleSprite
 
     /// <summary>A five-pointed star.</summary>
     Star,
+
+    /// <summary>A music note (a quaver): a slanted head, its stem and its flag.</summary>
+    Note,
 }

@@ -24,6 +24,18 @@ public sealed class ParticleSystem : Component
     /// <summary>Initial speed in units per second.</summary>
     public float Speed { get; set; } = 0.5f;
 
+    /// <summary>
+    /// Pull on every live particle towards the object's own down (so a burst on a tilted card falls onto the card), in
+    /// units per second squared, scaled like <see cref="Speed"/> by the object's scale.
+    /// </summary>
+    public float Gravity { get; set; }
+
+    /// <summary>
+    /// Seconds of flight a particle's trail reaches back along its velocity, drawn as a streak fading towards its
+    /// tail; 0 draws none.
+    /// </summary>
+    public float Trail { get; set; }
+
     /// <summary>Half-angle in degrees of the emission cone around the forward axis.</summary>
     public float Spread { get; set; } = 15f;
 
@@ -101,11 +113,13 @@ public sealed class ParticleSystem : Component
     protected internal override void OnUpdate()
     {
         float dt = DeltaTime;
+        var fall = -Object.Up * (Gravity * Object.LossyScale.Y * dt);
         for (int i = 0; i < count; i++)
         {
             ref var p = ref particles[i];
             p.Age += dt;
             if (p.Age >= p.Lifetime) { particles[i--] = particles[--count]; continue; }
+            p.Velocity += fall;
             p.Position += p.Velocity * dt;
         }
         if (!IsPlaying) return;

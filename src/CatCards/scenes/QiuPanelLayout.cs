@@ -11,7 +11,7 @@ namespace CatCards.Scenes;
 
 // The ball-tower game's overlay: back and help in the corners as on the AR panel, the clock at the top, the height
 // and its bar beside the back button, a big round up button at the bottom right above the card tray, the
-// introduction in the middle (it lets every press through), the end panel, and the "Again" / "Done" choice that
+// introduction beside the tower (it lets every press through), the end panel, and the "Again" / "Done" choice that
 // follows the fireworks. Numbers are large enough to read from across a table.
 static class QiuPanelLayout
 {
@@ -50,13 +50,14 @@ static class QiuPanelLayout
         Icon(Face(up), "Arrow", Icons.Play, new Vector2(0, 40), 130, Color.White).Object.LocalEulerAngles = new Vector3(0, 0, 90);
         Label(Face(up), "Label", "tower.up", new Vector2(0, -70), new Vector2(300, 100), 84, Color.White);
 
-        var intro = Rect(obj, "JieShao", new Vector2(0, 60), new Vector2(1000, 300));
+        // Small enough to fit beside the tower wherever the card lies; the card places it (see the ball-tower card).
+        var intro = Rect(obj, "JieShao", new Vector2(0, 200), new Vector2(780, 230));
         var introGroup = intro.AddComponent<UiGroup>();
         introGroup.Set(1f, false);
         Picture(intro, Palette.Cream.WithAlpha(0.92f), radius: 60).OutlineWidth = 8;
         intro.Require<Image>().OutlineColor = Palette.Coral;
-        Headline(intro, "Title", "tower.title", new Vector2(0, 70), new Vector2(940, 110), 80, Palette.CoralDeep);
-        Label(intro, "Text", "tower.intro", new Vector2(0, -60), new Vector2(900, 130), 48, Palette.Ink);
+        Headline(intro, "Title", "tower.title", new Vector2(0, 58), new Vector2(740, 80), 60, Palette.CoralDeep);
+        Label(intro, "Text", "tower.intro", new Vector2(0, -42), new Vector2(720, 110), 40, Palette.Ink);
         panel.jieShaoGroup = introGroup;
 
         var end = Panel(obj, "EndPanel");

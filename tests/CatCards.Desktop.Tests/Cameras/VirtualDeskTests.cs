@@ -45,6 +45,57 @@ public sealed class VirtualDeskTests : IDisposable
         Assert.Equal(0, Difference(Read(desk), Picture(new PlacedCard("B", new Point2f(300, 200), -10))));
     }
 
+    // A child's eye and the tracker's both want a calm table: gentle shading with no stripes or rings, and no
+    // corners for the tracker's detector to mistake for a card's.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(9)]
+    public void The_bare_desk_is_calm_wood_with_no_corners_for_the_tracker(int seed)
+    {
+        using var desk = new VirtualDesk([("B", art)], seed) { NoiseLevel = 0 };
+        using var frame = Read(desk);
+        using var grey = frame.CvtColor(ColorConversionCodes.BGR2GRAY);
+        // The middle of the picture, where the lens darkens it least, softened to the shading a glance takes in.
+        using var middle = new Mat(grey, new Rect(340, 160, 600, 400));
+        using var soft = middle.GaussianBlur(new Size(0, 0), 6);
+        soft.MinMaxLoc(out double darkest, out double lightest);
+        Assert.True(lightest - darkest < 22, $"shading from {darkest} to {lightest}");
+        int swings = Swings(soft, 8);
+        Assert.True(swings <= 30, $"{swings} swings from light to dark down the middle");
+        var corners = Cv2.FAST(grey, 20);
+        Assert.True(corners.Length <= 2, $"{corners.Length} corners");
+    }
+
+    // Down every 40th column: how often the shade turns back by more than the step from the lightest or darkest it
+    // reached since the last turn, which stripes across the view do every few tens of pixels.
+    static int Swings(Mat soft, double step)
+    {
+        int width = soft.Width, height = soft.Height;
+        soft.GetArray(out byte[] shade);
+        int swings = 0;
+        for (int x = 0; x < width; x += 40)
+        {
+            double extreme = shade[x];
+            int direction = 0;
+            for (int y = 1; y < height; y++)
+            {
+                double v = shade[y * width + x];
+                if (direction == 0)
+                {
+                    if (Math.Abs(v - extreme) > step) (direction, extreme) = (Math.Sign(v - extreme), v);
+                }
+                else if ((v - extreme) * direction > 0) extreme = v;
+                else if (Math.Abs(v - extreme) > step)
+                {
+                    swings++;
+                    (direction, extreme) = (-direction, v);
+                }
+            }
+        }
+        return swings;
+    }
+
     static double Difference(Mat a, Mat b)
     {
         using (a)

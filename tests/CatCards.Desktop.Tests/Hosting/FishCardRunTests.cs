@@ -37,19 +37,23 @@ public class FishCardRunTests
         var (exitCode, output) = CatCardsProgram.Run(work, window: true, "--script", "fish.txt", "--fixed-step");
 
         Assert.True(exitCode == 0, output);
-        int early = YellowPixels(work["shots/fish-early.png"]);
-        int full = YellowPixels(work["shots/fish-full.png"]);
-        // Nearly all of the shoal is yellow tangs, a few pixels each on screen.
-        Assert.True(full > early + 1500, $"yellow pixels: {early} early, {full} with the full shoal");
+        var (earlyBlue, earlyYellow) = (Pixels(work["shots/fish-early.png"], Blue), Pixels(work["shots/fish-early.png"], Yellow));
+        var (fullBlue, fullYellow) = (Pixels(work["shots/fish-full.png"], Blue), Pixels(work["shots/fish-full.png"], Yellow));
+        // Two of every three fish of the shoal are blue tangs, the rest yellow ones, a few pixels each on screen.
+        Assert.True(fullBlue > earlyBlue + 2000, $"blue pixels: {earlyBlue} early, {fullBlue} with the full shoal");
+        Assert.True(fullYellow > earlyYellow + 700, $"yellow pixels: {earlyYellow} early, {fullYellow} with the full shoal");
     }
 
-    // Pixels of the yellow tangs' lemon yellow, lit or in shade.
-    static int YellowPixels(string path)
+    // Hue, saturation and value ranges of the blue tangs' royal blue and the yellow tangs' lemon yellow, lit or in shade.
+    static readonly (Scalar Low, Scalar High) Blue = (new Scalar(108, 150, 90), new Scalar(125, 255, 255));
+    static readonly (Scalar Low, Scalar High) Yellow = (new Scalar(20, 150, 120), new Scalar(35, 255, 255));
+
+    static int Pixels(string path, (Scalar Low, Scalar High) colour)
     {
         using var shot = Cv2.ImRead(path);
         Assert.False(shot.Empty(), path);
         using var hsv = shot.CvtColor(ColorConversionCodes.BGR2HSV);
-        using var mask = hsv.InRange(new Scalar(20, 150, 120), new Scalar(35, 255, 255));
+        using var mask = hsv.InRange(colour.Low, colour.High);
         return Cv2.CountNonZero(mask);
     }
 }

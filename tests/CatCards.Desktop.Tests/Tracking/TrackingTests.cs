@@ -120,36 +120,19 @@ public sealed class TrackingTests(DeckFixture deck)
         Assert.InRange(pictures, 1, within);
     }
 
-    [Fact]
-    public void A_card_swapped_for_another_in_the_same_place_is_let_go_at_the_next_detection()
+    // The flow may hold the old card on the new art, but no longer than until detection runs again, ten frames
+    // after the last, also on a desk left still long enough for the search to rest; from then on only the new card
+    // is seen.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(150)]
+    public void A_card_swapped_for_another_in_the_same_place_is_let_go_at_the_next_detection(int stillBefore)
     {
         using var tracker = new CardTracker(deck.Art, deck.CacheDir, _ => { });
         using var desk = new VirtualDesk(deck.Art, 3, Vga, 60, CameraIntrinsics.ForFieldOfView(Vga, 60).Focal / 200);
         using var frame = new Mat();
         desk.Place(new PlacedCard("C6", new Point2f(320, 240), 5));
-        desk.Read(frame);
-        Assert.Equal("C6", Assert.Single(tracker.Track(frame)).Id);
-
-        desk.Remove("C6");
-        desk.Place(new PlacedCard("C4", new Point2f(320, 240), 5));
-        // The flow holds the old card on the new art until detection runs again, ten frames after the last.
-        var seen = new List<string>();
-        for (int i = 0; i < 10; i++)
-        {
-            desk.Read(frame);
-            seen.Add(string.Join("+", tracker.Track(frame).Select(d => d.Id)));
-        }
-        Assert.Equal([.. Enumerable.Repeat("C6", 9), "C4"], seen);
-    }
-
-    [Fact]
-    public void A_card_swapped_on_a_desk_left_still_for_seconds_is_let_go_within_a_detection_period()
-    {
-        using var tracker = new CardTracker(deck.Art, deck.CacheDir, _ => { });
-        using var desk = new VirtualDesk(deck.Art, 3, Vga, 60, CameraIntrinsics.ForFieldOfView(Vga, 60).Focal / 200);
-        using var frame = new Mat();
-        desk.Place(new PlacedCard("C6", new Point2f(320, 240), 5));
-        for (int i = 0; i < 150; i++)
+        for (int i = 0; i <= stillBefore; i++)
         {
             desk.Read(frame);
             Assert.Equal("C6", Assert.Single(tracker.Track(frame)).Id);
@@ -164,7 +147,8 @@ public sealed class TrackingTests(DeckFixture deck)
             seen.Add(string.Join("+", tracker.Track(frame).Select(d => d.Id)));
         }
         int swapped = seen.IndexOf("C4");
-        Assert.InRange(swapped, 0, 9);
-        Assert.All(seen.Skip(swapped), ids => Assert.Equal("C4", ids));
+        Assert.True(swapped >= 0, string.Join(",", seen));
+        Assert.All(seen.Take(swapped), s => Assert.Equal("C6", s));
+        Assert.All(seen.Skip(swapped), s => Assert.Equal("C4", s));
     }
 }

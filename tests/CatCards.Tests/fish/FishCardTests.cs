@@ -16,15 +16,18 @@ public class FishCardTests
     SceneObject Guide => host.Find("Canvas/ARPanel/Image/LineImage");
 
     [Fact]
-    public void Found_the_card_fills_its_tank_with_200_fish_one_a_frame_the_first_five_blue()
+    public void Found_the_card_fills_its_tank_with_200_fish_one_a_frame_the_first_five_blue_then_two_blue_to_one_yellow()
     {
         host.FindCardOnTable("F");
         var shoal = host.Find("TrackerRoot/F/Shoal");
         Assert.Single(shoal.Children);
         host.Advance(199f / 60f);
         Assert.Equal(200, shoal.Children.Count);
-        Assert.Equal(5, shoal.Children.Count(f => f.Name == "BlueTang"));
-        Assert.All(shoal.Children.Skip(5), f => Assert.Equal("YellowTang", f.Name));
+        Assert.All(shoal.Children.Take(5), f => Assert.Equal("BlueTang", f.Name));
+        var yellow = shoal.Children.Select((f, i) => (f, i)).Where(x => x.f.Name == "YellowTang").Select(x => x.i).ToList();
+        Assert.Equal(65, yellow.Count);
+        Assert.All(yellow, i => Assert.Equal(2, i % 3));
+        Assert.Equal(135, shoal.Children.Count(f => f.Name == "BlueTang"));
         host.Advance(1f);
         Assert.Empty(host.Log.Errors);
         Assert.Empty(host.Log.Warnings);

@@ -23,7 +23,7 @@ public class TangsTests
 
     [Theory]
     [MemberData(nameof(Fish))]
-    public void A_body_seen_from_afar_is_closed_a_quarter_of_its_faces_and_in_its_own_colours(string fish)
+    public void A_body_seen_from_afar_is_closed_a_third_of_its_faces_at_most_and_in_its_own_colours(string fish)
     {
         var body = Body(fish == "blue" ? Tangs.BuildBlue : Tangs.BuildYellow);
         var near = body.Geometry!;
@@ -31,11 +31,12 @@ public class TangsTests
 
         MeshAsserts.ClosedAndWoundOutwards(near);
         MeshAsserts.ClosedAndWoundOutwards(far);
-        Assert.True(far.Indices.Count * 4 <= near.Indices.Count, $"{far.Indices.Count / 3} faces far, {near.Indices.Count / 3} near");
-        // The body colour and its mark (the blue's dark band, the yellow's deeper snout) stay; eyes and spines go.
+        Assert.True(far.Indices.Count * 3 <= near.Indices.Count, $"{far.Indices.Count / 3} faces far, {near.Indices.Count / 3} near");
+        // The body colour, its mark (the blue's dark band, the yellow's deeper snout) and the white eyes stay.
         var nearColours = near.Colors.Distinct().ToList();
         var farColours = far.Colors.Distinct().ToList();
-        Assert.Equal(2, farColours.Count);
+        Assert.Contains(Color.White, farColours);
+        Assert.InRange(farColours.Count, 3, 4);
         Assert.All(farColours, c => Assert.Contains(c, nearColours));
         Assert.True(body.Spacing > 0f);
     }

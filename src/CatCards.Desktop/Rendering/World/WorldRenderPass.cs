@@ -4,6 +4,7 @@ using CatCards.Engine.Rendering;
 using Raylib_cs;
 using EngineMaterial = CatCards.Engine.Rendering.Material;
 using EngineMesh = CatCards.Engine.Rendering.Mesh;
+using GpuMesh = Raylib_cs.Mesh;
 using PhysicsQueries = CatCards.Engine.Physics.Physics;
 
 namespace CatCards.Desktop.Rendering.World;
@@ -149,11 +150,39 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     {
         var quad = meshes.Get(Quad);
         var turn = Matrix4x4.CreateFromQuaternion(facing);
+        if (system.Trail > 0f) DrawTrails(system, quad, Vector3.Transform(Vector3.UnitZ, facing), viewProjection);
         particleMaterial.SetFloat("_Sprite", (int)system.Sprite);
         for (int i = 0; i < system.Count; i++)
         {
             ref readonly var p = ref system[i];
             var model = Matrix4x4.CreateScale(system.SizeOf(p)) * turn * Matrix4x4.CreateTranslation(p.Position);
+            particleMaterial.Color = system.ColorOf(p);
+            shader.SetDraw(model * viewProjection, Matrix4x4.Identity, particleMaterial, WorldShader.Mode.Billboard);
+            MeshCache.Draw(quad);
+        }
+    }
+
+    // Each trail is one quad facing the camera from the particle back along its velocity, as long as the particle
+    // flew in the trail's time and half as wide as the particle, drawn before the heads so that they sit on top.
+    void DrawTrails(ParticleSystem system, GpuMesh quad, Vector3 viewForward, Matrix4x4 viewProjection)
+    {
+        particleMaterial.SetFloat("_Sprite", WorldShader.TrailSprite);
+        for (int i = 0; i < system.Count; i++)
+        {
+            ref readonly var p = ref system[i];
+            var flown = p.Velocity * system.Trail;
+            var across = flown - viewForward * Vector3.Dot(flown, viewForward);
+            float length = across.Length();
+            float width = system.SizeOf(p) * 0.5f;
+            if (length < width) continue;
+            var along = across / length;
+            var side = Vector3.Cross(viewForward, along) * width;
+            var centre = p.Position - flown * 0.5f;
+            var model = new Matrix4x4(
+                along.X * length, along.Y * length, along.Z * length, 0,
+                side.X, side.Y, side.Z, 0,
+                viewForward.X, viewForward.Y, viewForward.Z, 0,
+                centre.X, centre.Y, centre.Z, 1);
             particleMaterial.Color = system.ColorOf(p);
             shader.SetDraw(model * viewProjection, Matrix4x4.Identity, particleMaterial, WorldShader.Mode.Billboard);
             MeshCache.Draw(quad);

@@ -23,9 +23,12 @@ public sealed class WorldShader : IDisposable
     /// <summary>
     /// The material float properties the shader reads, as float uniforms of the same names: "_Emission" glows
     /// (0 … 1), "_Gloss" adds a sheen spot, "_Sprite" picks a billboard's picture (a <see cref="ParticleSprite"/>
-    /// number).
+    /// number, or <see cref="TrailSprite"/>).
     /// </summary>
     public static readonly IReadOnlyList<string> FloatProperties = ["_Emission", "_Gloss", "_Sprite"];
+
+    /// <summary>The "_Sprite" number past the particle pictures that draws a particle's trail, a streak fading along the quad's x.</summary>
+    public const float TrailSprite = 4f;
 
     /// <summary>
     /// The material float properties that pick a surface's variant when set to 1 (see <see cref="VariantOf"/>):
@@ -115,7 +118,19 @@ public sealed class WorldShader : IDisposable
         #if defined(BILLBOARD)
             vec2 q = vLocal.xy * 2.0;
             float a;
-            if (_Sprite > 1.5) {
+            if (_Sprite > 3.5) {
+                // A trail: a thin streak, brightest at its head (+x), fading to nothing at its tail.
+                a = (0.5 + 0.5 * q.x) * (1.0 - smoothstep(0.3, 1.0, abs(q.y))) * (1.0 - smoothstep(0.85, 1.0, q.x));
+            } else if (_Sprite > 2.5) {
+                // A quaver: a slanted oval head, the stem up from its right side, and the flag down from the stem's top.
+                vec2 h = mat2(0.94, 0.34, -0.34, 0.94) * (q - vec2(-0.22, -0.5));
+                float head = (length(h / vec2(0.34, 0.24)) - 1.0) * 0.24;
+                float stem = max(abs(q.x - 0.06) - 0.08, abs(q.y - 0.15) - 0.65);
+                vec2 f = q - vec2(0.08, 0.8);
+                vec2 run = vec2(0.42, -0.42);
+                float flag = length(f - run * clamp(dot(f, run) / dot(run, run), 0.0, 1.0)) - 0.12;
+                a = 1.0 - smoothstep(-0.03, 0.02, min(head, min(stem, flag)));
+            } else if (_Sprite > 1.5) {
                 // A plump five-pointed star.
                 float edge = 0.62 + 0.3 * cos(5.0 * atan(q.x, q.y));
                 a = 1.0 - smoothstep(edge - 0.08, edge + 0.02, length(q) * 1.15);

@@ -7,8 +7,8 @@ using CatCards.Engine.Rendering;
 namespace CatCards.Content.BallTower;
 
 /// <summary>
-/// The finale's twelve fireworks "YanHua0" … "YanHua11" in a crown over the card, each a round burst of sparks in
-/// its own colour, and their sound: pops and crackles.
+/// The finale's twelve fireworks "YanHua0" … "YanHua11" in a crown over the card, each a round burst of star-shaped
+/// sparks in its own colour that trail streaks and droop as they fade, and their sound: pops and crackles.
 /// </summary>
 public static class Fireworks
 {
@@ -28,11 +28,12 @@ public static class Fireworks
             float radius = i % 2 == 0 ? 0.55f : 0.36f;
             var place = new Vector3(MathF.Cos(a) * radius, 0.45f + 0.2f * (i % 3), MathF.Sin(a) * radius * 0.8f);
             var colour = Color.Hex(Colours[i]);
-            // A rate far above the spark count fills the burst in its first frame, so it goes off at once.
+            // A rate far above the spark count fills the burst in its first frame, so it goes off at once. Each spark is a
+            // star with a trail behind it, and they droop as they fade, like the real thing.
             bursts[i] = Shapes.Group(group, "YanHua" + i, place).AddComponent(new ParticleSystem
             {
-                Rate = 5000f, Lifetime = 1.2f, Speed = 0.3f, Spread = 180f, StartSize = 0.05f, EndSize = 0.015f,
-                StartColor = colour, EndColor = colour.WithAlpha(0f), MaxParticles = 72,
+                Rate = 5000f, Lifetime = 1.4f, Speed = 0.34f, Spread = 180f, StartSize = 0.06f, EndSize = 0.02f, Gravity = 0.22f, Trail = 0.22f,
+                Sprite = ParticleSprite.Star, StartColor = colour, EndColor = colour.WithAlpha(0f), MaxParticles = 48,
             });
         }
         var sound = group.AddComponent<AudioSource>();

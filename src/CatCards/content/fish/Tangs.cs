@@ -8,11 +8,12 @@ namespace CatCards.Content.Fish;
 
 /// <summary>
 /// The two reef fish of the fish card, about one unit long, facing +Z: a royal-blue tang with its dark palette
-/// mark and yellow tail, and a lemon-yellow tang, a tall disc with a pointed snout and a white spine by its tail.
-/// Both are flat from side to side like the real fish (a little less, so that they still read from above) and
-/// their tails swing as they swim. Each is two meshes of few faces, its body and its tail fin, drawn instanced, so
-/// that a shoal of them costs a few draws. A body has a far form of a sixth of its faces, its colours as diamonds
-/// without eyes, fins or spines, for a tank seen across the desk, where a fish is under twenty pixels long.
+/// mark and yellow tail, and a lemon-yellow tang, a tall round disc with a short snout and a white spine by its
+/// tail; both with big round eyes. They are flat from side to side like the real fish (a little less, so that they
+/// still read from above) and their tails swing as they swim. Each is two meshes of few faces, its body and its tail
+/// fin, drawn instanced, so that a shoal of them costs a few draws. A body has a far form of a quarter to a third
+/// of its faces, its round body, mark and eyes without fins, spines or shine, for a tank seen across the desk, where a fish
+/// is under twenty pixels long.
 /// </summary>
 public static class Tangs
 {
@@ -25,39 +26,41 @@ public static class Tangs
     static readonly AnimationClip YellowSwim = TailSwing("YellowTangSwim", 0.5f, 20f);
 
     // Declared before the meshes below, which are built from them as the class loads.
-    static readonly Mesh Facet = Facets.Ball(6, 3);
+    static readonly Mesh Facet = Facets.Ball(8, 4);
+    static readonly Mesh FarFacet = Facets.Ball(6, 3);
     static readonly Mesh Diamond = Facets.Ball(4, 2);
     static readonly Vector3 Spine = new(0.04f, 0.025f, 0.09f);
 
-    static readonly Vector3 BlueSize = new(0.42f, 0.72f, 1f);
+    static readonly Vector3 BlueSize = new(0.52f, 0.8f, 0.94f);
     // Slightly wider than the body where it sits, so it shows on both flanks as the dark band.
-    static readonly (Vector3 Position, Vector3 Size) Band = (new(0, 0.12f, -0.06f), new(0.44f, 0.3f, 0.72f));
-    static readonly Vector3 YellowSize = new(0.38f, 0.82f, 0.9f);
-    static readonly (Vector3 Position, Vector3 Size) Snout = (new(0, -0.06f, 0.42f), new(0.12f, 0.16f, 0.3f));
+    static readonly (Vector3 Position, Vector3 Size) Band = (new(0, 0.13f, -0.08f), new(0.54f, 0.32f, 0.64f));
+    static readonly Vector3 YellowSize = new(0.48f, 0.86f, 0.86f);
+    static readonly (Vector3 Position, Vector3 Size) Snout = (new(0, -0.06f, 0.4f), new(0.12f, 0.16f, 0.26f));
 
-    // The fish's still parts, merged into one mesh each, and the tail fin that swings.
+    // The fish's still parts, merged into one mesh each, and the tail fin that swings. The far form keeps the
+    // round body, its mark and the big eyes: seen across the desk, the eyes are what makes a speck a fish.
     static readonly Mesh BlueBody = WithFarForm(
-        Merge(
+        Merge([
             Part(Royal, Vector3.Zero, BlueSize),
             Part(Palette, Band.Position, Band.Size),
-            Flat(Palette, new Vector3(0, 0.33f, -0.06f), new Vector3(0.05f, 0.16f, 0.74f)),
-            Flat(Royal, new Vector3(0, -0.3f, -0.08f), new Vector3(0.05f, 0.14f, 0.56f)),
-            Fin(Lemon, -1), Fin(Lemon, 1), Eye(0.19f, -1), Eye(0.19f, 1)),
-        far: [Flat(Royal, Vector3.Zero, BlueSize), Flat(Palette, Band.Position, Band.Size)]);
+            Flat(Palette, new Vector3(0, 0.34f, -0.08f), new Vector3(0.05f, 0.16f, 0.7f)),
+            Flat(Royal, new Vector3(0, -0.32f, -0.1f), new Vector3(0.05f, 0.14f, 0.52f)),
+            Fin(Lemon, -1), Fin(Lemon, 1), .. Eyes(0.23f, near: true)]),
+        far: [Far(Royal, Vector3.Zero, BlueSize), Flat(Palette, Band.Position, Band.Size), .. Eyes(0.23f, near: false)]);
 
     static readonly Mesh YellowBody = WithFarForm(
-        Merge(
+        Merge([
             Part(Lemon, Vector3.Zero, YellowSize),
             Flat(LemonDeep, Snout.Position, Snout.Size),
-            Flat(Lemon, new Vector3(0, 0.4f, -0.06f), new Vector3(0.04f, 0.34f, 0.64f)),
-            Flat(Lemon, new Vector3(0, -0.38f, -0.1f), new Vector3(0.04f, 0.28f, 0.5f)),
-            Flat(Color.White, new Vector3(-0.14f, 0, -0.34f), Spine),
-            Flat(Color.White, new Vector3(0.14f, 0, -0.34f), Spine),
-            Fin(LemonDeep, -1), Fin(LemonDeep, 1), Eye(0.17f, -1), Eye(0.17f, 1)),
-        far: [Flat(Lemon, Vector3.Zero, YellowSize), Flat(LemonDeep, Snout.Position, Snout.Size)]);
+            Flat(Lemon, new Vector3(0, 0.41f, -0.08f), new Vector3(0.04f, 0.34f, 0.6f)),
+            Flat(Lemon, new Vector3(0, -0.39f, -0.1f), new Vector3(0.04f, 0.28f, 0.48f)),
+            Flat(Color.White, new Vector3(-0.15f, 0, -0.32f), Spine),
+            Flat(Color.White, new Vector3(0.15f, 0, -0.32f), Spine),
+            Fin(LemonDeep, -1), Fin(LemonDeep, 1), .. Eyes(0.21f, near: true)]),
+        far: [Far(Lemon, Vector3.Zero, YellowSize), Flat(LemonDeep, Snout.Position, Snout.Size), .. Eyes(0.21f, near: false)]);
 
-    // Counted as a sixth of the fish long: under 3.5 pixels apart, the fish is under 20 long, and its eyes and fins
-    // are a pixel or two that a shoal of two hundred pays for in thousands of faces.
+    // Counted as a sixth of the fish long: under 3.5 pixels apart, the fish is under 20 long, and its fins, spines
+    // and the eyes' shine are a pixel or two that a shoal of two hundred pays for in thousands of faces.
     const float BodySpacing = 0.17f;
 
     static readonly Mesh BlueTail = Merge(Flat(Lemon, new Vector3(0, 0, -0.13f), new Vector3(0.05f, 0.5f, 0.3f)));
@@ -80,7 +83,17 @@ public static class Tangs
     static MeshMerge.Part Fin(Color color, int side) =>
         Flat(color, new Vector3(0.2f * side, -0.1f, 0.08f), new Vector3(0.03f, 0.12f, 0.22f), new Vector3(0, 25 * side, 0));
 
-    static MeshMerge.Part Eye(float side, int sign) => Flat(Palette, new Vector3(sign * (side - 0.02f), 0.08f, 0.3f), new Vector3(0.1f));
+    // Big round eyes that stand out of both flanks by the head: white, a dark pupil looking forward, and near to,
+    // a spot of shine. Ten pixels of fish still show them as a white dot with a dark one in it.
+    static IEnumerable<MeshMerge.Part> Eyes(float flank, bool near)
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            yield return new(near ? Facet : Diamond, Color.White, new Vector3(side * flank, 0.08f, 0.26f), default, new Vector3(0.12f, 0.3f, 0.3f));
+            yield return Flat(Palette, new Vector3(side * (flank + 0.045f), 0.07f, 0.3f), new Vector3(0.05f, 0.17f, 0.17f));
+            if (near) yield return Flat(Color.White, new Vector3(side * (flank + 0.068f), 0.12f, 0.32f), new Vector3(0.02f, 0.05f, 0.05f));
+        }
+    }
 
     static AnimationClip TailSwing(string name, float period, float degrees) =>
         new AnimationClip(name, period, loop: true).Rotation("Tail",
@@ -89,6 +102,9 @@ public static class Tangs
     // A rounded part: a ball of few faces squashed to its size. A fish is a few pixels long on screen, and a shoal
     // of them draws every face two hundred times over.
     static MeshMerge.Part Part(Color color, Vector3 position, Vector3 size, Vector3 euler = default) => new(Facet, color, position, euler, size);
+
+    // The same seen from afar, with fewer faces still round enough for a body ten pixels long.
+    static MeshMerge.Part Far(Color color, Vector3 position, Vector3 size) => new(FarFacet, color, position, default, size);
 
     // A thin part (a fin, a spine) or a dot (an eye): a squashed diamond reads the same at that size.
     static MeshMerge.Part Flat(Color color, Vector3 position, Vector3 size, Vector3 euler = default) => new(Diamond, color, position, euler, size);

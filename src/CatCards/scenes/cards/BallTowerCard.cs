@@ -43,6 +43,7 @@ public static class BallTowerCard
         var game = Shapes.Group(content, "QiuTaGame", Vector3.Zero);
 
         var (ta, star) = RingTower.Build(game, TowerAt);
+        qiuPanel.jieShaoGroup.Object.AddComponent(new IntroClearOfTower { Tower = ta.RequireChild("Rings"), Bounds = RingTower.Bounds });
         star.AddComponent<HuanScript>().speed = 90f;
         var qiu = RingTower.Ball(game);
         qiu.SetActive(false);

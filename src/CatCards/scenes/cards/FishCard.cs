@@ -10,7 +10,7 @@ using CatCards.Fish;
 namespace CatCards.Scenes.Cards;
 
 /// <summary>
-/// Card F: an aquarium on the card with a shoal of 200 tangs that flock inside it, and the two schools of placed
+/// Card F: an aquarium on the card with a shoal of 200 tangs, two blue to one yellow, that flock inside it, and the two schools of placed
 /// tangs beside it. The tank and the shoal share one placement whose scale maps the shoal's units onto the card, so
 /// the spawner's fixed spawn box and the fish's speeds fit the tank. A tap on the tank drops food for the shoal.
 /// </summary>
@@ -20,7 +20,14 @@ public static class FishCard
     static readonly float ShoalScale = 0.8f / Aquarium.Glass.X;
 
     static readonly Template BlueTang = Fish("BlueTang", Tangs.BuildBlue);
-    static readonly Template YellowTang = Fish("YellowTang", Tangs.BuildYellow);
+    // The rest of the shoal is mostly blue: every third fish, by its number in the shoal, a yellow one among them.
+    static readonly Template ReefTang = Fish("ReefTang", fish =>
+    {
+        bool yellow = fish.Parent!.Children.Count % 3 == 0;
+        fish.Name = yellow ? "YellowTang" : "BlueTang";
+        if (yellow) Tangs.BuildYellow(fish);
+        else Tangs.BuildBlue(fish);
+    });
 
     /// <summary>Fills the card's content object.</summary>
     public static void Build(SceneObject content)
@@ -36,7 +43,7 @@ public static class FishCard
         shoal.AddComponent<Body>();
         var app = shoal.AddComponent<App>();
         app.templatePrefab = BlueTang;
-        app.templatePrefab1 = YellowTang;
+        app.templatePrefab1 = ReefTang;
         app.shoalBounds = tank.FindChild("Bounds");
         app.finalPositionObject = shoal;
         // The whole glass takes taps: a tap anywhere on the tank feeds the fish.
@@ -52,10 +59,13 @@ public static class FishCard
         content.AddComponent<FishScaleController>();
     }
 
-    // A fish about as long as the neighbour radius, so the shoal reads as fish on the card and not as specks.
+    // A fish a little longer than the neighbour radius, so the shoal reads as fish on the card, eyes and all,
+    // and not as specks.
+    const float FishLength = 3f;
+
     static Template Fish(string name, Action<SceneObject> build) => new(name, fish =>
     {
-        fish.LocalScale = new Vector3(2.5f);
+        fish.LocalScale = new Vector3(FishLength);
         build(fish);
         fish.AddComponent<Entity>();
     });

@@ -78,7 +78,7 @@ public class SculptedMeshTests
         [Mesh.Box(0.2f, 0.1f, 0.3f), Mesh.Sphere(0.1f), Mesh.CoarseSphere(0.1f), Mesh.Cylinder(0.1f, 0.3f), Mesh.Cone(0.1f, 0.2f),
             Mesh.Capsule(0.05f, 0.3f), Mesh.Torus(0.2f, 0.05f), Mesh.Cylinder(0.1f, 0.3f) with { Coarse = true },
             Mesh.Cone(0.1f, 0.2f) with { Coarse = true }, Mesh.Capsule(0.05f, 0.3f) with { Coarse = true },
-            Mesh.Torus(0.2f, 0.05f) with { Coarse = true }, Facets.Ball(6, 4), Facets.Ball(4, 2),
+            Mesh.Torus(0.2f, 0.05f) with { Coarse = true }, Facets.Ball(6, 4), Facets.Ball(4, 2), Facets.SoftBox(new(0.3f, 0.1f, 0.2f), 0.02f),
             Mesh.Of(MeshMerge.Combine([new(Facets.Ball(6, 4), Color.White, new(0.1f, 0, 0), new(0, 20, 80), new(0.01f, 0.2f, 0.04f))]))];
 
     [Theory]
@@ -92,6 +92,33 @@ public class SculptedMeshTests
             if (face.Length() < 1e-9f) continue;
             Assert.True(Vector3.Dot(face, g.Normals[g.Indices[t]] + g.Normals[g.Indices[t + 1]] + g.Normals[g.Indices[t + 2]]) > 0f, $"triangle {t / 3} of {solid}");
         }
+    }
+
+    // A hull pushed out along the normals closes only where no two vertices share a place; the faces stay flat.
+    [Theory]
+    [InlineData(0.3f, 0.1f, 0.2f, 0.02f)]
+    [InlineData(0.5f, 0.025f, 0.36f, 0.01f)]
+    public void A_soft_box_is_closed_fills_its_size_and_no_two_of_its_vertices_share_a_place(float x, float y, float z, float bevel)
+    {
+        var size = new Vector3(x, y, z);
+        var g = Facets.SoftBox(size, bevel).Geometry!;
+
+        MeshAsserts.ClosedAndWoundOutwards(g);
+        Assert.Equal(44, g.Indices.Count / 3);
+        Assert.Equal(g.Positions.Count, g.Positions.Distinct().Count());
+        var min = g.Positions.Aggregate(Vector3.Min);
+        var max = g.Positions.Aggregate(Vector3.Max);
+        Assert.True(Vector3.Distance(max - min, size) < 1e-6f, $"{min} … {max}");
+        // Each vertex lies on the face its normal names, a bevel in from the box's edges.
+        for (int i = 0; i < g.Positions.Count; i++)
+        {
+            var p = g.Positions[i];
+            var n = g.Normals[i];
+            Assert.Equal(Vector3.Dot(size / 2, Vector3.Abs(n)), Vector3.Dot(p, n), 5);
+            var across = Vector3.Abs(p - n * Vector3.Dot(p, n));
+            Assert.True(Vector3.Distance(across, (size / 2 - new Vector3(bevel)) * (Vector3.One - Vector3.Abs(n))) < 1e-6f, $"{p} with {n}");
+        }
+        Assert.Throws<ArgumentOutOfRangeException>(() => Facets.SoftBox(size, MathF.Min(x, MathF.Min(y, z)) / 2));
     }
 
     [Fact]
