@@ -8,6 +8,9 @@ namespace CatCards.Desktop.Rendering;
 // copied, and take megabytes over all the sizes.
 sealed class FontFace : IGlyphMetrics, IDisposable
 {
+    // The space raylib's loader leaves around each glyph, so that bilinear filtering never reads a neighbour.
+    const int GlyphPadding = 4;
+
     readonly Texture2D atlas;
     readonly int baseSize;
     readonly bool owned;
@@ -41,16 +44,49 @@ sealed class FontFace : IGlyphMetrics, IDisposable
     // or it cannot be read.
     public static FontFace Load(string? file, int size, int[] codepoints)
     {
-        if (file != null)
+        if (file != null && Rasterise(file, size, codepoints) is { } font)
         {
-            var font = Raylib.LoadFontEx(file, size, codepoints, codepoints.Length);
-            if (font.GlyphCount > 0 && font.Texture.Id != 0)
-            {
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return new FontFace(font, owned: true);
-            }
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            return new FontFace(font, owned: true);
         }
         return new FontFace(Raylib.GetFontDefault(), owned: false);
+    }
+
+    // What raylib's own loader does, less the atlas's empty rows: it sizes the atlas to a power of two with a fifth
+    // to spare and fills it from the top, so that the larger faces' pictures were half empty (8 MB for one face).
+    // The glyphs keep their places; only the rows below the last one are cut off.
+    static unsafe Font? Rasterise(string file, int size, int[] codepoints)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        // No characters asked for means raylib's printable ASCII, as its loader takes them.
+        int count = codepoints.Length > 0 ? codepoints.Length : 95;
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* wanted = codepoints)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, size, codepoints.Length > 0 ? wanted : null, count, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, GlyphPadding, 0);
+        float used = 0;
+        for (int i = 0; i < count; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height + GlyphPadding);
+        Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, MathF.Min(atlas.Height, MathF.Ceiling(used))));
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        if (texture.Id == 0)
+        {
+            Raylib.UnloadFontData(glyphs, count);
+            Raylib.MemFree(recs);
+            return null;
+        }
+        return new Font { BaseSize = size, GlyphCount = count, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }
 
     public int BaseSize => baseSize;
