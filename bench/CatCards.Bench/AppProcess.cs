@@ -26,6 +26,9 @@ static class AppProcess
     /// <summary>The four cards the AR measurements lay out, C1's story among them, in script form ("ID X Y, …").</summary>
     public const string FourCards = "C1 400 330, T2 800 330, S2 1200 330, Y5 1600 330";
 
+    /// <summary>The four cards and four more below them, the fish and the ball tower among them.</summary>
+    public const string EightCards = FourCards + ", F 400 760, B 800 760, S1 1200 760, T5 1600 760";
+
     /// <summary>
     /// A script that opens the AR scene as a returning user does, puts <paramref name="cards"/> ("ID X Y, …", canvas
     /// points) on the virtual desk, and quits <paramref name="seconds"/> later.
