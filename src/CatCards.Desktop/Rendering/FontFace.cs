@@ -52,9 +52,7 @@ sealed class FontFace : IGlyphMetrics, IDisposable
         return new FontFace(Raylib.GetFontDefault(), owned: false);
     }
 
-    // What raylib's own loader does, less the atlas's empty rows: it sizes the atlas to a power of two with a fifth
-    // to spare and fills it from the top, so that the larger faces' pictures were half empty (8 MB for one face).
-    // The glyphs keep their places; only the rows below the last one are cut off.
+    // What raylib's own loader does, with the atlas cut to its glyphs (see Atlas).
     static unsafe Font? Rasterise(string file, int size, int[] codepoints)
     {
         byte[] data;
@@ -73,11 +71,7 @@ sealed class FontFace : IGlyphMetrics, IDisposable
         fixed (int* wanted = codepoints)
             glyphs = Raylib.LoadFontData(bytes, data.Length, size, codepoints.Length > 0 ? wanted : null, count, FontType.Default);
         if (glyphs == null) return null;
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, GlyphPadding, 0);
-        float used = 0;
-        for (int i = 0; i < count; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height + GlyphPadding);
-        Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, MathF.Min(atlas.Height, MathF.Ceiling(used))));
+        var atlas = Atlas(glyphs, count, size, out var recs);
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         if (texture.Id == 0)
@@ -87,6 +81,20 @@ sealed class FontFace : IGlyphMetrics, IDisposable
             return null;
         }
         return new Font { BaseSize = size, GlyphCount = count, GlyphPadding = GlyphPadding, Texture = texture, Recs = recs, Glyphs = glyphs };
+    }
+
+    // The glyphs packed into one picture, with each one's box in it; needs no GPU. Raylib sizes an atlas to a power
+    // of two with a fifth to spare and fills it from the top, so that the larger faces' pictures were half empty (the
+    // 64 px face 4 MB for 1 MB of glyphs): the glyphs keep their places, and the rows below the last one are cut off.
+    internal static unsafe Image Atlas(GlyphInfo* glyphs, int count, int size, out Rectangle* recs)
+    {
+        Rectangle* boxes = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &boxes, count, size, GlyphPadding, 0);
+        float used = 0;
+        for (int i = 0; i < count; i++) used = MathF.Max(used, boxes[i].Y + boxes[i].Height + GlyphPadding);
+        Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, MathF.Min(atlas.Height, MathF.Ceiling(used))));
+        recs = boxes;
+        return atlas;
     }
 
     public int BaseSize => baseSize;
