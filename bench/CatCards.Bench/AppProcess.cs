@@ -41,11 +41,12 @@ static class AppProcess
         "wait 3.5\nclick Canvas/StartPanel/StartButton\nwait 1\nclick Canvas/SelectPanel/ARButton\nwait 2.5\nexpect scene 1\n"
         + string.Concat(cards.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select(card => $"card place {card}\n"));
 
-    /// <summary>A returning user's data folder: consent given and the AR help seen.</summary>
-    public static void WriteReturningUser(string home)
+    /// <summary>A returning user's data folder: consent given and the AR help seen, and with <paramref name="everyCatFound"/> all eight cats in the collection.</summary>
+    public static void WriteReturningUser(string home, bool everyCatFound = false)
     {
         Directory.CreateDirectory(home);
-        File.WriteAllText(Path.Combine(home, "settings.json"), """{ "IsFirstPlay": 1, "IsFirstOpenARPanel": 1 }""");
+        var found = everyCatFound ? string.Concat(Enumerable.Range(1, 8).Select(n => $", \"model{n}\": {n}")) : "";
+        File.WriteAllText(Path.Combine(home, "settings.json"), $$"""{ "IsFirstPlay": 1, "IsFirstOpenARPanel": 1{{found}} }""");
     }
 
     /// <summary>VmRSS (resident now) and VmHWM (the most resident so far) of a Linux process, in KiB; zeros once it is gone.</summary>

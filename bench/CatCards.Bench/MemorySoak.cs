@@ -7,7 +7,7 @@ namespace CatCards.Bench;
 /// Plays the real app in the AR scene with eight cards on the virtual desk for a number of minutes, one card
 /// moved every few seconds so that the tracker and the cards' content keep working, and prints the resident memory
 /// at each minute and its slope after the first five (least squares over a sample a second), which an hour of play
-/// wants flat. Not for CI:
+/// wants flat; every cat is found already. Not for CI:
 /// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/CatCards.Bench -- memory --soak MINUTES</c>.
 /// </summary>
 static class MemorySoak
@@ -20,7 +20,9 @@ static class MemorySoak
         var work = Directory.CreateTempSubdirectory("catcards-memory-soak-").FullName;
         try
         {
-            AppProcess.WriteReturningUser(Path.Combine(work, "home"));
+            // Every cat already found: a first find celebrates with the cat's portrait, a megabyte kept for the visit, a
+            // one-off that a late-found card would show as growth.
+            AppProcess.WriteReturningUser(Path.Combine(work, "home"), everyCatFound: true);
             File.WriteAllText(Path.Combine(work, "soak.txt"), Script(minutes));
             return Play(work, minutes);
         }
