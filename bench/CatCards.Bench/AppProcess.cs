@@ -26,6 +26,9 @@ static class AppProcess
     /// <summary>The four cards the AR measurements lay out, C1's story among them, in script form ("ID X Y, …").</summary>
     public const string FourCards = "C1 400 330, T2 800 330, S2 1200 330, Y5 1600 330";
 
+    /// <summary>The four cards and four more below them, the fish and the ball tower among them.</summary>
+    public const string EightCards = FourCards + ", F 400 760, B 800 760, S1 1200 760, T5 1600 760";
+
     /// <summary>
     /// A script that opens the AR scene as a returning user does, puts <paramref name="cards"/> ("ID X Y, …", canvas
     /// points) on the virtual desk, and quits <paramref name="seconds"/> later.
@@ -38,11 +41,15 @@ static class AppProcess
         "wait 3.5\nclick Canvas/StartPanel/StartButton\nwait 1\nclick Canvas/SelectPanel/ARButton\nwait 2.5\nexpect scene 1\n"
         + string.Concat(cards.Split(", ", StringSplitOptions.RemoveEmptyEntries).Select(card => $"card place {card}\n"));
 
-    /// <summary>A returning user's data folder: consent given, the AR help seen, the language chosen (0 English, 1 Chinese).</summary>
-    public static void WriteReturningUser(string home, int language = 0)
+    /// <summary>
+    /// A returning user's data folder: consent given, the AR help seen, the language chosen (0 English, 1 Chinese),
+    /// and with <paramref name="everyCatFound"/> all eight cats in the collection.
+    /// </summary>
+    public static void WriteReturningUser(string home, int language = 0, bool everyCatFound = false)
     {
         Directory.CreateDirectory(home);
-        File.WriteAllText(Path.Combine(home, "settings.json"), $$"""{ "IsFirstPlay": 1, "IsFirstOpenARPanel": 1, "Language": {{language}} }""");
+        var found = everyCatFound ? string.Concat(Enumerable.Range(1, 8).Select(n => $", \"model{n}\": {n}")) : "";
+        File.WriteAllText(Path.Combine(home, "settings.json"), $$"""{ "IsFirstPlay": 1, "IsFirstOpenARPanel": 1, "Language": {{language}}{{found}} }""");
     }
 
     /// <summary>VmRSS (resident now) and VmHWM (the most resident so far) of a Linux process, in KiB; zeros once it is gone.</summary>

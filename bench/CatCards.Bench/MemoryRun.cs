@@ -5,10 +5,12 @@ namespace CatCards.Bench;
 
 /// <summary>
 /// Plays the real app on the menu alone and in the AR scene with four cards on the virtual desk, each from a cold
-/// start (no feature or mesh cache in the data folder) and a warm one, and prints the resident memory read from
-/// outside every half second: its range over the steady part and the process's peak. Run it where a window can
-/// open: <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/CatCards.Bench -- memory</c>;
-/// add <c>chinese</c> after <c>memory</c> to play it in Chinese, whose characters the font atlases add.
+/// start (no feature or mesh cache in the data folder) and a warm one, then with eight cards from a warm start, and
+/// prints the resident memory read from outside every half second: its range over the steady part and the process's
+/// peak. Run it where a window can open:
+/// <c>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/CatCards.Bench -- memory</c>;
+/// add <c>chinese</c> after <c>memory</c> to play it in Chinese, whose characters the font atlases add; with
+/// <c>--soak MINUTES</c> it plays eight cards that long instead (<see cref="MemorySoak"/>).
 /// </summary>
 public static class MemoryRun
 {
@@ -18,8 +20,25 @@ public static class MemoryRun
 
     static readonly string Ar = AppProcess.ArScript(AppProcess.FourCards, 15);
 
-    /// <summary>Runs the four plays and prints a line for each; 1 when one of them failed.</summary>
-    public static int Run(bool chinese)
+    static readonly string ArEight = AppProcess.ArScript(AppProcess.EightCards, 15);
+
+    /// <summary>Runs the plays for the command line after the verb and prints a line for each; 1 when one failed, 2 for a wrong command line.</summary>
+    public static int Run(string[] args)
+    {
+        bool chinese = args.Length > 0 && args[0] == "chinese";
+        if (chinese) args = args[1..];
+        if (args is ["--soak", var text])
+            return int.TryParse(text, CultureInfo.InvariantCulture, out int minutes) && minutes > 0 ? MemorySoak.Run(minutes) : Usage();
+        return args.Length == 0 ? Run(chinese) : Usage();
+    }
+
+    static int Usage()
+    {
+        Console.Error.WriteLine("usage: memory [chinese] [--soak MINUTES]");
+        return 2;
+    }
+
+    static int Run(bool chinese)
     {
         var work = Directory.CreateTempSubdirectory("catcards-memory-").FullName;
         try
@@ -28,10 +47,12 @@ public static class MemoryRun
             AppProcess.WriteReturningUser(home, language: chinese ? 1 : 0);
             File.WriteAllText(Path.Combine(work, "menu.txt"), Menu);
             File.WriteAllText(Path.Combine(work, "ar.txt"), Ar);
+            File.WriteAllText(Path.Combine(work, "ar-eight.txt"), ArEight);
             // The menu's cold start fills the caches that the warm plays after it read.
             bool ok = Play(work, "menu.txt", "menu, cold start", steadyFrom: 10)
                 && Play(work, "menu.txt", "menu, warm start", steadyFrom: 10)
-                && Play(work, "ar.txt", "AR with four cards, warm start", steadyLast: 8);
+                && Play(work, "ar.txt", "AR with four cards, warm start", steadyLast: 8)
+                && Play(work, "ar-eight.txt", "AR with eight cards, warm start", steadyLast: 8);
             foreach (var cache in (string[])["tracker-cache", "mesh-cache"])
                 if (Directory.Exists(Path.Combine(home, cache))) Directory.Delete(Path.Combine(home, cache), recursive: true);
             ok = ok && Play(work, "ar.txt", "AR with four cards, cold start", steadyLast: 8);

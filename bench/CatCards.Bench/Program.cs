@@ -13,7 +13,7 @@ if (args.Length > 0 && args[0] == "soak")
 if (args.Length > 0 && args[0] == "frame-rate")
     return CatCards.Bench.Window.FrameRateRun.Run(args[1..]);
 if (args.Length > 0 && args[0] == "memory")
-    return CatCards.Bench.MemoryRun.Run(chinese: args.Length > 1 && args[1] == "chinese");
+    return CatCards.Bench.MemoryRun.Run(args[1..]);
 if (args.Length > 0 && args[0] == "lesson-budget")
 {
     CatCards.Bench.Video.LessonBudget.Run();

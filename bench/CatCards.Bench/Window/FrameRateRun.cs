@@ -21,7 +21,7 @@ public static class FrameRateRun
     [
         ("AR: no card", ""),
         ("AR: four cards (C1, T2, S2, Y5)", AppProcess.FourCards),
-        ("AR: eight cards", AppProcess.FourCards + ", F 400 760, B 800 760, S1 1200 760, T5 1600 760"),
+        ("AR: eight cards", AppProcess.EightCards),
     ];
 
     /// <summary>Runs the bench for the command line after its verb; 1 when a case failed, 2 for a wrong command line.</summary>

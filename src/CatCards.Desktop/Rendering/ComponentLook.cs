@@ -33,7 +33,8 @@ static class ComponentLook
             case Image image:
                 hash.Add(image.Color);
                 hash.Add(image.Sprite);
-                hash.Add(image.Sprite?.Bitmap.Version);
+                // A picture not drawn yet is drawn when it first shows, not for its look: hidden panels hold megabytes of them.
+                hash.Add(image.Sprite is { IsDrawn: true } sprite ? sprite.Bitmap.Version : -1);
                 hash.Add(image.CornerRadius);
                 hash.Add(image.PreserveAspect);
                 hash.Add(image.OutlineWidth);

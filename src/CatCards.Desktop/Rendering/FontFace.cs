@@ -9,6 +9,9 @@ namespace CatCards.Desktop.Rendering;
 // copied, and take megabytes over all the sizes.
 sealed class FontFace : IGlyphMetrics, IDisposable
 {
+    // The space raylib's loader leaves around each glyph, so that bilinear filtering never reads a neighbour.
+    const int GlyphPadding = 4;
+
     readonly Texture2D atlas;
     readonly int baseSize;
     readonly bool owned;
@@ -45,12 +48,10 @@ sealed class FontFace : IGlyphMetrics, IDisposable
         var (glyphs, count) = LoadGlyphs(sources, size, codepointsBySource);
         var all = (GlyphInfo*)glyphs;
         if (count == 0) return new FontFace(Raylib.GetFontDefault(), owned: false);
-        const int Padding = 4;
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(all, &recs, count, size, Padding, 0);
+        var atlas = Atlas(all, count, size, out var recs);
         var font = new Font
         {
-            BaseSize = size, GlyphCount = count, GlyphPadding = Padding, Glyphs = all, Recs = recs,
+            BaseSize = size, GlyphCount = count, GlyphPadding = GlyphPadding, Glyphs = all, Recs = recs,
             Texture = Raylib.LoadTextureFromImage(atlas),
         };
         Raylib.UnloadImage(atlas);
@@ -110,6 +111,20 @@ sealed class FontFace : IGlyphMetrics, IDisposable
         {
             return null;
         }
+    }
+
+    // The glyphs packed into one picture, with each one's box in it; needs no GPU. Raylib sizes an atlas to a power
+    // of two with a fifth to spare and fills it from the top, so that the larger faces' pictures were half empty (the
+    // 64 px face 4 MB for 1 MB of glyphs): the glyphs keep their places, and the rows below the last one are cut off.
+    internal static unsafe Image Atlas(GlyphInfo* glyphs, int count, int size, out Rectangle* recs)
+    {
+        Rectangle* boxes = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &boxes, count, size, GlyphPadding, 0);
+        float used = 0;
+        for (int i = 0; i < count; i++) used = MathF.Max(used, boxes[i].Y + boxes[i].Height + GlyphPadding);
+        Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, MathF.Min(atlas.Height, MathF.Ceiling(used))));
+        recs = boxes;
+        return atlas;
     }
 
     public int BaseSize => baseSize;

@@ -25,6 +25,9 @@ public sealed class Sprite
     /// <summary>The pixels; drawn now if the sprite was made with a drawing not yet run.</summary>
     public Bitmap Bitmap => bitmap.Value;
 
+    /// <summary>True once the pixels exist, so that a look at a picture nobody shows need not draw it.</summary>
+    public bool IsDrawn => bitmap.IsValueCreated;
+
     /// <summary>Starts drawing the pixels on a worker thread, so that a picture about to be shown is ready in time.</summary>
     public void Prepare()
     {

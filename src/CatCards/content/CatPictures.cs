@@ -14,12 +14,9 @@ public static class CatPictures
 
     const float DesignSize = 512f;
 
+    // Each portrait is drawn when first shown: the AR scene shows only the cats found on its visit, a megabyte each.
     static readonly ScenePicture<Sprite[]> Sprites = new(() =>
-    {
-        var sprites = new Sprite[CatBreeds.Count];
-        Parallel.For(0, sprites.Length, i => sprites[i] = new Sprite("cat-" + Deck.CatNames[i], Draw(i + 1, Size)));
-        return sprites;
-    });
+        [.. Enumerable.Range(1, CatBreeds.Count).Select(n => new Sprite("cat-" + Deck.CatNames[n - 1], () => Draw(n, Size)))]);
 
     static readonly ScenePicture<Sprite> LockedSprite = new(() =>
     {

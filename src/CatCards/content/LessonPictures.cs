@@ -14,12 +14,9 @@ public static class LessonPictures
 
     static readonly Color Ink = Color.Hex("#5B3A29");
 
+    // Each title is drawn when its card's screen first shows: a visit finds one or two of the lesson cards.
     static readonly ScenePicture<Sprite[]> Titles = new(() =>
-    {
-        var sprites = new Sprite[Lessons.All.Count];
-        Parallel.For(0, sprites.Length, i => sprites[i] = new Sprite("lesson-" + (i + 1), Slide(Lessons.All[i], 0)));
-        return sprites;
-    });
+        [.. Lessons.All.Select((lesson, i) => new Sprite("lesson-" + (i + 1), () => Slide(lesson, 0)))]);
 
     /// <summary>The shared title picture of lesson <paramref name="lessonNumber"/> (1 … 5), its first slide without the words.</summary>
     public static Sprite Title(int lessonNumber) => Titles.Value[lessonNumber - 1];

@@ -92,6 +92,31 @@ public class ChangedAreaTests
     }
 
     [Fact]
+    public void A_picture_is_not_drawn_for_its_look_and_its_drawing_counts_as_a_change()
+    {
+        var (host, area) = Start();
+        var scene = host.Game.Scene!;
+        int drawings = 0;
+        var sprite = new Sprite("lazy", () =>
+        {
+            drawings++;
+            return new Bitmap(4, 4);
+        });
+        var image = scene.FindPath("Canvas/Button")!.GetComponent<Image>()!;
+        image.Sprite = sprite;
+        area.Compare(scene, Screen, []);
+        Assert.True(area.Compare(scene, Screen, []) is { IsEmpty: true }, "nothing changed yet");
+        Assert.Equal(0, drawings);
+
+        // The pass draws it when the picture shows; the frame after sees the pixels, and a later touch of them.
+        _ = sprite.Bitmap;
+        Assert.True(area.Compare(scene, Screen, []) is { IsEmpty: false }, "the drawn picture");
+        sprite.Bitmap.Touch();
+        Assert.True(area.Compare(scene, Screen, []) is { IsEmpty: false }, "the touched picture");
+        Assert.Equal(1, drawings);
+    }
+
+    [Fact]
     public void Frames_where_nothing_changed_draw_nothing_and_a_new_window_size_draws_all()
     {
         var (host, area) = Start();
