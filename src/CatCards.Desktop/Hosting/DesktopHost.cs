@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using CatCards.Desktop.Ar;
 using CatCards.Desktop.Rendering;
+using CatCards.Desktop.Rendering.World;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
 using CatCards.Engine.Rendering;
@@ -50,9 +51,14 @@ public sealed class DesktopHost : IScriptHost
     // What changed since the last frame, the window's pixels kept for drawing only that (none for a fixed-step
     // script), and when the whole window was last drawn (raylib's clock).
     readonly ChangedArea changes = new();
+    readonly CalmBoxes calm = new();
     RenderTexture2D? kept;
     double lastDrawn = double.NegativeInfinity;
     const double StillRedrawSeconds = 0.5;
+    // When the last wait for the display ended (raylib's clock).
+    double workStart;
+    // Whether the last frame drawn was a box, and whether the kept frame holds the last frame drawn.
+    bool boxDrawnLast, keptCurrent;
 
     /// <summary>
     /// Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s;
@@ -82,6 +88,9 @@ public sealed class DesktopHost : IScriptHost
 
     /// <summary>The script's pointer and keys; in script mode they replace the real mouse and keyboard.</summary>
     public PointerDriver Pointer { get; } = new();
+
+    /// <summary>The share of the window's size the 3D scene is drawn at, set from how busy the frames are.</summary>
+    public WorldResolution Resolution { get; } = new();
 
     /// <summary>The layers drawn each frame, in order (the 3D world first, the UI last); disposable passes are disposed before the window closes.</summary>
     public List<IRenderPass> Passes { get; } = [];
@@ -234,11 +243,20 @@ public sealed class DesktopHost : IScriptHost
 
     // Draws the frame and hands it to the rasteriser, which fills it in while the next step runs; Show puts it on
     // screen after that step. Stepping only once the frame is on screen left the main thread idle while its last
-    // pixels were filled, a tenth of the frame with every card in view.
+    // pixels were filled, a tenth of the frame with every card in view. A box is drawn into the kept frame, which is
+    // then copied to the window whole; so is a whole frame after a box, so that the kept frame stays up to date for
+    // the next box. Whole frames after whole frames go straight to the window: the copy costs a software rasteriser
+    // as much as drawing a picture over the window.
     void Draw(Vector2 screen, ChangedArea.Box? area)
     {
         Raylib.BeginDrawing();
-        RenderTexture2D? target = pacer != null && screen.X >= 1f && screen.Y >= 1f ? Kept(screen) : null;
+        RenderTexture2D? target = null;
+        if (pacer != null && screen.X >= 1f && screen.Y >= 1f && (area != null || boxDrawnLast))
+        {
+            target = Kept(screen);
+            // A box is drawn over the last frame, which the kept one may not hold.
+            if (!keptCurrent) area = null;
+        }
         if (target is { } into)
         {
             Raylib.BeginTextureMode(into);
@@ -257,6 +275,8 @@ public sealed class DesktopHost : IScriptHost
                 times?.Pass(i, passStart);
             }
         times?.Drew();
+        if (Resolution.Drew) times?.World(Resolution.Current);
+        (boxDrawnLast, keptCurrent) = (area != null, target != null);
         if (target is { } drawnInto)
         {
             if (area != null) ScissorStack.Redraw(null);
@@ -272,7 +292,13 @@ public sealed class DesktopHost : IScriptHost
     {
         long presentStart = FrameTimes.Now;
         Raylib.SwapScreenBuffer();
-        if (pacer != null) Raylib.WaitTime(pacer.Wait(Raylib.GetTime()));
+        if (pacer != null)
+        {
+            double now = Raylib.GetTime();
+            Resolution.Frame(now - workStart, pacer.FrameSeconds);
+            Raylib.WaitTime(pacer.Wait(now));
+            workStart = Raylib.GetTime();
+        }
         times?.Present(presentStart);
         if (!firstFrameShown) ReportFirstFrame();
     }
@@ -281,7 +307,11 @@ public sealed class DesktopHost : IScriptHost
     void Idle()
     {
         long presentStart = FrameTimes.Now;
-        if (pacer != null) Raylib.WaitTime(pacer.Wait(Raylib.GetTime()));
+        if (pacer != null)
+        {
+            Raylib.WaitTime(pacer.Wait(Raylib.GetTime()));
+            workStart = Raylib.GetTime();
+        }
         times?.Present(presentStart);
     }
 
@@ -289,15 +319,17 @@ public sealed class DesktopHost : IScriptHost
     // drawn again, into the kept frame), or null for all of it. On a software rasteriser drawing is most of the app's
     // CPU, and an idle menu changes a button's glow, a still desk nothing at all. A fixed-step script draws every
     // frame whole, as does a frame whose pixels are to be saved; a still window is drawn whole twice a second, in
-    // case the system lost what it showed.
+    // case the system lost what it showed. The boxes of a window no one is using wait their turn (see CalmBoxes).
     ChangedArea.Box? Changed(Vector2 screen)
     {
+        // Pictures to be saved and scripted runs show the 3D scene at full size.
+        Resolution.Sharp = pacer == null || capture.Pending || photos is { Pending: true };
         if (pacer == null || Game.Scene is not { } scene) return null;
         var area = changes.Compare(scene, screen, Passes);
         double now = Raylib.GetTime();
         if (capture.Pending || photos is { Pending: true } || now - lastDrawn >= StillRedrawSeconds) area = null;
         if (area is null) lastDrawn = now;
-        return area;
+        return calm.Pass(area, Game.Input, now);
     }
 
     // The window's pixels, kept from frame to frame, so that a frame can draw only what changed; made at the window's size.
@@ -307,7 +339,7 @@ public sealed class DesktopHost : IScriptHost
         if (kept is { } target && target.Texture.Width == width && target.Texture.Height == height) return target;
         if (kept is { } old) Raylib.UnloadRenderTexture(old);
         kept = Raylib.LoadRenderTexture(width, height);
-        changes.Forget();
+        keptCurrent = false;
         return kept.Value;
     }
 

@@ -16,9 +16,11 @@ namespace CatCards.Desktop.Rendering.World;
 /// leaves what was drawn before it (the camera picture) behind the scene. A material's float "_NoOutline" set to 1 leaves that mesh's outline off; boxes,
 /// glowing parts and see-through meshes have none. Opaque meshes are closed, so their far side is never drawn, and a
 /// mesh small on screen is drawn in its far form (<see cref="MeshDetail"/>): on a software rasteriser each saves a
-/// good part of the frame.
+/// good part of the frame. The scene is drawn into a picture of its own (<see cref="WorldTarget"/>) at the share of
+/// the window's size that <see cref="WorldResolution"/> settles at, then stretched over the window with its edges
+/// smoothed; outlines and detail follow the picture's size, so they keep their width on the window.
 /// </summary>
-public sealed class WorldRenderPass : IRenderPass, IDisposable
+public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, IDisposable
 {
     /// <summary>The outline's width in pixels on a 720-pixel-high window; it scales with the window.</summary>
     public const float OutlinePixels = 2.2f;
@@ -30,6 +32,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     readonly MeshCache meshes = new();
     readonly InstancedMeshes instanced = new();
     readonly SurfaceBatch batch = new();
+    readonly WorldTarget target = new();
     WorldShader shader = null!;
     readonly List<(float depth, MeshRenderer renderer)> transparent = [];
     readonly List<MeshRenderer> outlined = [];
@@ -48,8 +51,28 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     /// <inheritdoc/>
     public void Draw(Scene scene, Vector2 screen)
     {
-        if (PhysicsQueries.MainCamera(scene) is not { } camera) return;
+        if (PhysicsQueries.MainCamera(scene) is not { } camera || !ShowsAnything(scene)) return;
         if (!loaded) Load();
+        if (target.Begin(screen, resolution.Current))
+        {
+            DrawScene(scene, camera, target.Size);
+            target.End();
+            resolution.Drew = true;
+        }
+        target.Show(screen);
+    }
+
+    // A scene without meshes or particles leaves the window as it is, and costs no picture.
+    static bool ShowsAnything(Scene scene)
+    {
+        var all = scene.Components;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is MeshRenderer { IsActiveAndEnabled: true } or ParticleSystem { IsActiveAndEnabled: true, Count: > 0 }) return true;
+        return false;
+    }
+
+    void DrawScene(Scene scene, Camera camera, Vector2 screen)
+    {
         var projection = camera.ProjectionMatrix(screen.X / MathF.Max(screen.Y, 1f));
         var viewProjection = camera.ViewMatrix * projection;
         focalPixels = screen.Y * 0.5f * projection.M22;
@@ -98,7 +121,11 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     }
 
     /// <inheritdoc/>
-    public void ReleaseScene() => instanced.Clear();
+    public void ReleaseScene()
+    {
+        instanced.Clear();
+        target.Release();
+    }
 
     void SetFrame(Scene scene, Vector3 viewDirection, Vector2 screen)
     {
@@ -168,6 +195,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         meshes.Dispose();
         instanced.Dispose();
         batch.Dispose();
+        target.Dispose();
         if (loaded) shader.Dispose();
     }
 }
