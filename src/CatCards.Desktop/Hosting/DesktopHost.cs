@@ -17,7 +17,8 @@ namespace CatCards.Desktop.Hosting;
 /// Runs the game in a resizable raylib window at the display's rate. Each frame: read the mouse and keys (or, in
 /// script mode, the script's pointer and keys), step the game by the real frame time (or exactly 1/60 s with a
 /// fixed step), show the frame drawn last time round (see <see cref="FramePacer"/>), then clear and draw the
-/// render passes in order, each flushed to the GPU as it ends. F11 toggles full screen. Where each scene's
+/// render passes in order, each flushed to the GPU as it ends. How busy the frames are sets the share of the window's
+/// size the 3D scene is drawn at (<see cref="Resolution"/>). F11 toggles full screen. Where each scene's
 /// main-thread time went is logged when it ends. Closing the window or the game asking to quit ends the run.
 /// </summary>
 public sealed class DesktopHost : IScriptHost
@@ -57,8 +58,8 @@ public sealed class DesktopHost : IScriptHost
     const double StillRedrawSeconds = 0.5;
     // When the last wait for the display ended (raylib's clock).
     double workStart;
-    // Whether the last frame drawn was a box, and whether the kept frame holds the last frame drawn.
-    bool boxDrawnLast, keptCurrent;
+    // Whether the last frame drawn was a box, whether the kept frame holds it, and whether it drew the 3D scene.
+    bool boxDrawnLast, keptCurrent, worldDrawn;
 
     /// <summary>
     /// Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s;
@@ -123,8 +124,8 @@ public sealed class DesktopHost : IScriptHost
     {
         report ??= Console.Error;
         var player = script?.Start(this, report);
-        // No multisampling: on a software rasteriser it halves the frame rate, and the UI's shapes draw their own
-        // soft edges while the 3D models have their dark outlines.
+        // No multisampling: on a software rasteriser it halves the frame rate; the UI's shapes draw their own soft
+        // edges, and the 3D scene's are smoothed as it goes onto the window.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -193,8 +194,10 @@ public sealed class DesktopHost : IScriptHost
             }
             else
             {
+                var target = Into(screen, ref area);
+                if (area == null) Prepare(screen);
                 if (drawn) Show();
-                Draw(screen, area);
+                Draw(screen, area, target);
                 drawn = true;
             }
             // A script asked for that picture; going on without it would report a pass it cannot show.
@@ -241,22 +244,37 @@ public sealed class DesktopHost : IScriptHost
             $"Ran {frames} frames in {seconds:0.0} s: {frames / seconds:0.0} frames a second."));
     }
 
+    // Where the frame is drawn: into the kept frame for a box, which is then copied to the window whole, and for a
+    // whole frame after a box, so that the kept frame stays up to date for the next box; straight to the window for
+    // whole frames after whole frames, since the copy costs a software rasteriser as much as drawing a picture over
+    // the window. A box the kept frame does not hold the rest of becomes a whole frame.
+    RenderTexture2D? Into(Vector2 screen, ref ChangedArea.Box? area)
+    {
+        if (pacer == null || screen.X < 1f || screen.Y < 1f || (area == null && !boxDrawnLast)) return null;
+        var target = Kept(screen);
+        if (!keptCurrent) area = null;
+        return target;
+    }
+
+    // The passes' own pictures of a frame drawn whole, handed to the rasteriser before the last frame is shown.
+    void Prepare(Vector2 screen)
+    {
+        if (Game.Scene is not { } scene || screen.X <= 0f || screen.Y <= 0f) return;
+        for (int i = 0; i < Passes.Count; i++)
+        {
+            long passStart = FrameTimes.Now;
+            Passes[i].Prepare(scene, screen);
+            times?.Pass(i, passStart);
+        }
+        GpuQueue.Flush();
+    }
+
     // Draws the frame and hands it to the rasteriser, which fills it in while the next step runs; Show puts it on
     // screen after that step. Stepping only once the frame is on screen left the main thread idle while its last
-    // pixels were filled, a tenth of the frame with every card in view. A box is drawn into the kept frame, which is
-    // then copied to the window whole; so is a whole frame after a box, so that the kept frame stays up to date for
-    // the next box. Whole frames after whole frames go straight to the window: the copy costs a software rasteriser
-    // as much as drawing a picture over the window.
-    void Draw(Vector2 screen, ChangedArea.Box? area)
+    // pixels were filled, a tenth of the frame with every card in view.
+    void Draw(Vector2 screen, ChangedArea.Box? area, RenderTexture2D? target)
     {
         Raylib.BeginDrawing();
-        RenderTexture2D? target = null;
-        if (pacer != null && screen.X >= 1f && screen.Y >= 1f && (area != null || boxDrawnLast))
-        {
-            target = Kept(screen);
-            // A box is drawn over the last frame, which the kept one may not hold.
-            if (!keptCurrent) area = null;
-        }
         if (target is { } into)
         {
             Raylib.BeginTextureMode(into);
@@ -275,7 +293,8 @@ public sealed class DesktopHost : IScriptHost
                 times?.Pass(i, passStart);
             }
         times?.Drew();
-        if (Resolution.Drew) times?.World(Resolution.Current);
+        (worldDrawn, Resolution.Drew) = (Resolution.Drew, false);
+        if (worldDrawn) times?.World(Resolution.Current);
         (boxDrawnLast, keptCurrent) = (area != null, target != null);
         if (target is { } drawnInto)
         {
@@ -295,7 +314,8 @@ public sealed class DesktopHost : IScriptHost
         if (pacer != null)
         {
             double now = Raylib.GetTime();
-            Resolution.Frame(now - workStart, pacer.FrameSeconds);
+            // Only frames that drew the 3D scene tell how long it takes.
+            if (worldDrawn) Resolution.Frame(now - workStart, pacer.FrameSeconds);
             Raylib.WaitTime(pacer.Wait(now));
             workStart = Raylib.GetTime();
         }
@@ -338,7 +358,7 @@ public sealed class DesktopHost : IScriptHost
         int width = (int)screen.X, height = (int)screen.Y;
         if (kept is { } target && target.Texture.Width == width && target.Texture.Height == height) return target;
         if (kept is { } old) Raylib.UnloadRenderTexture(old);
-        kept = Raylib.LoadRenderTexture(width, height);
+        kept = ColourTarget.Load(width, height);
         keptCurrent = false;
         return kept.Value;
     }

@@ -52,15 +52,6 @@ static partial class GpuQueue
         GlBindFramebuffer(Framebuffer, 0);
     }
 
-    /// <summary>The framebuffer draws go to now: 0 for the window, else the render texture being drawn into.</summary>
-    public static unsafe uint DrawingInto()
-    {
-        int framebuffer = 0;
-        GlGetIntegerv(DrawFramebufferBinding, &framebuffer);
-        return (uint)framebuffer;
-    }
-
-    const uint DrawFramebufferBinding = 0x8CA6;
     const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40, ColorBufferBit = 0x4000, Nearest = 0x2600;
 
     [LibraryImport("libGL.so.1", EntryPoint = "glBindFramebuffer")]
@@ -68,9 +59,6 @@ static partial class GpuQueue
 
     [LibraryImport("libGL.so.1", EntryPoint = "glBlitFramebuffer")]
     private static partial void GlBlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, uint mask, uint filter);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
-    private static unsafe partial void GlGetIntegerv(uint name, int* value);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
     private static partial void GlFlush();

@@ -16,7 +16,6 @@ public class WorldResolutionTests
         {
             float scale = resolution.Current;
             double ms = (fixedMs + fullSceneMs * scale * scale) * (1 + wobble * (2 * random.NextDouble() - 1));
-            resolution.Drew = true;
             resolution.Frame(ms / 1000, Frame);
             scales.Add(scale);
         }
@@ -63,7 +62,6 @@ public class WorldResolutionTests
 
         for (int i = 0; i < 200; i++)
         {
-            resolution.Drew = true;
             resolution.Frame(i == 50 ? 0.1 : 0.008, Frame);
         }
 
@@ -86,13 +84,11 @@ public class WorldResolutionTests
     }
 
     [Fact]
-    public void Frames_that_did_not_draw_the_scene_are_left_out_and_sharp_frames_draw_at_full_size()
+    public void Sharp_frames_draw_at_full_size_and_leave_the_settled_share_as_it_was()
     {
         var resolution = new WorldResolution();
-        for (int i = 0; i < 100; i++) resolution.Frame(0.05, Frame);
-        Assert.Equal(1f, resolution.Scale);
-
         Play(resolution, 100, 10, 30);
+
         resolution.Sharp = true;
 
         Assert.Equal(WorldResolution.Lowest, resolution.Scale);

@@ -53,7 +53,7 @@ static class EdgeSmoothing
             float high = max(m, max(max(b.x, b.y), max(b.z, b.w)));
             // Flat parts keep their own pixel; the stronger the edge, the more of the neighbours' mean it takes.
             float edge = smoothstep(0.04, 0.25, high - low);
-            finalColor = mix(centre, 0.25 * (nw + ne + sw + se), 0.6 * edge);
+            finalColor = mix(centre, 0.25 * (nw + ne + sw + se), 0.8 * edge);
         }
         """;
 }

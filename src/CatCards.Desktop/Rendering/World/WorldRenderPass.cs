@@ -38,6 +38,8 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
     readonly List<MeshRenderer> outlined = [];
     readonly EngineMaterial particleMaterial = new();
     float focalPixels;
+    // Whether the scene was drawn in the last frame drawn whole, and its picture is to be shown.
+    bool drawn;
 
     bool loaded;
 
@@ -49,17 +51,21 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
     }
 
     /// <inheritdoc/>
-    public void Draw(Scene scene, Vector2 screen)
+    public void Prepare(Scene scene, Vector2 screen)
     {
+        drawn = false;
         if (PhysicsQueries.MainCamera(scene) is not { } camera || !ShowsAnything(scene)) return;
         if (!loaded) Load();
-        if (target.Begin(screen, resolution.Current))
-        {
-            DrawScene(scene, camera, target.Size);
-            target.End();
-            resolution.Drew = true;
-        }
-        target.Show(screen);
+        target.Begin(screen, resolution.Current);
+        DrawScene(scene, camera, target.Size);
+        target.End();
+        resolution.Drew = drawn = true;
+    }
+
+    /// <inheritdoc/>
+    public void Draw(Scene scene, Vector2 screen)
+    {
+        if (drawn) target.Show(screen);
     }
 
     // A scene without meshes or particles leaves the window as it is, and costs no picture.
@@ -125,6 +131,7 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
     {
         instanced.Clear();
         target.Release();
+        drawn = false;
     }
 
     void SetFrame(Scene scene, Vector3 viewDirection, Vector2 screen)

@@ -42,17 +42,15 @@ public sealed class WorldResolution
     /// <summary>The share this frame draws the scene at.</summary>
     public float Current => Sharp ? 1f : Scale;
 
-    /// <summary>Set by the 3D pass when it draws the scene anew; <see cref="Frame"/> takes only such frames in, and clears it.</summary>
+    /// <summary>Set by the 3D pass when it draws the scene anew; the host clears it once it has seen it.</summary>
     public bool Drew { get; set; }
 
     /// <summary>
-    /// Takes in a frame of <paramref name="workSeconds"/> of work in a frame of <paramref name="frameSeconds"/> at
-    /// the display's rate, if it drew the scene.
+    /// Takes in a frame that drew the scene: <paramref name="workSeconds"/> of work in a frame of
+    /// <paramref name="frameSeconds"/> at the display's rate.
     /// </summary>
     public void Frame(double workSeconds, double frameSeconds)
     {
-        if (!Drew) return;
-        Drew = false;
         // A stall (a collection, a picture loading) counts as two frames' work at most: alone it moves nothing.
         double share = Math.Min(workSeconds / Math.Max(frameSeconds, 1e-6), MostShare);
         busy = framesSinceChange == 0 ? share : busy + (share - busy) * Smoothing;

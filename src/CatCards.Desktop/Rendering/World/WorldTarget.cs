@@ -6,62 +6,49 @@ namespace CatCards.Desktop.Rendering.World;
 /// <summary>
 /// The picture the 3D scene is drawn into, a share of the window's size, with its own depth, and how it goes onto
 /// the window: stretched to cover it over what lies below (the camera picture, the canvases under the scene), its
-/// edges smoothed on the way. The scene is drawn into it in premultiplied colour, so that see-through parts and the
-/// soft stretched edges blend onto the window as they would have blended there directly. A frame that redraws only
-/// a box of UI over an unchanged scene shows the kept picture again instead of drawing the scene anew.
+/// edges smoothed on the way (<see cref="EdgeSmoothing"/>). The scene is drawn in premultiplied colour, so that
+/// see-through parts and the soft stretched edges blend onto the window as they would have blended there directly.
+/// A software rasteriser makes whoever looks into a picture wait until it is filled in: the host draws the scene
+/// before it shows the last frame, so that the wait falls in the pause for the display.
 /// </summary>
 sealed class WorldTarget : IDisposable
 {
     // GL's blend factors and equation, as rlgl names them.
     const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, Add = 0x8006;
 
-    RenderTexture2D? target;
+    RenderTexture2D? scene;
     Shader smoothing;
     int texelLocation = -1;
-    uint outer;
     bool loaded;
 
-    /// <summary>The size in pixels the scene is drawn at this frame.</summary>
+    /// <summary>The size in pixels the scene is drawn at, from the last <see cref="Begin"/>.</summary>
     public Vector2 Size { get; private set; }
 
-    /// <summary>
-    /// Starts drawing the scene for a window of <paramref name="screen"/> pixels at <paramref name="scale"/> of its
-    /// size; false when this frame redraws only a box of UI and the picture kept from the last frame still holds,
-    /// so there is nothing to draw (and <see cref="End"/> is not called).
-    /// </summary>
-    public bool Begin(Vector2 screen, float scale)
+    /// <summary>Starts drawing the scene for a window of <paramref name="screen"/> pixels at <paramref name="scale"/> of its size.</summary>
+    public void Begin(Vector2 screen, float scale)
     {
         int width = Math.Max(1, (int)MathF.Round(screen.X * scale)), height = Math.Max(1, (int)MathF.Round(screen.Y * scale));
-        bool same = target is { } kept && kept.Texture.Width == width && kept.Texture.Height == height;
-        if (same && ScissorStack.Redrawn != null) return false;
-        if (!same) Make(width, height);
+        if (scene is not { } kept || kept.Texture.Width != width || kept.Texture.Height != height) Make(width, height);
         Size = new Vector2(width, height);
-        Rlgl.DrawRenderBatchActive();
-        outer = GpuQueue.DrawingInto();
-        // The whole scene is drawn, whatever box of the window the frame redraws.
-        if (ScissorStack.Redrawn != null) Rlgl.DisableScissorTest();
-        Raylib.BeginTextureMode(target!.Value);
+        Raylib.BeginTextureMode(scene!.Value);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         // Colour blends as ever; coverage adds up, so that a pixel holds premultiplied colour over nothing.
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
-        return true;
     }
 
-    /// <summary>Ends drawing the scene; what was drawn into before <see cref="Begin"/> is drawn into again.</summary>
+    /// <summary>Ends drawing the scene; drawing goes to the window again.</summary>
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Raylib.EndTextureMode();
-        if (outer != 0) Rlgl.EnableFramebuffer(outer);
-        if (ScissorStack.Redrawn is { } box) ScissorStack.Redraw(box);
     }
 
-    /// <summary>Draws the scene's picture over the window's <paramref name="screen"/> pixels, edges smoothed.</summary>
+    /// <summary>Draws the scene's picture over the window's <paramref name="screen"/> pixels, its edges smoothed.</summary>
     public void Show(Vector2 screen)
     {
-        if (target is not { } picture) return;
+        if (scene is not { } picture) return;
         var texture = picture.Texture;
         if (!loaded) Load();
         Raylib.SetShaderValue(smoothing, texelLocation, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
@@ -76,18 +63,18 @@ sealed class WorldTarget : IDisposable
     /// <summary>Forgets the picture, as when the scene it showed unloads.</summary>
     public void Release()
     {
-        if (target is { } old) Raylib.UnloadRenderTexture(old);
-        target = null;
+        if (scene is { } old) Raylib.UnloadRenderTexture(old);
+        scene = null;
     }
 
     void Make(int width, int height)
     {
         Release();
         var made = Raylib.LoadRenderTexture(width, height);
-        // Stretched smoothly, and never wrapped round at the edges.
+        // Looked into between pixels and stretched smoothly, never wrapped round at the edges.
         Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(made.Texture, TextureWrap.Clamp);
-        target = made;
+        scene = made;
     }
 
     void Load()
