@@ -53,13 +53,13 @@ public sealed class DesktopHost : IScriptHost
     // script), and when the whole window was last drawn (raylib's clock).
     readonly ChangedArea changes = new();
     readonly CalmBoxes calm = new();
-    RenderTexture2D? kept;
+    readonly KeptFrame kept = new();
     double lastDrawn = double.NegativeInfinity;
     const double StillRedrawSeconds = 0.5;
     // When the last wait for the display ended (raylib's clock).
     double workStart;
-    // Whether the last frame drawn was a box, whether the kept frame holds it, and whether it drew the 3D scene.
-    bool boxDrawnLast, keptCurrent, worldDrawn;
+    // Whether the last frame drawn drew the 3D scene.
+    bool worldDrawn;
 
     /// <summary>
     /// Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s;
@@ -148,7 +148,7 @@ public sealed class DesktopHost : IScriptHost
             if (Game.Scene != null) ReportFrameTimes(Game.Scene);
             ReportFrameRate(Game.Clock.FrameCount - firstFrame, Stopwatch.GetElapsedTime(opened));
             foreach (var pass in Passes) (pass as IDisposable)?.Dispose();
-            if (kept is { } target) Raylib.UnloadRenderTexture(target);
+            kept.Dispose();
             input?.Dispose();
             Raylib.CloseWindow();
         }
@@ -194,7 +194,7 @@ public sealed class DesktopHost : IScriptHost
             }
             else
             {
-                var target = Into(screen, ref area);
+                var target = pacer != null ? kept.Into(screen, ref area) : null;
                 if (area == null) Prepare(screen);
                 if (drawn) Show();
                 Draw(screen, area, target);
@@ -244,18 +244,6 @@ public sealed class DesktopHost : IScriptHost
             $"Ran {frames} frames in {seconds:0.0} s: {frames / seconds:0.0} frames a second."));
     }
 
-    // Where the frame is drawn: into the kept frame for a box, which is then copied to the window whole, and for a
-    // whole frame after a box, so that the kept frame stays up to date for the next box; straight to the window for
-    // whole frames after whole frames, since the copy costs a software rasteriser as much as drawing a picture over
-    // the window. A box the kept frame does not hold the rest of becomes a whole frame.
-    RenderTexture2D? Into(Vector2 screen, ref ChangedArea.Box? area)
-    {
-        if (pacer == null || screen.X < 1f || screen.Y < 1f || (area == null && !boxDrawnLast)) return null;
-        var target = Kept(screen);
-        if (!keptCurrent) area = null;
-        return target;
-    }
-
     // The passes' own pictures of a frame drawn whole, handed to the rasteriser before the last frame is shown.
     void Prepare(Vector2 screen)
     {
@@ -295,12 +283,12 @@ public sealed class DesktopHost : IScriptHost
         times?.Drew();
         (worldDrawn, Resolution.Drew) = (Resolution.Drew, false);
         if (worldDrawn) times?.World(Resolution.Current);
-        (boxDrawnLast, keptCurrent) = (area != null, target != null);
+        kept.Drew(target, box: area != null);
         if (target is { } drawnInto)
         {
             if (area != null) ScissorStack.Redraw(null);
             Raylib.EndTextureMode();
-            ShowKept(drawnInto);
+            KeptFrame.Show(drawnInto);
         }
         capture.SaveRequested();
         photos?.ReadPending();
@@ -350,23 +338,5 @@ public sealed class DesktopHost : IScriptHost
         if (capture.Pending || photos is { Pending: true } || now - lastDrawn >= StillRedrawSeconds) area = null;
         if (area is null) lastDrawn = now;
         return calm.Pass(area, Game.Input, now);
-    }
-
-    // The window's pixels, kept from frame to frame, so that a frame can draw only what changed; made at the window's size.
-    RenderTexture2D Kept(Vector2 screen)
-    {
-        int width = (int)screen.X, height = (int)screen.Y;
-        if (kept is { } target && target.Texture.Width == width && target.Texture.Height == height) return target;
-        if (kept is { } old) Raylib.UnloadRenderTexture(old);
-        kept = ColourTarget.Load(width, height);
-        keptCurrent = false;
-        return kept.Value;
-    }
-
-    // Copies the kept frame to the window as it is, its alpha included, as drawing straight to the window leaves it.
-    static void ShowKept(RenderTexture2D target)
-    {
-        GpuQueue.CopyToWindow(target.Id, target.Texture.Width, target.Texture.Height);
-        GpuQueue.Flush();
     }
 }

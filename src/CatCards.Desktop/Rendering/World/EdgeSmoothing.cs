@@ -4,8 +4,8 @@ namespace CatCards.Desktop.Rendering.World;
 /// The shader that puts the 3D scene's picture onto the window and smooths its stair-stepped edges on the way: where
 /// a pixel's brightness and its neighbours' differ (an edge), it takes in part of their mean, so that steps soften
 /// and a line one pixel wide stays whole instead of breaking into dashes; flat parts keep their own pixel.
-/// Multisampling, or a search along each edge, would cost a software rasteriser several times as much: this is five
-/// looks into the picture a window pixel. Brightness counts an empty pixel as mid-grey, so that a dark outline
+/// Multisampling, or a search along each edge, would cost a software rasteriser several times as much: this is three
+/// looks into the picture a window pixel, each costing about as much as the stretch itself. Brightness counts an empty pixel as mid-grey, so that a dark outline
 /// against nothing is an edge too. Colours are premultiplied.
 /// </summary>
 static class EdgeSmoothing
@@ -42,18 +42,13 @@ static class EdgeSmoothing
         float brightness(vec4 c) { return dot(c.rgb, vec3(0.299, 0.587, 0.114)) + (1.0 - c.a) * 0.5; }
         void main() {
             vec4 centre = texture(texture0, uv);
-            // Each look between four pixels averages them: together the four cover the pixel's neighbours.
-            vec4 nw = texture(texture0, uv + vec2(-0.5, -0.5) * uTexel);
-            vec4 ne = texture(texture0, uv + vec2(0.5, -0.5) * uTexel);
-            vec4 sw = texture(texture0, uv + vec2(-0.5, 0.5) * uTexel);
-            vec4 se = texture(texture0, uv + vec2(0.5, 0.5) * uTexel);
-            float m = brightness(centre);
-            vec4 b = vec4(brightness(nw), brightness(ne), brightness(sw), brightness(se));
-            float low = min(m, min(min(b.x, b.y), min(b.z, b.w)));
-            float high = max(m, max(max(b.x, b.y), max(b.z, b.w)));
+            // Each look between four pixels averages them: the two take in the pixel's eight neighbours but two corners.
+            vec4 before = texture(texture0, uv - 0.5 * uTexel);
+            vec4 after = texture(texture0, uv + 0.5 * uTexel);
+            float m = brightness(centre), b = brightness(before), a = brightness(after);
             // Flat parts keep their own pixel; the stronger the edge, the more of the neighbours' mean it takes.
-            float edge = smoothstep(0.04, 0.25, high - low);
-            finalColor = mix(centre, 0.25 * (nw + ne + sw + se), 0.8 * edge);
+            float edge = smoothstep(0.04, 0.25, max(m, max(a, b)) - min(m, min(a, b)));
+            finalColor = mix(centre, 0.5 * (before + after), 0.8 * edge);
         }
         """;
 }

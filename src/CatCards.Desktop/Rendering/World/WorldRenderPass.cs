@@ -33,6 +33,7 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
     readonly InstancedMeshes instanced = new();
     readonly SurfaceBatch batch = new();
     readonly WorldTarget target = new();
+    readonly ScreenCover cover = new();
     WorldShader shader = null!;
     readonly List<(float depth, MeshRenderer renderer)> transparent = [];
     readonly List<MeshRenderer> outlined = [];
@@ -57,7 +58,7 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
         if (PhysicsQueries.MainCamera(scene) is not { } camera || !ShowsAnything(scene)) return;
         if (!loaded) Load();
         target.Begin(screen, resolution.Current);
-        DrawScene(scene, camera, target.Size);
+        DrawScene(scene, camera, target.Size, screen);
         target.End();
         resolution.Drew = drawn = true;
     }
@@ -65,7 +66,7 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
     /// <inheritdoc/>
     public void Draw(Scene scene, Vector2 screen)
     {
-        if (drawn) target.Show(screen);
+        if (drawn) target.Show(screen, cover);
     }
 
     // A scene without meshes or particles leaves the window as it is, and costs no picture.
@@ -77,7 +78,8 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
         return false;
     }
 
-    void DrawScene(Scene scene, Camera camera, Vector2 screen)
+    // Draws the scene at screen pixels, marking what it covers of the window's.
+    void DrawScene(Scene scene, Camera camera, Vector2 screen, Vector2 window)
     {
         var projection = camera.ProjectionMatrix(screen.X / MathF.Max(screen.Y, 1f));
         var viewProjection = camera.ViewMatrix * projection;
@@ -86,6 +88,7 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
         var forward = camera.Object.Forward;
         SetFrame(scene, forward, screen);
         batch.Begin(eye);
+        cover.Begin(viewProjection, window, OutlinePixels * window.Y / 720f);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -96,6 +99,7 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
         foreach (var c in scene.Components)
         {
             if (c is not MeshRenderer { IsActiveAndEnabled: true } r) continue;
+            cover.Add(r.Mesh, r.Object.LocalToWorld);
             if (r.Material.Color.A < 0.999f) transparent.Add((Vector3.Dot(r.Object.Position - eye, forward), r));
             else if (r.Instanced) instanced.Add(r, viewProjection, focalPixels);
             else if (WorldShader.VariantOf(WorldShader.Mode.Surface, r.Material) == WorldShader.Variant.Surface) Batch(r, viewProjection);
@@ -116,7 +120,11 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
         Rlgl.DisableDepthMask();
         foreach (var (_, r) in transparent) DrawMesh(r, viewProjection, WorldShader.Mode.Surface);
         foreach (var c in scene.Components)
-            if (c is ParticleSystem { IsActiveAndEnabled: true, Count: > 0 } particles) DrawParticles(particles, camera.Object.Rotation, viewProjection);
+            if (c is ParticleSystem { IsActiveAndEnabled: true, Count: > 0 } particles)
+            {
+                cover.All();
+                DrawParticles(particles, camera.Object.Rotation, viewProjection);
+            }
         shader.Unbind();
         Rlgl.DisableVertexArray();
         Rlgl.DrawRenderBatchActive();

@@ -6,7 +6,7 @@ namespace CatCards.Desktop.Rendering.World;
 /// <summary>
 /// The picture the 3D scene is drawn into, a share of the window's size, with its own depth, and how it goes onto
 /// the window: stretched to cover it over what lies below (the camera picture, the canvases under the scene), its
-/// edges smoothed on the way (<see cref="EdgeSmoothing"/>). The scene is drawn in premultiplied colour, so that
+/// edges smoothed on the way (<see cref="EdgeSmoothing"/>), and only where the scene has something (<see cref="ScreenCover"/>). The scene is drawn in premultiplied colour, so that
 /// see-through parts and the soft stretched edges blend onto the window as they would have blended there directly.
 /// A software rasteriser makes whoever looks into a picture wait until it is filled in: the host draws the scene
 /// before it shows the last frame, so that the wait falls in the pause for the display.
@@ -45,8 +45,11 @@ sealed class WorldTarget : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Draws the scene's picture over the window's <paramref name="screen"/> pixels, its edges smoothed.</summary>
-    public void Show(Vector2 screen)
+    /// <summary>
+    /// Draws the scene's picture over the window's <paramref name="screen"/> pixels where <paramref name="cover"/>
+    /// marks it, its edges smoothed: each run of marked cells in a row in one piece.
+    /// </summary>
+    public void Show(Vector2 screen, ScreenCover cover)
     {
         if (scene is not { } picture) return;
         var texture = picture.Texture;
@@ -54,8 +57,22 @@ sealed class WorldTarget : IDisposable
         Raylib.SetShaderValue(smoothing, texelLocation, new Vector2(1f / texture.Width, 1f / texture.Height), ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(smoothing);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        // A render texture is upside down to raylib.
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, screen.X, screen.Y), Vector2.Zero, 0f, Color.White);
+        float scaleX = texture.Width / screen.X, scaleY = texture.Height / screen.Y;
+        for (int row = 0; row < ScreenCover.Rows; row++)
+        {
+            float y0 = MathF.Round(screen.Y * row / ScreenCover.Rows), y1 = MathF.Round(screen.Y * (row + 1) / ScreenCover.Rows);
+            for (int column = 0; column < ScreenCover.Columns; column++)
+            {
+                if (!cover[column, row]) continue;
+                int end = column;
+                while (end + 1 < ScreenCover.Columns && cover[end + 1, row]) end++;
+                float x0 = MathF.Round(screen.X * column / ScreenCover.Columns), x1 = MathF.Round(screen.X * (end + 1) / ScreenCover.Columns);
+                // A render texture is upside down to raylib: the piece's rows are counted from the picture's bottom.
+                var source = new Rectangle(x0 * scaleX, texture.Height - y1 * scaleY, (x1 - x0) * scaleX, -(y1 - y0) * scaleY);
+                Raylib.DrawTexturePro(texture, source, new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0f, Color.White);
+                column = end;
+            }
+        }
         Raylib.EndBlendMode();
         Raylib.EndShaderMode();
     }
