@@ -77,15 +77,26 @@ sealed class ScreenCover
             for (int c = c0; c <= c1; c++) marked[r * Columns + c] = true;
     }
 
-    // A radius about the mesh's origin that holds all of it: a primitive's sizes added up, a sculpted mesh's farthest vertex.
+    // A radius about the mesh's origin that holds all of it, whether a solid stands on its origin or is centred on it:
+    // from a primitive's sizes, or a sculpted mesh's farthest vertex.
     static float RadiusOf(EngineMesh mesh)
     {
-        if (mesh.Shape != MeshShape.Custom || mesh.Geometry is not { } geometry) return mesh.Size.X + mesh.Size.Y + mesh.Size.Z;
-        return Radii.GetValue(geometry, static g =>
+        var size = mesh.Size;
+        return mesh.Shape switch
+        {
+            MeshShape.Box => size.Length() / 2f,
+            MeshShape.Sphere => size.X,
+            MeshShape.Cylinder or MeshShape.Cone => MathF.Sqrt(size.X * size.X + size.Y * size.Y),
+            MeshShape.Custom when mesh.Geometry is { } geometry => FarthestVertex(geometry),
+            _ => size.X + size.Y + size.Z,
+        };
+    }
+
+    static float FarthestVertex(MeshGeometry geometry) =>
+        Radii.GetValue(geometry, static g =>
         {
             float most = 0f;
             foreach (var p in g.Positions) most = MathF.Max(most, p.LengthSquared());
             return new StrongBox<float>(MathF.Sqrt(most));
         }).Value;
-    }
 }
