@@ -7,7 +7,7 @@ namespace CatCards.Desktop.Rendering;
 /// The window's pixels kept from frame to frame, so that a frame can draw only the box that changed and copy the
 /// whole to the window. A box is drawn into it, and so is a whole frame after a box, so that it stays up to date for
 /// the next box; whole frames after whole frames go straight to the window, since the copy costs a software
-/// rasteriser as much as drawing a picture over the window. It has no depth: the 3D scene keeps its own.
+/// rasteriser as much as drawing a picture over the window. It has a depth buffer of its own: a 3D scene at full size is drawn straight into it.
 /// </summary>
 sealed class KeptFrame : IDisposable
 {
@@ -27,7 +27,7 @@ sealed class KeptFrame : IDisposable
         if (kept is not { } target || target.Texture.Width != width || target.Texture.Height != height)
         {
             Dispose();
-            kept = ColourTarget.Load(width, height);
+            kept = Raylib.LoadRenderTexture(width, height);
         }
         if (!current) area = null;
         return kept;

@@ -8,14 +8,14 @@ public class WorldResolutionTests
 
     // A machine on which a frame costs a fixed part plus a part that grows with the scene's pixels, with a
     // repeatable wobble of up to a fifth either way; the scales the resolution drew the frames at.
-    static List<float> Play(WorldResolution resolution, int frames, double fixedMs, double fullSceneMs, double wobble = 0.2)
+    static List<float> Play(WorldResolution resolution, int frames, double fixedMs, double fullSceneMs, double wobble = 0.2, double pictureMs = 0)
     {
         var random = new Random(7);
         var scales = new List<float>();
         for (int i = 0; i < frames; i++)
         {
             float scale = resolution.Current;
-            double ms = (fixedMs + fullSceneMs * scale * scale) * (1 + wobble * (2 * random.NextDouble() - 1));
+            double ms = (fixedMs + fullSceneMs * scale * scale + (scale < 1f ? pictureMs : 0)) * (1 + wobble * (2 * random.NextDouble() - 1));
             resolution.Frame(ms / 1000, Frame);
             scales.Add(scale);
         }
@@ -93,5 +93,20 @@ public class WorldResolutionTests
 
         Assert.Equal(WorldResolution.Lowest, resolution.Scale);
         Assert.Equal(1f, resolution.Current);
+    }
+
+    [Fact]
+    public void A_smaller_scene_whose_picture_costs_more_than_it_saves_goes_back_to_full_size_and_stays_longer_each_time()
+    {
+        var resolution = new WorldResolution();
+
+        // Full size runs a little over the frame; a picture of its own costs more than the smaller scene saves.
+        var scales = Play(resolution, 60 * 120, 6, 12, wobble: 0.05, pictureMs: 12);
+
+        Assert.Equal(1f, scales[^1]);
+        Assert.True(scales.Count(s => s < 1f) < scales.Count / 20, $"{scales.Count(s => s < 1f)} of {scales.Count} frames smaller");
+        var tries = scales.Zip(scales.Skip(1)).Select((p, i) => (p, i)).Where(t => t.p.First == 1f && t.p.Second < 1f).Select(t => t.i).ToList();
+        Assert.InRange(tries.Count, 2, 6);
+        for (int i = 2; i < tries.Count; i++) Assert.True(tries[i] - tries[i - 1] > tries[i - 1] - tries[i - 2], "each try waits longer");
     }
 }

@@ -16,9 +16,10 @@ namespace CatCards.Desktop.Rendering.World;
 /// leaves what was drawn before it (the camera picture) behind the scene. A material's float "_NoOutline" set to 1 leaves that mesh's outline off; boxes,
 /// glowing parts and see-through meshes have none. Opaque meshes are closed, so their far side is never drawn, and a
 /// mesh small on screen is drawn in its far form (<see cref="MeshDetail"/>): on a software rasteriser each saves a
-/// good part of the frame. The scene is drawn into a picture of its own (<see cref="WorldTarget"/>) at the share of
-/// the window's size that <see cref="WorldResolution"/> settles at, then stretched over the window with its edges
-/// smoothed; outlines and detail follow the picture's size, so they keep their width on the window.
+/// good part of the frame. When frames run late, the scene is drawn into a picture of its own
+/// (<see cref="WorldTarget"/>) at the share of the window's size that <see cref="WorldResolution"/> settles at, then
+/// stretched over the window with its edges smoothed; outlines and detail follow the picture's size, so they keep
+/// their width on the window. At full size it is drawn straight onto the window, as it looks at its sharpest.
 /// </summary>
 public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, IDisposable
 {
@@ -39,8 +40,9 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
     readonly List<MeshRenderer> outlined = [];
     readonly EngineMaterial particleMaterial = new();
     float focalPixels;
-    // Whether the scene was drawn in the last frame drawn whole, and its picture is to be shown.
-    bool drawn;
+    // Whether the scene is drawn straight onto the window, at full size; else whether it was drawn into its picture
+    // in the last frame drawn whole, and the picture is to be shown.
+    bool direct = true, drawn;
 
     bool loaded;
 
@@ -55,7 +57,11 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
     public void Prepare(Scene scene, Vector2 screen)
     {
         drawn = false;
-        if (PhysicsQueries.MainCamera(scene) is not { } camera || !ShowsAnything(scene)) return;
+        direct = resolution.Current >= 1f;
+        // At full size the scene is drawn straight onto the window: the picture's smoothing would cost more than a
+        // small scene saves, and a window with room to spare needs no picture kept.
+        if (direct) target.Release();
+        if (direct || PhysicsQueries.MainCamera(scene) is not { } camera || !ShowsAnything(scene)) return;
         if (!loaded) Load();
         target.Begin(screen, resolution.Current);
         DrawScene(scene, camera, target.Size, screen);
@@ -66,7 +72,16 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
     /// <inheritdoc/>
     public void Draw(Scene scene, Vector2 screen)
     {
-        if (drawn) target.Show(screen, cover);
+        if (!direct)
+        {
+            if (drawn) target.Show(screen, cover);
+            return;
+        }
+        if (PhysicsQueries.MainCamera(scene) is not { } camera) return;
+        if (!loaded) Load();
+        DrawScene(scene, camera, screen, screen);
+        // A frame that redraws a box of UI says nothing of what the scene costs.
+        if (ScissorStack.Redrawn == null) resolution.Drew = true;
     }
 
     // A scene without meshes or particles leaves the window as it is, and costs no picture.
@@ -139,7 +154,7 @@ public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, I
     {
         instanced.Clear();
         target.Release();
-        drawn = false;
+        (direct, drawn) = (true, false);
     }
 
     void SetFrame(Scene scene, Vector3 viewDirection, Vector2 screen)

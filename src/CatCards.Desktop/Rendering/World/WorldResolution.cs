@@ -5,7 +5,9 @@ namespace CatCards.Desktop.Rendering.World;
 /// how busy the last frames kept the app: a smoothed share of the frame's time spent working (the frame's time less
 /// the wait for the display), each frame's share capped, so that one odd frame moves nothing. Busy past <see cref="DownAbove"/> of the frame
 /// shrinks the scene at once to what should fit; a lull under <see cref="UpBelow"/> for a second grows it one step.
-/// The gap between the two, and a step's growth staying inside it, keep it from flickering between sizes. Pictures
+/// The gap between the two, and a step's growth staying inside it, keep it from flickering between sizes. A smaller
+/// scene that turns out no less busy than the full one (its picture costing more than it saves) goes back to full
+/// size, which then holds for ten seconds, twice as long each time after. Pictures
 /// to be saved and scripted runs draw at full size (<see cref="Sharp"/>).
 /// </summary>
 public sealed class WorldResolution
@@ -28,10 +30,13 @@ public sealed class WorldResolution
     const int SettleFrames = 20, GrowFrames = 60;
     // The busy share a shrink aims at, leaving room under the frame.
     const double Aim = 0.8;
-    const double MostShare = 2;
+    const double MostShare = 4;
 
-    double busy;
+    double busy, fullBusy;
     int framesSinceChange;
+    // Frames full size is held for after a smaller scene turned out busier than the full one, doubling each time.
+    int holdFull, nextHold = FirstHoldFrames;
+    const int FirstHoldFrames = 600, LongestHoldFrames = 60 * 300;
 
     /// <summary>The share the scene is drawn at while frames are not to be sharp.</summary>
     public float Scale { get; private set; } = 1f;
@@ -51,11 +56,21 @@ public sealed class WorldResolution
     /// </summary>
     public void Frame(double workSeconds, double frameSeconds)
     {
-        // A stall (a collection, a picture loading) counts as two frames' work at most: alone it moves nothing.
+        // A stall (a collection, a picture loading) counts as four frames' work at most: alone it moves nothing.
         double share = Math.Min(workSeconds / Math.Max(frameSeconds, 1e-6), MostShare);
         busy = framesSinceChange == 0 ? share : busy + (share - busy) * Smoothing;
         framesSinceChange++;
+        if (holdFull > 0) holdFull--;
         if (framesSinceChange < SettleFrames) return;
+        // Drawing the scene smaller costs a picture of its own; where that costs more than it saves, full size stays.
+        if (Scale < 1f && busy >= fullBusy)
+        {
+            (holdFull, nextHold) = (nextHold, Math.Min(nextHold * 2, LongestHoldFrames));
+            Change(1f);
+            return;
+        }
+        if (busy > DownAbove && Scale >= 1f && holdFull > 0) return;
+        if (Scale >= 1f) fullBusy = busy;
         if (busy > DownAbove && Scale > Lowest)
         {
             // The scene's pixels are most of the work: shrink its area by what the frame is over, at least a step.
