@@ -83,7 +83,7 @@ static int RunApp(string[] args)
     var ui = new UiPass(desktop.Log);
     host.Passes.Add(new ArBackgroundPass(ar));
     host.Passes.Add(ui.UnderWorld);
-    host.Passes.Add(new WorldRenderPass());
+    host.Passes.Add(new WorldRenderPass(host.Resolution));
     host.Passes.Add(ui);
     game.LoadScene(SceneIndex.Menu);
     // Progress that could not be written is lost with the run, and the exit status says so.

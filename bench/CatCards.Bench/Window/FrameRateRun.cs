@@ -64,11 +64,11 @@ public static class FrameRateRun
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{width} x {height}, {(cores > 0 ? $"{cores} cores" : "every core")}, {seconds:0} s steady a case"));
-            Console.WriteLine("| case | frames a second, whole scene | steady | drawn a second, steady | CPU a frame, every thread | x bare | main thread CPU a frame | other threads' CPU a frame | main thread a frame, steady |");
-            Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+            Console.WriteLine("| case | frames a second, whole scene | steady | drawn a second, steady | 3D scale, steady | CPU a frame, every thread | x bare | main thread CPU a frame | other threads' CPU a frame | main thread a frame, steady |");
+            Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
             var bare = BareWindow.Measure(seconds, width, height);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| bare raylib window | {bare.FramesASecond:0.0} | | | {bare.CpuMs:0.00} ms | 1.0 | | | |"));
+                $"| bare raylib window | {bare.FramesASecond:0.0} | | | | {bare.CpuMs:0.00} ms | 1.0 | | | |"));
             string size = string.Create(CultureInfo.InvariantCulture, $"{width}x{height}");
             // The first play also fills the mesh and feature caches, as a returning user's start finds them.
             bool ok = Play(work, size, Steady("", seconds)) != null;
@@ -94,19 +94,19 @@ public static class FrameRateRun
     {
         if (Play(work, size, script) is not { } reports)
         {
-            Console.WriteLine($"| {name} | failed | | | | | | | |");
+            Console.WriteLine($"| {name} | failed | | | | | | | | |");
             return false;
         }
         var (settling, steady) = (reports[^2], reports[^1]);
         double whole = (settling.Frames + steady.Frames) / (settling.Seconds + steady.Seconds);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"| {name} | {whole:0.0} | {steady.Frames / steady.Seconds:0.0} | {steady.Drawn / steady.Seconds:0.0} | {steady.CpuMs:0.00} ms | {steady.CpuMs / Math.Max(bareCpuMs, 1e-3):0.0} | {steady.MainCpuMs:0.00} ms | {steady.Threads} | {steady.Times} |"));
+            $"| {name} | {whole:0.0} | {steady.Frames / steady.Seconds:0.0} | {steady.Drawn / steady.Seconds:0.0} | {steady.Scale:0.00} | {steady.CpuMs:0.00} ms | {steady.CpuMs / Math.Max(bareCpuMs, 1e-3):0.0} | {steady.MainCpuMs:0.00} ms | {steady.Threads} | {steady.Times} |"));
         return true;
     }
 
     // Plays the script; the frame reports of its last scene (the one asked for, then the scene's end), or null when
     // the play failed.
-    static List<(long Frames, double Seconds, string Times, double CpuMs, double MainCpuMs, long Drawn, string Threads)>? Play(string work, string size, string script)
+    static List<(long Frames, double Seconds, string Times, double CpuMs, double MainCpuMs, long Drawn, string Threads, double Scale)>? Play(string work, string size, string script)
     {
         var home = Path.Combine(work, "home");
         AppProcess.WriteReturningUser(home);
@@ -118,13 +118,14 @@ public static class FrameRateRun
         app.WaitForExit();
         var log = File.Exists(Path.Combine(home, "catcards.log")) ? File.ReadAllText(Path.Combine(home, "catcards.log")) : "";
         var reports = Regex.Matches(log,
-            @"Scene (\d+): ran (\d+) frames in ([\d.]+) s: [\d.]+ frames a second; main thread a frame: (.*?); CPU a frame: all threads ([\d.]+) ms, main thread ([\d.]+) ms, (rasteriser [\d.]+ ms, tracker [\d.]+ ms, thread pool [\d.]+ ms); drawn (\d+) frames\.?$",
+            @"Scene (\d+): ran (\d+) frames in ([\d.]+) s: [\d.]+ frames a second; main thread a frame: (.*?); CPU a frame: all threads ([\d.]+) ms, main thread ([\d.]+) ms, (rasteriser [\d.]+ ms, tracker [\d.]+ ms, thread pool [\d.]+ ms); 3D scale ([\d.]+); drawn (\d+) frames\.?$",
             RegexOptions.Multiline);
         if (app.ExitCode == 0 && reports.Count >= 2 && reports[^1].Groups[1].Value == reports[^2].Groups[1].Value)
             return [.. reports.TakeLast(2).Select(r => (long.Parse(r.Groups[2].Value, CultureInfo.InvariantCulture),
                 double.Parse(r.Groups[3].Value, CultureInfo.InvariantCulture), r.Groups[4].Value,
                 double.Parse(r.Groups[5].Value, CultureInfo.InvariantCulture), double.Parse(r.Groups[6].Value, CultureInfo.InvariantCulture),
-                long.Parse(r.Groups[8].Value, CultureInfo.InvariantCulture), r.Groups[7].Value))];
+                long.Parse(r.Groups[9].Value, CultureInfo.InvariantCulture), r.Groups[7].Value,
+                double.Parse(r.Groups[8].Value, CultureInfo.InvariantCulture)))];
         Console.Error.WriteLine($"The play failed (exit {app.ExitCode}): {(output.Result + errors.Result).Trim().Split('\n').LastOrDefault()}");
         return null;
     }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using CatCards.Desktop.Ar;
 using CatCards.Desktop.Rendering;
+using CatCards.Desktop.Rendering.World;
 using CatCards.Engine.Core;
 using CatCards.Engine.Hosting;
 using CatCards.Engine.Rendering;
@@ -16,7 +17,8 @@ namespace CatCards.Desktop.Hosting;
 /// Runs the game in a resizable raylib window at the display's rate. Each frame: read the mouse and keys (or, in
 /// script mode, the script's pointer and keys), step the game by the real frame time (or exactly 1/60 s with a
 /// fixed step), show the frame drawn last time round (see <see cref="FramePacer"/>), then clear and draw the
-/// render passes in order, each flushed to the GPU as it ends. F11 toggles full screen. Where each scene's
+/// render passes in order, each flushed to the GPU as it ends. How busy the frames are sets the share of the window's
+/// size the 3D scene is drawn at (<see cref="Resolution"/>). F11 toggles full screen. Where each scene's
 /// main-thread time went is logged when it ends. Closing the window or the game asking to quit ends the run.
 /// </summary>
 public sealed class DesktopHost : IScriptHost
@@ -50,9 +52,14 @@ public sealed class DesktopHost : IScriptHost
     // What changed since the last frame, the window's pixels kept for drawing only that (none for a fixed-step
     // script), and when the whole window was last drawn (raylib's clock).
     readonly ChangedArea changes = new();
-    RenderTexture2D? kept;
+    readonly CalmBoxes calm = new();
+    readonly KeptFrame kept = new();
     double lastDrawn = double.NegativeInfinity;
     const double StillRedrawSeconds = 0.5;
+    // When the last wait for the display ended (raylib's clock).
+    double workStart;
+    // Whether the last frame drawn drew the 3D scene.
+    bool worldDrawn;
 
     /// <summary>
     /// Creates a host for <paramref name="game"/>; <paramref name="fixedStep"/> makes every frame exactly 1/60 s;
@@ -82,6 +89,9 @@ public sealed class DesktopHost : IScriptHost
 
     /// <summary>The script's pointer and keys; in script mode they replace the real mouse and keyboard.</summary>
     public PointerDriver Pointer { get; } = new();
+
+    /// <summary>The share of the window's size the 3D scene is drawn at, set from how busy the frames are.</summary>
+    public WorldResolution Resolution { get; } = new();
 
     /// <summary>The layers drawn each frame, in order (the 3D world first, the UI last); disposable passes are disposed before the window closes.</summary>
     public List<IRenderPass> Passes { get; } = [];
@@ -114,8 +124,8 @@ public sealed class DesktopHost : IScriptHost
     {
         report ??= Console.Error;
         var player = script?.Start(this, report);
-        // No multisampling: on a software rasteriser it halves the frame rate, and the UI's shapes draw their own
-        // soft edges while the 3D models have their dark outlines.
+        // No multisampling: on a software rasteriser it halves the frame rate; the UI's shapes draw their own soft
+        // edges, and the 3D scene's are smoothed as it goes onto the window.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -138,7 +148,7 @@ public sealed class DesktopHost : IScriptHost
             if (Game.Scene != null) ReportFrameTimes(Game.Scene);
             ReportFrameRate(Game.Clock.FrameCount - firstFrame, Stopwatch.GetElapsedTime(opened));
             foreach (var pass in Passes) (pass as IDisposable)?.Dispose();
-            if (kept is { } target) Raylib.UnloadRenderTexture(target);
+            kept.Dispose();
             input?.Dispose();
             Raylib.CloseWindow();
         }
@@ -184,8 +194,10 @@ public sealed class DesktopHost : IScriptHost
             }
             else
             {
+                var target = pacer != null ? kept.Into(screen, ref area) : null;
+                if (area == null) Prepare(screen);
                 if (drawn) Show();
-                Draw(screen, area);
+                Draw(screen, area, target);
                 drawn = true;
             }
             // A script asked for that picture; going on without it would report a pass it cannot show.
@@ -232,13 +244,25 @@ public sealed class DesktopHost : IScriptHost
             $"Ran {frames} frames in {seconds:0.0} s: {frames / seconds:0.0} frames a second."));
     }
 
+    // The passes' own pictures of a frame drawn whole, handed to the rasteriser before the last frame is shown.
+    void Prepare(Vector2 screen)
+    {
+        if (Game.Scene is not { } scene || screen.X <= 0f || screen.Y <= 0f) return;
+        for (int i = 0; i < Passes.Count; i++)
+        {
+            long passStart = FrameTimes.Now;
+            Passes[i].Prepare(scene, screen);
+            times?.Pass(i, passStart);
+        }
+        GpuQueue.Flush();
+    }
+
     // Draws the frame and hands it to the rasteriser, which fills it in while the next step runs; Show puts it on
     // screen after that step. Stepping only once the frame is on screen left the main thread idle while its last
     // pixels were filled, a tenth of the frame with every card in view.
-    void Draw(Vector2 screen, ChangedArea.Box? area)
+    void Draw(Vector2 screen, ChangedArea.Box? area, RenderTexture2D? target)
     {
         Raylib.BeginDrawing();
-        RenderTexture2D? target = pacer != null && screen.X >= 1f && screen.Y >= 1f ? Kept(screen) : null;
         if (target is { } into)
         {
             Raylib.BeginTextureMode(into);
@@ -257,11 +281,14 @@ public sealed class DesktopHost : IScriptHost
                 times?.Pass(i, passStart);
             }
         times?.Drew();
+        (worldDrawn, Resolution.Drew) = (Resolution.Drew, false);
+        if (worldDrawn) times?.World(Resolution.Current);
+        kept.Drew(target, box: area != null);
         if (target is { } drawnInto)
         {
             if (area != null) ScissorStack.Redraw(null);
             Raylib.EndTextureMode();
-            ShowKept(drawnInto);
+            KeptFrame.Show(drawnInto);
         }
         capture.SaveRequested();
         photos?.ReadPending();
@@ -272,7 +299,14 @@ public sealed class DesktopHost : IScriptHost
     {
         long presentStart = FrameTimes.Now;
         Raylib.SwapScreenBuffer();
-        if (pacer != null) Raylib.WaitTime(pacer.Wait(Raylib.GetTime()));
+        if (pacer != null)
+        {
+            double now = Raylib.GetTime();
+            // Only frames that drew the 3D scene tell how long it takes.
+            if (worldDrawn) Resolution.Frame(now - workStart, pacer.FrameSeconds);
+            Raylib.WaitTime(pacer.Wait(now));
+            workStart = Raylib.GetTime();
+        }
         times?.Present(presentStart);
         if (!firstFrameShown) ReportFirstFrame();
     }
@@ -281,7 +315,11 @@ public sealed class DesktopHost : IScriptHost
     void Idle()
     {
         long presentStart = FrameTimes.Now;
-        if (pacer != null) Raylib.WaitTime(pacer.Wait(Raylib.GetTime()));
+        if (pacer != null)
+        {
+            Raylib.WaitTime(pacer.Wait(Raylib.GetTime()));
+            workStart = Raylib.GetTime();
+        }
         times?.Present(presentStart);
     }
 
@@ -289,32 +327,16 @@ public sealed class DesktopHost : IScriptHost
     // drawn again, into the kept frame), or null for all of it. On a software rasteriser drawing is most of the app's
     // CPU, and an idle menu changes a button's glow, a still desk nothing at all. A fixed-step script draws every
     // frame whole, as does a frame whose pixels are to be saved; a still window is drawn whole twice a second, in
-    // case the system lost what it showed.
+    // case the system lost what it showed. The boxes of a window no one is using wait their turn (see CalmBoxes).
     ChangedArea.Box? Changed(Vector2 screen)
     {
+        // Pictures to be saved and scripted runs show the 3D scene at full size.
+        Resolution.Sharp = pacer == null || capture.Pending || photos is { Pending: true };
         if (pacer == null || Game.Scene is not { } scene) return null;
         var area = changes.Compare(scene, screen, Passes);
         double now = Raylib.GetTime();
         if (capture.Pending || photos is { Pending: true } || now - lastDrawn >= StillRedrawSeconds) area = null;
         if (area is null) lastDrawn = now;
-        return area;
-    }
-
-    // The window's pixels, kept from frame to frame, so that a frame can draw only what changed; made at the window's size.
-    RenderTexture2D Kept(Vector2 screen)
-    {
-        int width = (int)screen.X, height = (int)screen.Y;
-        if (kept is { } target && target.Texture.Width == width && target.Texture.Height == height) return target;
-        if (kept is { } old) Raylib.UnloadRenderTexture(old);
-        kept = Raylib.LoadRenderTexture(width, height);
-        changes.Forget();
-        return kept.Value;
-    }
-
-    // Copies the kept frame to the window as it is, its alpha included, as drawing straight to the window leaves it.
-    static void ShowKept(RenderTexture2D target)
-    {
-        GpuQueue.CopyToWindow(target.Id, target.Texture.Width, target.Texture.Height);
-        GpuQueue.Flush();
+        return calm.Pass(area, Game.Input, now);
     }
 }

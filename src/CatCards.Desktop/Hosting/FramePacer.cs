@@ -9,6 +9,9 @@ namespace CatCards.Desktop.Hosting;
 /// </summary>
 sealed class FramePacer(double frameSeconds)
 {
+    /// <summary>A frame's time at the display's rate, in seconds.</summary>
+    public double FrameSeconds => frameSeconds;
+
     double deadline = double.NegativeInfinity;
 
     /// <summary>How long to wait, at <paramref name="now"/> (in seconds), before showing the next frame.</summary>

@@ -16,7 +16,9 @@ sealed class FrameTimes(IReadOnlyList<string> passNames)
 {
     // Step, then one slot per pass, then presenting.
     readonly long[] ticks = new long[passNames.Count + 2];
-    long frames, drawn, started = Stopwatch.GetTimestamp();
+    long frames, drawn, worldFrames, started = Stopwatch.GetTimestamp();
+    // The sum of the 3D scene's scale over the frames drawn, for its mean.
+    double worldScale;
     double processCpu = CpuTime.ProcessMs, mainCpu = CpuTime.ThreadMs;
     (double Rasteriser, double Tracker, double Pool) groupsCpu = ThreadGroups.Read();
 
@@ -31,6 +33,13 @@ sealed class FrameTimes(IReadOnlyList<string> passNames)
 
     /// <summary>This frame was drawn, not left out as looking like the one on screen.</summary>
     public void Drew() => drawn++;
+
+    /// <summary>The frame drew the 3D scene at <paramref name="scale"/> of the window's size.</summary>
+    public void World(float scale)
+    {
+        worldScale += scale;
+        worldFrames++;
+    }
 
     /// <summary>Presenting took from <paramref name="since"/> until now; the frame is done.</summary>
     public void Present(long since)
@@ -51,10 +60,11 @@ sealed class FrameTimes(IReadOnlyList<string> passNames)
         double process = CpuTime.ProcessMs, main = CpuTime.ThreadMs, count = Math.Max(frames, 1);
         text.Append(CultureInfo.InvariantCulture, $"; CPU a frame: all threads {(process - processCpu) / count:0.00} ms, main thread {(main - mainCpu) / count:0.00} ms");
         var groups = ThreadGroups.Read();
-        text.Append(CultureInfo.InvariantCulture, $", rasteriser {(groups.Rasteriser - groupsCpu.Rasteriser) / count:0.00} ms, tracker {(groups.Tracker - groupsCpu.Tracker) / count:0.00} ms, thread pool {(groups.Pool - groupsCpu.Pool) / count:0.00} ms; drawn {drawn} frames.");
+        text.Append(CultureInfo.InvariantCulture, $", rasteriser {(groups.Rasteriser - groupsCpu.Rasteriser) / count:0.00} ms, tracker {(groups.Tracker - groupsCpu.Tracker) / count:0.00} ms, thread pool {(groups.Pool - groupsCpu.Pool) / count:0.00} ms; 3D scale {worldScale / Math.Max(worldFrames, 1):0.00}; drawn {drawn} frames.");
         (processCpu, mainCpu, groupsCpu) = (process, main, groups);
         Array.Clear(ticks);
-        frames = drawn = 0;
+        frames = drawn = worldFrames = 0;
+        worldScale = 0;
         started = Stopwatch.GetTimestamp();
         return text.ToString();
     }

@@ -34,8 +34,6 @@ sealed class ChangedArea
     Vector2 screen;
     bool known;
 
-    /// <summary>Forgets the last frame, so that the next one counts as changed all over.</summary>
-    public void Forget() => known = false;
 
     /// <summary>
     /// Compares <paramref name="scene"/> as <paramref name="passes"/> would draw it now with the frame last compared,

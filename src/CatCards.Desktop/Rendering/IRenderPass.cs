@@ -6,6 +6,13 @@ namespace CatCards.Desktop.Rendering;
 /// <summary>One layer the window draws each frame, in order: the camera picture and the 3D scene, then the UI canvases.</summary>
 public interface IRenderPass
 {
+    /// <summary>
+    /// Draws what the layer needs in a picture of its own before a frame that is drawn whole, outside raylib's
+    /// drawing block: it runs before the last frame is shown, so that the rasteriser fills the picture in while the
+    /// host waits for the display. A frame that redraws only a box of UI leaves the picture as it was.
+    /// </summary>
+    void Prepare(Scene scene, Vector2 screen) { }
+
     /// <summary>Draws the layer for <paramref name="scene"/> on a window of <paramref name="screen"/> pixels, inside raylib's drawing block.</summary>
     void Draw(Scene scene, Vector2 screen);
 

@@ -59,7 +59,7 @@ public class ProgramRunTests
         Assert.True(spread.Val0 + spread.Val1 + spread.Val2 > 0, "the menu was drawn as one flat colour");
         // The scene's frame reports, which the frame-rate figures are read from: the one the script asked for, then
         // the scene's end, counting only the half second since.
-        var reports = Regex.Matches(CatCardsProgram.Log(work), @"Scene 0: ran (\d+) frames in [\d.]+ s: [\d.]+ frames a second; main thread a frame: step [\d.]+ ms, .*UiPass [\d.]+ ms, present [\d.]+ ms; CPU a frame: all threads ([\d.]+) ms, main thread ([\d.]+) ms, rasteriser [\d.]+ ms, tracker [\d.]+ ms, thread pool [\d.]+ ms; drawn \d+ frames\.");
+        var reports = Regex.Matches(CatCardsProgram.Log(work), @"Scene 0: ran (\d+) frames in [\d.]+ s: [\d.]+ frames a second; main thread a frame: step [\d.]+ ms, .*UiPass [\d.]+ ms, present [\d.]+ ms; CPU a frame: all threads ([\d.]+) ms, main thread ([\d.]+) ms, rasteriser [\d.]+ ms, tracker [\d.]+ ms, thread pool [\d.]+ ms; 3D scale [\d.]+; drawn \d+ frames\.");
         Assert.Equal(2, reports.Count);
         Assert.InRange(int.Parse(reports[1].Groups[1].Value, CultureInfo.InvariantCulture), 25, 35);
         // Every thread's CPU includes the main thread's, which drew something.

@@ -17,9 +17,12 @@ namespace CatCards.Desktop.Rendering.World;
 /// leaves what was drawn before it (the camera picture) behind the scene. A material's float "_NoOutline" set to 1 leaves that mesh's outline off; boxes,
 /// glowing parts and see-through meshes have none. Opaque meshes are closed, so their far side is never drawn, and a
 /// mesh small on screen is drawn in its far form (<see cref="MeshDetail"/>): on a software rasteriser each saves a
-/// good part of the frame.
+/// good part of the frame. When frames run late, the scene is drawn into a picture of its own
+/// (<see cref="WorldTarget"/>) at the share of the window's size that <see cref="WorldResolution"/> settles at, then
+/// stretched over the window with its edges smoothed; outlines and detail follow the picture's size, so they keep
+/// their width on the window. At full size it is drawn straight onto the window, as it looks at its sharpest.
 /// </summary>
-public sealed class WorldRenderPass : IRenderPass, IDisposable
+public sealed class WorldRenderPass(WorldResolution resolution) : IRenderPass, IDisposable
 {
     /// <summary>The outline's width in pixels on a 720-pixel-high window; it scales with the window. Without smoothed edges a line of two and a half pixels covers two or three whole pixels wherever it runs, never one.</summary>
     public const float OutlinePixels = 2.5f;
@@ -31,11 +34,16 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     readonly MeshCache meshes = new();
     readonly InstancedMeshes instanced = new();
     readonly SurfaceBatch batch = new();
+    readonly WorldTarget target = new();
+    readonly ScreenCover cover = new();
     WorldShader shader = null!;
     readonly List<(float depth, MeshRenderer renderer)> transparent = [];
     readonly List<MeshRenderer> outlined = [];
     readonly EngineMaterial particleMaterial = new();
     float focalPixels;
+    // Whether the scene is drawn straight onto the window, at full size; else whether it was drawn into its picture
+    // in the last frame drawn whole, and the picture is to be shown.
+    bool direct = true, drawn;
 
     bool loaded;
 
@@ -47,10 +55,48 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     }
 
     /// <inheritdoc/>
+    public void Prepare(Scene scene, Vector2 screen)
+    {
+        drawn = false;
+        direct = resolution.Current >= 1f;
+        // At full size the scene is drawn straight onto the window: the picture's smoothing would cost more than a
+        // small scene saves, and a window with room to spare needs no picture kept.
+        if (direct) target.Release();
+        if (direct || PhysicsQueries.MainCamera(scene) is not { } camera || !ShowsAnything(scene)) return;
+        if (!loaded) Load();
+        target.Begin(screen, resolution.Current);
+        DrawScene(scene, camera, target.Size, screen);
+        target.End();
+        resolution.Drew = drawn = true;
+    }
+
+    /// <inheritdoc/>
     public void Draw(Scene scene, Vector2 screen)
     {
+        if (!direct)
+        {
+            if (drawn) target.Show(screen, cover);
+            return;
+        }
         if (PhysicsQueries.MainCamera(scene) is not { } camera) return;
         if (!loaded) Load();
+        DrawScene(scene, camera, screen, screen);
+        // A frame that redraws a box of UI says nothing of what the scene costs.
+        if (ScissorStack.Redrawn == null) resolution.Drew = true;
+    }
+
+    // A scene without meshes or particles leaves the window as it is, and costs no picture.
+    static bool ShowsAnything(Scene scene)
+    {
+        var all = scene.Components;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is MeshRenderer { IsActiveAndEnabled: true } or ParticleSystem { IsActiveAndEnabled: true, Count: > 0 }) return true;
+        return false;
+    }
+
+    // Draws the scene at screen pixels, marking what it covers of the window's.
+    void DrawScene(Scene scene, Camera camera, Vector2 screen, Vector2 window)
+    {
         var projection = camera.ProjectionMatrix(screen.X / MathF.Max(screen.Y, 1f));
         var viewProjection = camera.ViewMatrix * projection;
         focalPixels = screen.Y * 0.5f * projection.M22;
@@ -58,6 +104,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         var forward = camera.Object.Forward;
         SetFrame(scene, forward, screen);
         batch.Begin(eye);
+        cover.Begin(viewProjection, window, OutlinePixels * window.Y / 720f);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -68,6 +115,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         foreach (var c in scene.Components)
         {
             if (c is not MeshRenderer { IsActiveAndEnabled: true } r) continue;
+            cover.Add(r.Mesh, r.Object.LocalToWorld);
             if (r.Material.Color.A < 0.999f) transparent.Add((Vector3.Dot(r.Object.Position - eye, forward), r));
             else if (r.Instanced) instanced.Add(r, viewProjection, focalPixels);
             else if (WorldShader.VariantOf(WorldShader.Mode.Surface, r.Material) == WorldShader.Variant.Surface) Batch(r, viewProjection);
@@ -88,7 +136,11 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         Rlgl.DisableDepthMask();
         foreach (var (_, r) in transparent) DrawMesh(r, viewProjection, WorldShader.Mode.Surface);
         foreach (var c in scene.Components)
-            if (c is ParticleSystem { IsActiveAndEnabled: true, Count: > 0 } particles) DrawParticles(particles, camera.Object.Rotation, viewProjection);
+            if (c is ParticleSystem { IsActiveAndEnabled: true, Count: > 0 } particles)
+            {
+                cover.All();
+                DrawParticles(particles, camera.Object.Rotation, viewProjection);
+            }
         shader.Unbind();
         Rlgl.DisableVertexArray();
         Rlgl.DrawRenderBatchActive();
@@ -99,7 +151,12 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
     }
 
     /// <inheritdoc/>
-    public void ReleaseScene() => instanced.Clear();
+    public void ReleaseScene()
+    {
+        instanced.Clear();
+        target.Release();
+        (direct, drawn) = (true, false);
+    }
 
     void SetFrame(Scene scene, Vector3 viewDirection, Vector2 screen)
     {
@@ -195,6 +252,7 @@ public sealed class WorldRenderPass : IRenderPass, IDisposable
         meshes.Dispose();
         instanced.Dispose();
         batch.Dispose();
+        target.Dispose();
         if (loaded) shader.Dispose();
     }
 }
