@@ -12,7 +12,7 @@ namespace CatCards.Bench.Tracking;
 static class TiltSizeRun
 {
     const int FramesPerSeed = 30;
-    static readonly int[] Seeds = [7, 31, 113, 547];
+    static readonly int[] Seeds = [7, 31, 113, 547, 1009, 2003, 3001, 4007, 5003, 6007, 7001, 8009];
 
     // A tilt row draws sizes from the desk's usual range and a size row tilts from the flat to steep.
     static readonly (string name, double minTilt, double maxTilt, double minWidth, double maxWidth)[] Rows =
