@@ -261,7 +261,8 @@ sealed class CardDetector : IDisposable
         {
             var (card, pairs) = candidates[i];
             var fit = Fit(card, pairs.art, pairs.frame, gray.Size());
-            if (fit != null && Refine(fit, gray) is { } sharper) fit = fit with { Homography = sharper };
+            // A refinement that turns the card into a shape no card makes shows the matches were not the card's.
+            if (fit != null && refiner.Refine(fit, gray, MinInliers) is { } sharper) fit = Plausible(fit.Card, sharper, gray.Size()) ? fit with { Homography = sharper } : null;
             fitted[i] = fit;
         });
         var fits = new List<CardFit>();
@@ -302,7 +303,16 @@ sealed class CardDetector : IDisposable
     }
 
     /// <summary>The fit's homography sharpened against the card's art, or null when the frame does not confirm it.</summary>
-    public double[]? Refine(CardFit fit, Mat gray) => refiner.Refine(fit, gray, MinInliers);
+    public double[]? Refine(CardFit fit, Mat gray) =>
+        refiner.Refine(fit, gray, MinInliers) is { } sharper && Plausible(fit.Card, sharper, gray.Size()) ? sharper : null;
+
+    bool Plausible(int card, double[] homography, Size frame)
+    {
+        var size = artSizes[card];
+        Span<Point2f> quad = stackalloc Point2f[4];
+        CardShape.Project(homography, CardShape.ArtCorners(size), quad);
+        return CardShape.IsPlausible(quad, frame, size.Height / (double)size.Width);
+    }
 
     /// <summary>
     /// After <see cref="Detect"/>: the box around the matches of the card with the most matches that gave no fit,
