@@ -97,7 +97,7 @@ public sealed class CardTracker : IDisposable
             tracker.Step(straightened);
         }
         else tracker.Step(frame);
-        if (learning != null) Learn(frame, camera);
+        if (learning != null) Learn(camera);
 
         var found = new List<CardDetection>(tracker.Cards.Count);
         Span<Point2f> raw = stackalloc Point2f[4];
@@ -152,16 +152,15 @@ public sealed class CardTracker : IDisposable
     /// <summary>True while the lens is being learnt; read from any thread.</summary>
     public bool LearningLens => learning != null;
 
-    void Learn(Mat frame, CameraIntrinsics camera)
+    void Learn(CameraIntrinsics camera)
     {
         if (++sinceObserved < ObserveEvery) return;
         sinceObserved = 0;
-        Grayscale.Into(frame, straightened);
         Span<Point2f> corners = stackalloc Point2f[4];
         foreach (var card in tracker.Cards)
         {
             CardShape.Project(card.Homography, CardShape.ArtCorners(artSizes[card.Card]), corners);
-            learning!.Observe(camera, straightened, corners.ToArray());
+            learning!.Observe(camera, tracker.Gray, corners);
         }
         if (learning!.K1 is { } k1) LensK1 = Math.Round(k1, 4);
     }

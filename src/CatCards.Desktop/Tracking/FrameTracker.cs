@@ -42,6 +42,9 @@ sealed class FrameTracker(CardDetector detector) : IDisposable
     int sinceDetection, looking, lookingForNew, fruitless, rested, sinceSmallLoss = RecentLoss;
     bool sameAsKept;
 
+    /// <summary>The last frame, in grey, as the cards were followed in it.</summary>
+    public Mat Gray => gray;
+
     /// <summary>The cards tracked after the last frame.</summary>
     public IReadOnlyList<TrackedCard> Cards => cards;
 

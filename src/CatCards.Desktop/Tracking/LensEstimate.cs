@@ -36,7 +36,7 @@ sealed class LensEstimate
     public double? K1 => edges < Needed ? null : Best();
 
     /// <summary>Counts the edges of a card whose corners in <paramref name="gray"/>, <paramref name="camera"/>'s picture, are about <paramref name="corners"/>.</summary>
-    public void Observe(CameraIntrinsics camera, Mat gray, IReadOnlyList<Point2f> corners)
+    public void Observe(CameraIntrinsics camera, Mat gray, ReadOnlySpan<Point2f> corners)
     {
         for (int e = 0; e < 4; e++) ObserveEdge(camera, gray, corners[e], corners[(e + 1) % 4]);
     }
